@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Longshot.Engine;
+
+/// <summary>
+/// Starts and stops voices on the host's output and records every sound started. Without an output
+/// (headless, or no audio device) voices end by their length in game time.
+/// </summary>
+public sealed class AudioSystem
+{
+    private readonly World _world;
+    private readonly List<PlayedSound> _history = new();
+    private readonly Dictionary<int, double> _silentEnds = new();
+    private int _nextSilentVoice;
+    private float _masterVolume = 1f;
+
+    internal AudioSystem(World world) { _world = world; }
+
+    public IAudioOutput? Output { get; set; }
+
+    /// <summary>Every sound started since the world began (or the history was cleared).</summary>
+    public IReadOnlyList<PlayedSound> History => _history;
+
+    /// <summary>Whether recording keeps growing the history (off in long benchmark runs).</summary>
+    public bool RecordHistory { get; set; } = true;
+
+    public void ClearHistory() => _history.Clear();
+
+    /// <summary>Overall volume 0..1 (the game's sound setting feeds this).</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set { _masterVolume = Math.Clamp(value, 0f, 1f); Output?.SetMasterVolume(_masterVolume); }
+    }
+
+    public bool WasPlayed(string clipName)
+    {
+        for (int i = 0; i < _history.Count; i++)
+            if (_history[i].Clip == clipName) return true;
+        return false;
+    }
+
+    /// <summary>Plays a clip once at a point in the world from a temporary object that removes itself.</summary>
+    public AudioSource PlayAt(AudioClip clip, Vector3 position, float volume = 1f, float pitch = 1f)
+    {
+        var holder = _world.CreateObject("One shot audio");
+        holder.Transform.Position = position;
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Volume = volume;
+        source.Pitch = pitch;
+        source.Play();
+        _world.Remove(holder, clip.Length / MathF.Max(0.01f, MathF.Abs(pitch)) + 0.1f);
+        return source;
+    }
+
+    internal int Start(AudioSource source, AudioClip clip, float volume, float pitch, bool loop, bool oneShot)
+    {
+        if (RecordHistory) _history.Add(new PlayedSound(clip.Name, source.Object.Name, volume, pitch, oneShot, loop, _world.Time.Time));
+        if (Output != null) return Output.Start(clip, volume, pitch, loop);
+        int voice = ++_nextSilentVoice;
+        _silentEnds[voice] = loop ? double.MaxValue : _world.Time.RealTimeExact + clip.Length / MathF.Max(0.01f, MathF.Abs(pitch));
+        return voice;
+    }
+
+    internal void Stop(int voice)
+    {
+        if (Output != null) Output.Stop(voice);
+        else _silentEnds.Remove(voice);
+    }
+
+    internal void Update(int voice, float volume, float pitch) => Output?.Update(voice, volume, pitch);
+
+    internal bool IsPlaying(int voice)
+    {
+        if (Output != null) return Output.IsPlaying(voice);
+        return _silentEnds.TryGetValue(voice, out double end) && _world.Time.RealTimeExact < end;
+    }
+}

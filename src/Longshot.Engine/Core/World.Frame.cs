@@ -1,0 +1,112 @@
+namespace Longshot.Engine;
+
+public sealed partial class World
+{
+    /// <summary>Raised after physics, before the frame steps: the host's input for this frame is routed here.</summary>
+    public event Action? InputPhase;
+
+    /// <summary>
+    /// Runs one frame of <paramref name="realSeconds"/>: start steps, physics steps, input, frame steps,
+    /// timed sequences, then removals and a requested scene change.
+    /// </summary>
+    public void Step(float realSeconds)
+    {
+        Time.BeginFrame(realSeconds);
+
+        RunStartQueue();
+
+        int steps = Time.TakeDuePhysicsSteps();
+        for (int s = 0; s < steps; s++) RunPhysicsStep();
+
+        Ui.ProcessPointer();
+        InputPhase?.Invoke();
+
+        RunFrameSteps();
+
+        Sequences.Resume();
+
+        ProcessRemovals();
+        Scenes.EndOfFrame();
+        Input.EndFrame();
+    }
+
+    private void RunPhysicsStep()
+    {
+        Time.InPhysicsStep = true;
+        int count = _physicsList.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var behaviour = _physicsList[i];
+            if (!behaviour.IsActiveAndEnabled) continue;
+            try { behaviour.RunPhysicsStep(); }
+            catch (Exception e) { LogException(behaviour, "OnPhysicsStep", e); }
+        }
+        Physics.Simulate(Time.FixedDeltaTime);
+        Time.InPhysicsStep = false;
+    }
+
+    private void RunFrameSteps()
+    {
+        int count = _frameList.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var behaviour = _frameList[i];
+            if (!behaviour.IsActiveAndEnabled) continue;
+            try { behaviour.RunFrame(); }
+            catch (Exception e) { LogException(behaviour, "OnFrame", e); }
+        }
+    }
+
+    /// <summary>Tells every live behaviour that the application was paused or resumed.</summary>
+    public void SetPaused(bool paused)
+    {
+        int count = _pauseList.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var behaviour = _pauseList[i];
+            if (!behaviour.IsActiveAndEnabled) continue;
+            try { behaviour.RunPause(paused); }
+            catch (Exception e) { LogException(behaviour, "OnPause", e); }
+        }
+    }
+
+    /// <summary>Calls trigger-entry handlers on the behaviours of <paramref name="target"/> (physics calls this).</summary>
+    internal void DispatchTriggerEntered(SceneObject target, Collider other)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour behaviour || (behaviour.Steps & StepMask.Trigger) == 0 || !behaviour.IsActiveAndEnabled) continue;
+            try { behaviour.RunTriggerEntered(other); }
+            catch (Exception e) { LogException(behaviour, "OnTriggerEntered", e); }
+        }
+    }
+
+    /// <summary>Calls collision handlers on the behaviours of <paramref name="target"/> (physics calls this).</summary>
+    internal void DispatchCollided(SceneObject target, Collision collision)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour behaviour || (behaviour.Steps & StepMask.Collision) == 0 || !behaviour.IsActiveAndEnabled) continue;
+            try { behaviour.RunCollided(collision); }
+            catch (Exception e) { LogException(behaviour, "OnCollided", e); }
+        }
+    }
+
+    /// <summary>Removes every object that does not survive scene loads (the scene registry calls this).</summary>
+    internal void RemoveSceneObjects()
+    {
+        for (int i = _objects.Count - 1; i >= 0; i--)
+        {
+            if (i >= _objects.Count) continue;
+            var candidate = _objects[i];
+            if (candidate.Transform.Parent != null || candidate.SurvivesSceneLoads || candidate.IsRemoved) continue;
+            candidate.IsRemovalPending = true;
+            Destroy(candidate);
+        }
+        _timedRemovals.Clear();
+        _removeQueue.Clear();
+        CompactDispatchLists();
+    }
+}

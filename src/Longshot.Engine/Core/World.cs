@@ -1,0 +1,159 @@
+using System.Reflection;
+
+namespace Longshot.Engine;
+
+/// <summary>
+/// One running game: its live objects, the frame loop and the services scenes share (time, random numbers,
+/// physics, sequences, scenes, input, audio, settings, log). Nothing here is static, so tests build as many as they like.
+/// </summary>
+public sealed partial class World
+{
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<Behaviour> _pendingCreate = new();
+    private int _buildDepth;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log = options.Log ?? new Log { EchoToStandardError = false };
+        Random = options.Seed is int seed ? new GameRandom(seed) : new GameRandom();
+        Settings = options.Settings ?? new StoredSettings(Log);
+        DataPath = options.DataPath ?? Path.Combine(Path.GetTempPath(), "longshot-world");
+        Clock = options.Clock ?? new SystemClock();
+        Sequences = new SequenceScheduler(this);
+        Scenes = new SceneRegistry(this);
+        Physics = new PhysicsWorld(this);
+        Input = new TouchControls();
+        Audio = new AudioSystem(this);
+        Ui = new UiSystem(this);
+        Screen = new ScreenInfo();
+        Environment = new EnvironmentSettings();
+    }
+
+    public GameTime Time { get; } = new();
+    public GameRandom Random { get; }
+    public Log Log { get; }
+    public StoredSettings Settings { get; }
+    public IClock Clock { get; }
+
+    /// <summary>The persistent data folder (save file, settings, analytics, log).</summary>
+    public string DataPath { get; }
+
+    public SequenceScheduler Sequences { get; }
+    public SceneRegistry Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public TouchControls Input { get; }
+    public AudioSystem Audio { get; }
+    public UiSystem Ui { get; }
+    public ScreenInfo Screen { get; }
+
+    /// <summary>Sun, ambient light, fog, sky and wind of the current scene.</summary>
+    public EnvironmentSettings Environment { get; set; }
+
+    /// <summary>Every live object (roots and children), in creation order.</summary>
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    /// <summary>Set by a behaviour or the host to ask the program to stop after this frame.</summary>
+    public bool QuitRequested { get; set; }
+
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var created = new SceneObject(name);
+        if (parent != null) created.Transform.SetParent(parent, keepWorldPosition: false);
+        Adopt(created);
+        return created;
+    }
+
+    /// <summary>
+    /// Creation steps of objects made inside a build run together when the outermost build ends,
+    /// after every object and reference is in place (scene builders use this).
+    /// </summary>
+    public BuildScope BeginBuild()
+    {
+        _buildDepth++;
+        return new BuildScope(this);
+    }
+
+    internal void EndBuild()
+    {
+        if (--_buildDepth > 0) return;
+        for (int i = 0; i < _pendingCreate.Count; i++)
+        {
+            var behaviour = _pendingCreate[i];
+            if (!behaviour.Created && behaviour.IsAttached && behaviour.Object.ActiveInHierarchy && !behaviour.Object.IsRemovalPending)
+                CreateBehaviour(behaviour);
+        }
+        _pendingCreate.Clear();
+    }
+
+    /// <summary>Finds a live root object by name, or a descendant by a path such as "_HUDCanvas/GamePlay".</summary>
+    public SceneObject? Find(string path)
+    {
+        int slash = path.IndexOf('/');
+        string rootName = slash < 0 ? path : path[..slash];
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var candidate = _objects[i];
+            if (candidate.Transform.Parent != null || candidate.Name != rootName || candidate.IsRemovalPending) continue;
+            if (slash < 0) return candidate;
+            var found = candidate.Transform.Find(path[(slash + 1)..]);
+            if (found != null) return found.Object;
+        }
+        return null;
+    }
+
+    /// <summary>The first component of that type on an active live object.</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var candidate = _objects[i];
+            if (candidate.IsRemovalPending || (!includeInactive && !candidate.ActiveInHierarchy)) continue;
+            var found = candidate.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var candidate = _objects[i];
+            if (candidate.IsRemovalPending || (!includeInactive && !candidate.ActiveInHierarchy)) continue;
+            candidate.GetComponents(results);
+        }
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        for (int i = 0; i < _objects.Count; i++)
+            if (_objects[i].Tag == tag && _objects[i].ActiveInHierarchy && !_objects[i].IsRemovalPending) return _objects[i];
+        return null;
+    }
+
+    /// <summary>Keeps a root object (and its children) alive when another scene is loaded.</summary>
+    public void KeepAcrossScenes(SceneObject target)
+    {
+        if (target.Transform.Parent != null) target.Transform.SetParent(null);
+        MarkSurviving(target);
+    }
+
+    private static void MarkSurviving(SceneObject target)
+    {
+        target.SurvivesSceneLoads = true;
+        for (int i = 0; i < target.Transform.ChildCount; i++) MarkSurviving(target.Transform.GetChild(i).Object);
+    }
+
+    internal void Invoke(Behaviour behaviour, MethodInfo method, object?[]? args)
+    {
+        try { method.Invoke(behaviour, args); }
+        catch (TargetInvocationException e) { LogException(behaviour, method.Name, e.InnerException ?? e); }
+    }
+
+    internal void LogException(Component component, string step, Exception e)
+    {
+        string name = component.IsAttached ? component.Object.Name : "(detached)";
+        Log.Write($"exception in '{name}' {component.GetType().Name}.{step}: {e.GetType().Name}: {e.Message}");
+    }
+}

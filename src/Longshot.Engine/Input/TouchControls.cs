@@ -1,0 +1,50 @@
+namespace Longshot.Engine;
+
+/// <summary>
+/// The touch-controls layer: named pads with named axes, and named buttons pressed in the current frame.
+/// On-screen widgets and the host's mouse and keyboard both feed it; the game only reads it.
+/// Axis values and presses last for the frame they were fed in.
+/// </summary>
+public sealed class TouchControls
+{
+    private readonly Dictionary<(string pad, string axis), float> _axes = new();
+    private readonly HashSet<string> _pressed = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _held = new(StringComparer.Ordinal);
+    private readonly List<(string pad, string axis)> _axisKeys = new();
+
+    /// <summary>The pad's axis value this frame (0 when nothing moved it).</summary>
+    public float GetAxis(string pad, string axis) => _axes.TryGetValue((pad, axis), out float v) ? v : 0f;
+
+    /// <summary>Adds to a pad's axis for this frame (several sources add up).</summary>
+    public void AddAxis(string pad, string axis, float value)
+    {
+        var key = (pad, axis);
+        if (_axes.TryGetValue(key, out float old)) _axes[key] = old + value;
+        else
+        {
+            _axes[key] = value;
+            _axisKeys.Add(key);
+        }
+    }
+
+    /// <summary>Whether the button went down in this frame.</summary>
+    public bool GetButtonDown(string button) => _pressed.Contains(button);
+
+    /// <summary>Whether the button is held down now.</summary>
+    public bool GetButton(string button) => _held.Contains(button) || _pressed.Contains(button);
+
+    /// <summary>Presses a button for this frame.</summary>
+    public void Press(string button) => _pressed.Add(button);
+
+    public void SetHeld(string button, bool held)
+    {
+        if (held) _held.Add(button);
+        else _held.Remove(button);
+    }
+
+    internal void EndFrame()
+    {
+        _pressed.Clear();
+        for (int i = 0; i < _axisKeys.Count; i++) _axes[_axisKeys[i]] = 0f;
+    }
+}

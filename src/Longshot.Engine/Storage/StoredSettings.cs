@@ -1,0 +1,71 @@
+using System.Text.Json;
+
+namespace Longshot.Engine;
+
+/// <summary>
+/// A persistent store of 32-bit integers by key. A key never written reads 0.
+/// Every write goes through to the file at once, atomically. A damaged file is logged once,
+/// reads as empty, and is replaced by the next write.
+/// </summary>
+public sealed class StoredSettings
+{
+    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    private readonly string? _path;
+    private readonly Log _log;
+
+    /// <summary>A store kept only in memory (tests).</summary>
+    public StoredSettings(Log log) { _log = log; }
+
+    public StoredSettings(string path, Log log)
+    {
+        _path = path;
+        _log = log;
+        Read();
+    }
+
+    public int GetInt(string key) => _values.TryGetValue(key, out int value) ? value : 0;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        if (_values.TryGetValue(key, out int old) && old == value && _path == null) return;
+        _values[key] = value;
+        Persist();
+    }
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        Persist();
+    }
+
+    private void Read()
+    {
+        if (_path == null || !File.Exists(_path)) return;
+        try
+        {
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(_path));
+            if (parsed == null) throw new JsonException("empty document");
+            foreach (var pair in parsed) _values[pair.Key] = pair.Value;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            _values.Clear();
+            _log.Write($"stored settings {_path} unreadable, starting empty: {e.Message}");
+        }
+    }
+
+    private void Persist()
+    {
+        if (_path == null) return;
+        try
+        {
+            AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"stored settings could not be written: {e.Message}");
+        }
+    }
+}

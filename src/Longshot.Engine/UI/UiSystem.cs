@@ -1,0 +1,164 @@
+using System.Numerics;
+
+namespace Longshot.Engine;
+
+/// <summary>
+/// Lays out canvases at the reference size scaled to the window and routes pointer events, in the frame's input
+/// phase, to the topmost active, interactable widget (later siblings and higher sort orders are on top).
+/// </summary>
+public sealed class UiSystem
+{
+    public static readonly Vector2 ReferenceSize = new(1280f, 720f);
+
+    private readonly World _world;
+    private readonly List<(PointerKind kind, Vector2 point)> _queue = new();
+    private readonly List<Canvas> _canvases = new();
+    private UiSelectable? _captured;
+    private Vector2 _lastPoint;
+    private UiSelectable? _hovered;
+
+    internal UiSystem(World world) { _world = world; }
+
+    /// <summary>Canvas units per window pixel's inverse: window pixels = canvas units × Scale.</summary>
+    public float Scale => MathF.Max(1e-3f, MathF.Min(_world.Screen.Width / ReferenceSize.X, _world.Screen.Height / ReferenceSize.Y));
+
+    /// <summary>The canvas's size in canvas units: the reference size widened or heightened to the window's shape.</summary>
+    public Vector2 CanvasSize => new(_world.Screen.Width / Scale, _world.Screen.Height / Scale);
+
+    public Vector2 WindowToCanvas(Vector2 pixels) => pixels / Scale;
+
+    public void PointerDown(Vector2 windowPixels) => _queue.Add((PointerKind.Down, WindowToCanvas(windowPixels)));
+    public void PointerMove(Vector2 windowPixels) => _queue.Add((PointerKind.Move, WindowToCanvas(windowPixels)));
+    public void PointerUp(Vector2 windowPixels) => _queue.Add((PointerKind.Up, WindowToCanvas(windowPixels)));
+
+    /// <summary>Whether a press is being held on a widget (the host then keeps the mouse for the UI).</summary>
+    public bool HasCapture => _captured != null;
+
+    /// <summary>The widget under the pointer at the last event, if any.</summary>
+    public UiSelectable? Hovered => _hovered;
+
+    /// <summary>The rectangle of a widget in canvas units.</summary>
+    public ScreenRect RectOf(SceneObject target)
+    {
+        var parent = target.Transform.Parent;
+        ScreenRect parentRect = parent == null || target.GetComponent<Canvas>() != null
+            ? new ScreenRect(0, 0, CanvasSize.X, CanvasSize.Y)
+            : RectOf(parent.Object);
+        var rect = target.GetComponent<UiRect>();
+        if (rect == null) return parentRect;
+        float ax0 = parentRect.X + parentRect.Width * rect.AnchorMin.X, ay0 = parentRect.Y + parentRect.Height * rect.AnchorMin.Y;
+        float ax1 = parentRect.X + parentRect.Width * rect.AnchorMax.X, ay1 = parentRect.Y + parentRect.Height * rect.AnchorMax.Y;
+        float w = (ax1 - ax0 + rect.Size.X) * rect.Scale.X, h = (ay1 - ay0 + rect.Size.Y) * rect.Scale.Y;
+        // The pivot sits at its fraction of the anchored span plus the offset; the rectangle extends from it by the pivot fractions.
+        float px = ax0 + (ax1 - ax0) * rect.Pivot.X + rect.Position.X;
+        float py = ay0 + (ay1 - ay0) * rect.Pivot.Y + rect.Position.Y;
+        return new ScreenRect(px - w * rect.Pivot.X, py - h * rect.Pivot.Y, w, h);
+    }
+
+    /// <summary>The active canvases, bottom first.</summary>
+    public List<Canvas> SortedCanvases()
+    {
+        _canvases.Clear();
+        _world.FindAll(_canvases);
+        for (int i = _canvases.Count - 1; i >= 0; i--)
+            if (!_canvases[i].Enabled) _canvases.RemoveAt(i);
+        // Insertion sort: stable, allocation free, and canvases are few.
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder) { _canvases[j + 1] = _canvases[j]; j--; }
+            _canvases[j + 1] = c;
+        }
+        return _canvases;
+    }
+
+    /// <summary>The topmost widget at a canvas point that takes pointers, or a blocking image (returned as null with blocked set).</summary>
+    public UiSelectable? HitTest(Vector2 point, out bool blocked)
+    {
+        var canvases = SortedCanvases();
+        for (int c = canvases.Count - 1; c >= 0; c--)
+        {
+            var found = HitTestTree(canvases[c].Object, point, out blocked);
+            if (found != null || blocked) return found;
+        }
+        blocked = false;
+        return null;
+    }
+
+    private UiSelectable? HitTestTree(SceneObject node, Vector2 point, out bool blocked)
+    {
+        blocked = false;
+        if (!node.ActiveInHierarchy) return null;
+        // Later children draw on top, so they are asked first.
+        for (int i = node.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var found = HitTestTree(node.Transform.GetChild(i).Object, point, out blocked);
+            if (found != null || blocked) return found;
+        }
+        if (node.GetComponent<UiRect>() == null) return null;
+        var selectable = node.GetComponent<UiSelectable>();
+        bool inside = RectOf(node).Contains(point);
+        if (!inside) return null;
+        if (selectable != null && selectable.IsActiveAndEnabled)
+        {
+            if (selectable.Interactable) return selectable;
+            blocked = true;
+            return null;
+        }
+        var image = node.GetComponent<UiImage>();
+        if (image != null && image.PointerTarget && image.IsActiveAndEnabled) blocked = true;
+        return null;
+    }
+
+    internal void ProcessPointer()
+    {
+        if (_captured != null && (!_captured.IsActiveAndEnabled || _captured.Object.IsRemovalPending)) Release();
+        for (int i = 0; i < _queue.Count; i++)
+        {
+            var (kind, point) = _queue[i];
+            switch (kind)
+            {
+                case PointerKind.Down:
+                    SetHovered(HitTest(point, out _));
+                    _captured = _hovered;
+                    if (_captured != null)
+                    {
+                        _captured.Pressed = true;
+                        _captured.PointerDown(point, RectOf(_captured.Object));
+                    }
+                    break;
+                case PointerKind.Move:
+                    if (_captured != null) _captured.PointerDrag(point, point - _lastPoint, RectOf(_captured.Object));
+                    else SetHovered(HitTest(point, out _));
+                    break;
+                case PointerKind.Up:
+                    if (_captured != null)
+                    {
+                        var target = _captured;
+                        Release();
+                        target.PointerUp(point, RectOf(target.Object), RectOf(target.Object).Contains(point) && target.Interactable);
+                    }
+                    break;
+            }
+            _lastPoint = point;
+        }
+        _queue.Clear();
+    }
+
+    private void Release()
+    {
+        if (_captured != null) _captured.Pressed = false;
+        _captured = null;
+    }
+
+    private void SetHovered(UiSelectable? widget)
+    {
+        if (_hovered == widget) return;
+        if (_hovered != null) _hovered.Hovered = false;
+        _hovered = widget;
+        if (widget != null) widget.Hovered = true;
+    }
+
+    private enum PointerKind { Down, Move, Up }
+}
