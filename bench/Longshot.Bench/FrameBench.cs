@@ -16,7 +16,7 @@ public static class FrameBench
         output.WriteLine($"{"scene",-58}{"build ms",10}{"µs/frame",10}{"p99 µs",10}{"B/frame",10}   target");
         Row(output, "empty world", _ => { }, "");
         Row(output, "1,000 idle behaviours", w => BenchScenes.Idle(w, 1000), "≤ 100 µs, 0 B");
-        Row(output, BenchScenes.HasBoxCollider ? "1,000 idle behaviours + 2,000 box colliders" : "1,000 idle behaviours (no box collider in this build)", w =>
+        Row(output, "1,000 idle behaviours + 2,000 box colliders", w =>
         {
             BenchScenes.Idle(w, 1000);
             BenchScenes.Colliders(w, 2000);
