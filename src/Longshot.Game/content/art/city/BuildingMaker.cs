@@ -95,8 +95,8 @@ internal static class BuildingMaker
                 float along0 = -w * 0.5f + bay * bw + win.X * bw, along1 = -w * 0.5f + bay * bw + win.Z * bw;
                 Vector3 mid = new Vector3(c.X, (y0 + y1) * 0.5f, c.Z) + right * ((along0 + along1) * 0.5f) + n * 0.03f;
                 float warmth = ArtNoise.Hash(bay, floor + side * 37, b.Seed + 5);
-                var glow = Color.Lerp(new Color(1f, 0.82f, 0.5f), new Color(0.85f, 0.9f, 1f), warmth * warmth);
-                mesh.AddQuad(Matrix4x4.Identity, mid, n, Vector3.UnitY, along1 - along0, y1 - y0, glow * 0.92f, Vector2.Zero, Vector2.One);
+                var glow = Color.Lerp(new Color(1f, 0.8f, 0.48f), new Color(0.82f, 0.86f, 0.9f), warmth * warmth * warmth);
+                mesh.AddQuad(Matrix4x4.Identity, mid, n, Vector3.UnitY, along1 - along0, y1 - y0, glow * 0.85f, Vector2.Zero, Vector2.One);
             }
         }
     }
