@@ -164,16 +164,8 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
 
     private void RequestRewardBasedVideo()
     {
-        if (rewardedAd != null)
-        {
-            // The old object is dropped; its late events must not reach the game any more.
-            rewardedAd.Loaded -= HandleRewardedAdLoaded;
-            rewardedAd.FailedToLoad -= HandleRewardedAdFailedToLoad;
-            rewardedAd.Opening -= HandleRewardedAdOpening;
-            rewardedAd.FailedToShow -= HandleRewardedAdFailedToShow;
-            rewardedAd.UserEarnedReward -= HandleUserEarnedReward;
-            rewardedAd.Closed -= HandleRewardedAdClosed;
-        }
+        // The previous object is dropped but stays subscribed: one that is being shown right now (no longer
+        // "loaded", so the 3 s check replaces it) must still deliver its reward and its close.
         rewardedAd = _sdk.CreateRewarded(rewarded_video_unit_android);
         rewardedAd.Loaded += HandleRewardedAdLoaded;
         rewardedAd.FailedToLoad += HandleRewardedAdFailedToLoad;
