@@ -43,7 +43,7 @@ public sealed class OfflineNotifications : Behaviour, INotificationService
         Persist();
     }
 
-    public void CancelAllScheduled()
+    public void CancelAll()
     {
         if (_book.Scheduled.Count == 0) return;
         _book.Scheduled.Clear();
@@ -67,7 +67,7 @@ public sealed class OfflineNotifications : Behaviour, INotificationService
         DateTime now = World.Clock.Now;
         int due = _book.Scheduled.RemoveAll(s =>
         {
-            if (s.Notification.FireTime > now) return false;
+            if (s.Notification.DueAt > now) return false;
             NotificationToast.Show(World, ToastLayer(), s.Notification, _toastSeconds);
             return true;
         });
