@@ -22,6 +22,7 @@ public sealed class OfflineNotifications : Behaviour, INotificationService
 
     private readonly float _toastSeconds;
     private NotificationBook _book = new();
+    private Transform? _toastLayer;
 
     public OfflineNotifications(string dataFolder, float toastSeconds)
     {
@@ -73,8 +74,6 @@ public sealed class OfflineNotifications : Behaviour, INotificationService
         });
         if (due > 0) Persist();
     }
-
-    private Transform? _toastLayer;
 
     private Transform ToastLayer() => _toastLayer ??= UiParts.Canvas(World, Transform, "Toasts", ToastSortOrder).Transform;
 

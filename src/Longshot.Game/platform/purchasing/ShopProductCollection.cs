@@ -7,8 +7,6 @@ public sealed class ShopProductCollection
 
     public ShopProductCollection(List<ShopProduct> products) { _products = products; }
 
-    public IReadOnlyList<ShopProduct> All => _products;
-
     /// <summary>The product with that id, or null when the store does not know it.</summary>
     public ShopProduct? Find(string id)
     {
