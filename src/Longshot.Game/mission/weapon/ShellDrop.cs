@@ -1,8 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Platform.Ballistics;
-using Longshot.Game.State;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>The ejected casing's sound: a tinkle, and an optional puff, each time it bounces off something.</summary>
 public sealed class ShellDrop : Behaviour
