@@ -24,8 +24,8 @@ internal sealed class WeaponWorld
             canvas.AddComponent<Canvas>();
             var gamePlay = World.CreateObject("GamePlay", canvas.Transform);
             gamePlay.AddComponent<UiRect>().AnchorMax = Vector2.One;
-            Hud = WeaponHudBuilder.Build(gamePlay, new PlaceholderWeaponArt());
-            Template = PlayerRigBuilder.Build(SaveData, new PlaceholderWeaponArt());
+            Hud = WeaponHudBuilder.Build(gamePlay, new WeaponArt());
+            Template = PlayerRigBuilder.Build(SaveData, new WeaponArt());
             adjustRig?.Invoke(Template);
             Rig = World.Clone(Template, Vector3.Zero, Quaternion.Identity);
         }
