@@ -2,7 +2,7 @@ using Longshot.Engine;
 
 namespace Longshot.Game;
 
-/// <summary>One object per solid of the city, placed at the box's centre and tagged "scene" (colliders follow once physics lands).</summary>
+/// <summary>One object per solid of the city with a box collider (not a trigger), tagged "scene" so bullets stop on it.</summary>
 internal static class CityColliders
 {
     public static void Create(World world, Transform parent, List<CityBox> solids)
@@ -12,6 +12,7 @@ internal static class CityColliders
             SceneObject obj = world.CreateObject(box.Name, parent);
             obj.Tag = CityBuilder.SceneTag;
             obj.Transform.LocalPosition = box.Center;
+            obj.AddComponent(new BoxCollider { Size = box.Size });
         }
     }
 }
