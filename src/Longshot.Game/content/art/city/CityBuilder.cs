@@ -44,6 +44,7 @@ public static class CityBuilder
             {
                 BlockFiller.Fill(draft, block);
                 SidewalkBuilder.Lamps(draft, block, 24f);
+                SidewalkBuilder.Trees(draft, block, (int)(block.X0 * 3f + block.Z0));
             }
         }
         OutskirtsBuilder.Build(draft);
