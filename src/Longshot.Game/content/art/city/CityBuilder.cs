@@ -49,7 +49,7 @@ public static class CityBuilder
         }
         OutskirtsBuilder.Build(draft);
         SightLines.Clear(draft, nests);
-        foreach (BuildingSpec building in draft.Buildings) BuildingMaker.Add(draft, building);
+        foreach (BuildingPlan building in draft.Buildings) BuildingMaker.Add(draft, building);
         return (draft, nests);
     }
 }
