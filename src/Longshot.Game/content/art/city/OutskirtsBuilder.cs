@@ -15,14 +15,12 @@ internal static class OutskirtsBuilder
     {
         float e = RoadGrid.HalfCarriageway, s = RoadGrid.Setback;
         float x0 = RoadGrid.MinX, x1 = RoadGrid.MaxX, z0 = RoadGrid.MinZ, z1 = RoadGrid.MaxZ;
-        // Outer sidewalk and the ground of the ring, as four strips.
-        Strip(draft, new Vector3(x0 - s - Band, 0, z1 + e), new Vector3(x1 + s + Band, CityLayout.KerbY, z1 + s + Band));
-        Strip(draft, new Vector3(x0 - s - Band, 0, z0 - s - Band), new Vector3(x1 + s + Band, CityLayout.KerbY, z0 - e));
-        Strip(draft, new Vector3(x0 - s - Band, 0, z0 - e), new Vector3(x0 - e, CityLayout.KerbY, z1 + e));
-        Strip(draft, new Vector3(x1 + e, 0, z0 - e), new Vector3(x1 + s + Band, CityLayout.KerbY, z1 + e));
-        var ground = new Vector3(0, -0.05f, 0);
-        draft.Mesh(CityMaterial.Grass, ground).AddQuad(Matrix4x4.Identity, ground, Vector3.UnitY, Vector3.UnitZ, 3000f, 3000f,
-            new Color(0.9f, 0.9f, 0.85f), Vector2.Zero, new Vector2(300f, 300f));
+        // Outer sidewalk and the ground of the ring, as four strips, and open ground out to the haze.
+        Strip(draft, x0 - s - Band, z1 + e, x1 + s + Band, z1 + s + Band);
+        Strip(draft, x0 - s - Band, z0 - s - Band, x1 + s + Band, z0 - e);
+        Strip(draft, x0 - s - Band, z0 - e, x0 - e, z1 + e);
+        Strip(draft, x1 + e, z0 - e, x1 + s + Band, z1 + e);
+        draft.Ground(CityMaterial.Grass, -1500f, -1500f, 1500f, 1500f, -0.05f, 10f, new Color(0.9f, 0.9f, 0.85f), 100f, oneMesh: true);
         int seed = 900;
         for (float x = x0 - s - Band; x < x1 + s + Band - 1f; x += 30f)
         {
@@ -36,9 +34,12 @@ internal static class OutskirtsBuilder
         }
     }
 
-    private static void Strip(CityDraft draft, Vector3 min, Vector3 max) =>
-        draft.Mesh(CityMaterial.Sidewalk, (min + max) * 0.5f).AddBoxMinMax(min, max, new Color(0.85f, 0.85f, 0.85f),
-            1f / SurfaceTextures.MetresPerTile, BoxFaces.Top | BoxFaces.Sides);
+    private static void Strip(CityDraft draft, float x0, float z0, float x1, float z1)
+    {
+        draft.Ground(CityMaterial.Sidewalk, x0, z0, x1, z1, CityLayout.KerbY, SurfaceTextures.MetresPerTile, new Color(0.85f, 0.85f, 0.85f));
+        draft.Mesh(CityMaterial.Sidewalk, new Vector3((x0 + x1) * 0.5f, 0f, (z0 + z1) * 0.5f)).AddBoxMinMax(new Vector3(x0, 0f, z0),
+            new Vector3(x1, CityLayout.KerbY, z1), new Color(0.85f, 0.85f, 0.85f), 1f / SurfaceTextures.MetresPerTile, BoxFaces.Sides);
+    }
 
     private static void Tower(CityDraft draft, float x0, float z0, float x1, float z1, int seed)
     {
