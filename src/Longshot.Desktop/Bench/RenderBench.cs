@@ -15,7 +15,7 @@ namespace Longshot.Desktop;
 internal static class RenderBench
 {
     private const int WarmupFrames = 30;
-    private const int FramesPerPass = 180;
+    private const int FramesPerPass = 240;
     private const float SweepDegrees = 35f;
     private const float ScopeFieldOfView = 4f;
 
@@ -49,24 +49,21 @@ internal static class RenderBench
 
         for (int i = 0; i < WarmupFrames; i++) Frame(clock, () => { renderer.Collect(world); renderer.DrawCamera(world, View(i, camera.FieldOfView), mask, true, false); ui.Draw(world); });
 
-        for (int i = 0; i < FramesPerPass; i++) empty[i] = Frame(clock, () => Raylib.ClearBackground(Raylib_cs.Color.Black));
+        // The four kinds of frame take turns, so a busy moment on the machine costs them all alike.
         for (int i = 0; i < FramesPerPass; i++)
         {
+            empty[i] = Frame(clock, () => Raylib.ClearBackground(Raylib_cs.Color.Black));
+
             var view = View(i, camera.FieldOfView);
             normal[i] = Frame(clock, () => { renderer.Collect(world); renderer.DrawCamera(world, view, mask, true, false); ui.Draw(world); });
             prepare[i] = renderer.PrepareTime.TotalMilliseconds;
             normalCalls += renderer.DrawCalls;
             visible += renderer.Opaque.Count + renderer.Transparent.Count;
-        }
-        for (int i = 0; i < FramesPerPass; i++)
-        {
-            var view = View(i, ScopeFieldOfView);
-            scope[i] = Frame(clock, () => { renderer.Collect(world); renderer.DrawCamera(world, view, mask, true, false); ui.Draw(world); });
+
+            var scoped = View(i, ScopeFieldOfView);
+            scope[i] = Frame(clock, () => { renderer.Collect(world); renderer.DrawCamera(world, scoped, mask, true, false); ui.Draw(world); });
             scopeCalls += renderer.DrawCalls;
-        }
-        for (int i = 0; i < FramesPerPass; i++)
-        {
-            var view = View(i, camera.FieldOfView);
+
             renderer.Gather(view, mask);
             plain[i] = Frame(clock, () =>
             {
@@ -103,7 +100,7 @@ internal static class RenderBench
             string.Format(c, "  {0,-28} {1,9:0.00} {2,9:0.00}   {3}", name, Percentile(samples, 0.5), Percentile(samples, 0.95), extra);
         double baseline = Percentile(empty, 0.5);
         double ours = Percentile(normal, 0.5) - baseline, theirs = Percentile(plain, 0.5) - baseline;
-        Console.WriteLine(string.Format(c, "render cost per frame: scene {0}, {1}x{2}, {3} frames a pass, GL {4}",
+        Console.WriteLine(string.Format(c, "render cost per frame: scene {0}, {1}x{2}, {3} frames of each kind, taking turns, {4}",
             session.StartScene, width, height, FramesPerPass, Rlgl.GetVersion()));
         Console.WriteLine(string.Format(c, "  {0,-28} {1,9} {2,9}", "", "median ms", "p95 ms"));
         Console.WriteLine(Row("empty frame", empty, ""));

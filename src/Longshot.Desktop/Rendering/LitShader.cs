@@ -6,44 +6,56 @@ using Material = Longshot.Engine.Material;
 namespace Longshot.Desktop;
 
 /// <summary>
-/// The scene's surface shader: sun and hemispheric sky/ground ambient per vertex (the meshes are low-poly and
-/// flat-shaded, so per-vertex light equals per-pixel light), then picture × colour × vertex colour, emission,
-/// and distance fog per pixel. Unlit materials skip the sun, the ambient and the fog.
+/// The scene's surface shader: sun, hemispheric sky/ground ambient and distance fog per vertex (the meshes are
+/// low-poly and flat-shaded, so per-vertex light equals per-pixel light, and large faces such as the ground are
+/// split into cells), then picture × colour × vertex colour and emission per pixel. Software rendering pays for
+/// every instruction per pixel, so the pixel stage is kept to a texture read, two multiplies and a mix.
+/// Unlit materials skip the sun, the ambient and the fog. The instanced variant takes each copy's model matrix
+/// from a per-instance attribute instead of a uniform.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 viewProj;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #define MODEL instanceTransform
+        #define NORMAL transpose(inverse(mat3(instanceTransform)))
+        #else
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        #define MODEL matModel
+        #define NORMAL mat3(matNormal)
+        #endif
+        uniform mat4 viewProj;
         uniform vec2 tiling;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
+        uniform vec3 cameraPos;
+        uniform vec2 fogRange;
         uniform float lit;
         out vec2 fragUv;
         out vec4 fragColor;
         out vec3 fragLight;
         out vec3 fragLightBack;
-        out vec3 fragWorld;
+        out float fragFog;
         vec3 lightFor(vec3 n) {
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             return mix(vec3(1.0), ambient + sunColor * max(dot(n, -sunDir), 0.0), lit);
         }
         void main() {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec4 world = MODEL * vec4(vertexPosition, 1.0);
+            vec3 n = normalize(NORMAL * vertexNormal);
             fragLight = lightFor(n);
             fragLightBack = lightFor(-n);
             fragUv = vertexTexCoord * tiling;
             fragColor = vertexColor;
-            fragWorld = world.xyz;
+            fragFog = clamp((distance(world.xyz, cameraPos) - fogRange.x) * fogRange.y, 0.0, 1.0) * lit;
             gl_Position = viewProj * world;
         }
         """;
@@ -54,20 +66,16 @@ internal sealed unsafe class LitShader : IDisposable
         in vec4 fragColor;
         in vec3 fragLight;
         in vec3 fragLightBack;
-        in vec3 fragWorld;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
-        uniform vec3 cameraPos;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform float lit;
         out vec4 finalColor;
         void main() {
             vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
             vec3 color = base.rgb * (gl_FrontFacing ? fragLight : fragLightBack) + emission;
-            float fog = clamp((distance(fragWorld, cameraPos) - fogRange.x) * fogRange.y, 0.0, 1.0) * lit;
-            finalColor = vec4(mix(color, fogColor, fog), base.a);
+            finalColor = vec4(mix(color, fogColor, fragFog), base.a);
         }
         """;
 
@@ -75,9 +83,13 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _viewProj, _model, _normal, _tiling, _sunDir, _sunColor, _skyAmbient, _groundAmbient, _lit;
     private readonly int _color, _emission, _cameraPos, _fogColor, _fogRange, _texture0;
 
-    public LitShader()
+    public LitShader(bool instanced)
     {
-        _shader = ShaderLoader.Load("surface", VertexSource, FragmentSource);
+        string header = instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n";
+        _shader = ShaderLoader.Load(instanced ? "instanced surface" : "surface", header + VertexSource, FragmentSource);
+        Instanced = instanced;
+        InstanceAttribute = instanced ? Raylib.GetShaderLocationAttrib(_shader, "instanceTransform") : -1;
+        if (instanced && InstanceAttribute < 0) throw new InvalidOperationException("the instanced surface shader has no instanceTransform input");
         _viewProj = Raylib.GetShaderLocation(_shader, "viewProj");
         _model = Raylib.GetShaderLocation(_shader, "matModel");
         _normal = Raylib.GetShaderLocation(_shader, "matNormal");
@@ -95,10 +107,19 @@ internal sealed unsafe class LitShader : IDisposable
         _texture0 = Raylib.GetShaderLocation(_shader, "texture0");
     }
 
-    /// <summary>Binds the shader and sets what is the same for every mesh seen by this camera.</summary>
+    public bool Instanced { get; }
+
+    /// <summary>First of the four attribute locations of the per-instance model matrix (instanced variant only).</summary>
+    public int InstanceAttribute { get; }
+
+    /// <summary>The material whose values the program holds now; null after <see cref="Begin"/>.</summary>
+    public Material? CurrentMaterial { get; private set; }
+
+    /// <summary>Binds the program and sets what is the same for every mesh seen by this camera.</summary>
     public void Begin(in CameraView view, EnvironmentSettings environment)
     {
-        Rlgl.EnableShader(_shader.Id);
+        Use();
+        CurrentMaterial = null;
         Rlgl.SetUniformMatrix(_viewProj, Matrix4x4.Transpose(view.ViewProjection));
         Uniforms.Set(_cameraPos, view.Position);
         Uniforms.Set(_sunDir, Vector3.Normalize(environment.SunDirection));
@@ -111,16 +132,19 @@ internal sealed unsafe class LitShader : IDisposable
         Uniforms.Set(_texture0, 0);
     }
 
-    public void SetMaterial(Material material, uint textureId)
+    public void Use() => Rlgl.EnableShader(_shader.Id);
+
+    /// <summary>Sets a material's values on the bound program (the texture is bound by the caller).</summary>
+    public void SetMaterial(Material material)
     {
+        CurrentMaterial = material;
         Uniforms.Set(_color, material.Color.ToVector4());
         Uniforms.Set(_emission, material.Emission);
         Uniforms.Set(_tiling, material.Tiling);
         Uniforms.Set(_lit, material.Unlit ? 0f : 1f);
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(textureId);
     }
 
+    /// <summary>The model matrix of the next single draw.</summary>
     public void SetModel(in Matrix4x4 world)
     {
         Rlgl.SetUniformMatrix(_model, Matrix4x4.Transpose(world));

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Longshot.Engine;
 
@@ -8,8 +9,9 @@ namespace Longshot.Desktop;
 /// <summary>
 /// Draws the 3-D scene: cameras in depth order, each with its culling mask; the first camera (and any that does
 /// not clear only depth) clears the screen and gets a sky; an overlay camera clears only depth and draws over
-/// the picture (the rifle's own view). Within a camera: opaque meshes near to far, the sky, see-through meshes
-/// far to near, billboards, and the debug overlay on the first camera when it is switched on.
+/// the picture (the rifle's own view). Within a camera: meshes outside the view are skipped by their bounds,
+/// opaque meshes go in batches near to far, then the sky, see-through meshes far to near, billboards, and the
+/// debug overlay on the first camera when it is switched on.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -17,7 +19,6 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
     private readonly GpuCache _cache;
-    private readonly LitShader _shader = new();
     private readonly SkyPass _sky = new();
     private readonly MeshPass _meshes;
     private readonly BillboardPass _billboards;
@@ -29,7 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GpuCache cache)
     {
         _cache = cache;
-        _meshes = new MeshPass(_shader, cache);
+        _meshes = new MeshPass(cache);
         _billboards = new BillboardPass(cache);
     }
 
@@ -65,7 +66,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Starts a frame: finds what can be drawn (the bench calls this before drawing views of its own).</summary>
     internal void Collect(World world)
     {
-        _meshes.ResetCounters();
+        _meshes.BeginFrame();
         _prepare.Restart();
         _collector.Collect(world);
         _prepare.Stop();
@@ -89,13 +90,13 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
 
         Rlgl.DisableColorBlend();
-        _meshes.Draw(_opaque, view, environment);
+        _meshes.DrawOpaque(_opaque, view, environment);
         Rlgl.EnableColorBlend();
         if (clearAll) _sky.Draw(view, environment);
         if (_transparent.Count > 0)
         {
             Rlgl.DisableDepthMask();
-            _meshes.Draw(_transparent, view, environment);
+            _meshes.DrawInOrder(_transparent, view, environment);
             Rlgl.EnableDepthMask();
         }
         _billboards.Draw(_collector.Billboards, view, cullingMask);
@@ -123,14 +124,16 @@ internal sealed class SceneRenderer : IDisposable
             item.Mesh = _cache.Mesh(mesh);
             item.World = world;
             item.Distance = Vector3.DistanceSquared(bounds.Center, view.Position);
+            item.MaterialHash = RuntimeHelpers.GetHashCode(material);
+            item.MeshId = mesh.Id;
         }
-        _opaque.Sort(DrawItemOrder.NearFirst);
+        _opaque.Sort(DrawItemOrder.ByBatch);
         _transparent.Sort(DrawItemOrder.FarFirst);
     }
 
     public void Dispose()
     {
-        _shader.Dispose();
+        _meshes.Dispose();
         _sky.Dispose();
         _billboards.Dispose();
     }

@@ -127,8 +127,8 @@ internal static class SampleScenes
     {
         world.Environment = new EnvironmentSettings { FogStart = 150f, FogEnd = 1000f };
         var camera = world.CreateObject("Main Camera");
-        camera.Transform.Position = new Vector3(0f, 45f, -260f);
-        camera.Transform.LookAt(new Vector3(0f, 12f, 0f));
+        camera.Transform.Position = new Vector3(0f, 150f, -400f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, -40f));
         var lens = camera.AddComponent<Camera>();
         lens.Far = 1500f;
 
