@@ -14,8 +14,7 @@ internal sealed class BillboardPass : IDisposable
     private readonly Texture2D _dot;
     private (float distance, Billboard billboard)[] _blended = new (float, Billboard)[64];
     private Billboard[] _additive = new Billboard[64];
-    private static readonly IComparer<(float distance, Billboard billboard)> FarFirst =
-        Comparer<(float distance, Billboard billboard)>.Create((a, b) => b.distance.CompareTo(a.distance));
+    private static readonly Comparison<(float distance, Billboard billboard)> FarFirst = (a, b) => b.distance.CompareTo(a.distance);
 
     public BillboardPass(GpuCache cache)
     {
@@ -48,7 +47,7 @@ internal sealed class BillboardPass : IDisposable
             }
         }
         if (blended + additive == 0) return;
-        Array.Sort(_blended, 0, blended, FarFirst);
+        _blended.AsSpan(0, blended).Sort(FarFirst);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();

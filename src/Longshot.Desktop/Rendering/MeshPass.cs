@@ -97,7 +97,7 @@ internal sealed unsafe class MeshPass : IDisposable
             start = end;
         }
         _instances.Upload();
-        Array.Sort(_batches, 0, count, DrawBatchOrder.NearFirst);
+        _batches.AsSpan(0, count).Sort(DrawItemOrder.BatchesNearFirst);
         return count;
     }
 
