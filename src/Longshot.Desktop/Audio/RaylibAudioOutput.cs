@@ -24,7 +24,11 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the default device; without one the game runs silently, which is logged once.</summary>
     public static RaylibAudioOutput? Open(Log log)
     {
+        AlsaMessages.Silence();
+        // The library's own warning would repeat the line below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput();
         log.Write("audio: no output device found; the game runs silently");
         return null;

@@ -12,6 +12,9 @@ internal sealed class BillboardPass : IDisposable
 {
     private readonly GpuCache _cache;
     private readonly Texture2D _dot;
+
+    /// <summary>A soft round dot, white in the middle fading to clear (billboards without a picture, the sun).</summary>
+    public Texture2D SoftDot => _dot;
     private (float distance, Billboard billboard)[] _blended = new (float, Billboard)[64];
     private Billboard[] _additive = new Billboard[64];
     private static readonly Comparison<(float distance, Billboard billboard)> FarFirst = (a, b) => b.distance.CompareTo(a.distance);

@@ -20,6 +20,9 @@ internal struct CameraView
     /// <summary>Tangent of half the vertical field of view, and width over height.</summary>
     public float TanHalfFov, Aspect;
 
+    /// <summary>How far the camera sees.</summary>
+    public float Far;
+
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     public static CameraView Of(Camera camera, int width, int height) =>
@@ -38,6 +41,7 @@ internal struct CameraView
         };
         near = MathF.Max(near, 1e-3f);
         far = MathF.Max(far, near * 2f);
+        view.Far = far;
         view.View = Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation)) * FlipZ;
         view.Projection = Perspective(view.TanHalfFov, view.Aspect, near, far);
         view.ViewProjection = view.View * view.Projection;

@@ -19,7 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
     private readonly GpuCache _cache;
-    private readonly SkyPass _sky = new();
+    private readonly SkyPass _sky;
     private readonly MeshPass _meshes;
     private readonly BillboardPass _billboards;
     private readonly SceneCollector _collector = new();
@@ -32,6 +32,7 @@ internal sealed class SceneRenderer : IDisposable
         _cache = cache;
         _meshes = new MeshPass(cache);
         _billboards = new BillboardPass(cache);
+        _sky = new SkyPass(_billboards.SoftDot);
     }
 
     /// <summary>Show the game's debug lines and spheres.</summary>

@@ -43,9 +43,10 @@ internal static class SampleScenes
         Shape(world, "BlueSphere", SampleShapes.Sphere, new Material(new Color(0.16f, 0.36f, 0.92f)), new Vector3(-3.2f, 1.1f, 0.5f), new Vector3(2.2f));
         Shape(world, "GreenPillar", SampleShapes.Cube, new Material(new Color(0.22f, 0.70f, 0.26f)), new Vector3(0f, 2f, 5f), new Vector3(1.6f, 4f, 1.6f));
         Shape(world, "Glass", SampleShapes.Cube, new Material(new Color(0.55f, 0.9f, 1f, 0.4f)) { Transparent = true }, new Vector3(-1.3f, 0.5f, -3.5f), new Vector3(1f));
-        var lamp = Shape(world, "Lamp", SampleShapes.Sphere, new Material(new Color(1f, 0.85f, 0.4f)) { Unlit = true }, new Vector3(1.3f, 0.3f, -3.6f), new Vector3(0.35f));
+        var lamp = Shape(world, "Lamp", SampleShapes.Sphere, new Material(new Color(1f, 0.85f, 0.4f)) { Unlit = true }, new Vector3(1.3f, 0.9f, -3.6f), new Vector3(0.35f));
+        Shape(world, "LampPost", SampleShapes.Cube, new Material(new Color(0.18f, 0.19f, 0.2f)), new Vector3(1.3f, 0.36f, -3.6f), new Vector3(0.08f, 0.72f, 0.08f));
         var glow = lamp.CreateChild("Glow");
-        glow.AddComponent(new Billboard { Color = new Color(1f, 0.7f, 0.3f, 0.9f), Size = 1.6f, Additive = true });
+        glow.AddComponent(new Billboard { Color = new Color(1f, 0.7f, 0.3f, 0.9f), Size = 1.5f, Additive = true });
 
         var stone = new Material(new Color(0.78f, 0.74f, 0.66f));
         for (int i = 0; i < 10; i++)

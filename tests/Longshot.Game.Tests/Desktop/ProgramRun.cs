@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Longshot.Game.Tests.Desktop;
+
+/// <summary>Runs the built desktop program (copied beside the tests) with arguments, optionally under a virtual X server.</summary>
+internal static class ProgramRun
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+
+    public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Longshot.dll");
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    public static Result Headless(params string[] args) => Start("dotnet", [ProgramPath, .. args]);
+
+    /// <summary>Under xvfb-run with a 1280 x 720 screen, so the window gets a display.</summary>
+    public static Result UnderX(params string[] args) =>
+        Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramPath, .. args]);
+
+    private static Result Start(string program, string[] args)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        // The program must not pick up a data folder from the machine it runs on.
+        start.Environment.Remove("LONGSHOT_DATA_DIR");
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{program} {string.Join(' ', args)} ran longer than {Limit.TotalSeconds} s");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+}
