@@ -14,6 +14,9 @@ internal static class SampleScenes
     public const string Sample = "Sample";
     public const string City = "SampleCity";
 
+    /// <summary>The layer only the overlay camera draws, as the rifle's own view will.</summary>
+    private const int OverlayLayer = 8;
+
     public static void Register(World world)
     {
         if (!world.Scenes.IsRegistered(Sample)) world.Scenes.Register(Sample, BuildSample);
@@ -35,7 +38,9 @@ internal static class SampleScenes
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 55f;
         lens.Far = 400f;
+        lens.CullingMask = ~(1 << OverlayLayer);
         camera.AddComponent<AudioListener>();
+        BuildOverlay(world);
 
         var paving = new Material(Color.White) { Texture = SampleTextures.Paving(), Tiling = new Vector2(30f, 30f) };
         Shape(world, "Ground", SampleShapes.Plane, paving, Vector3.Zero, new Vector3(14f, 1f, 14f));
@@ -58,6 +63,27 @@ internal static class SampleScenes
         PublishRoute(world);
         BuildSampleCanvas(world);
         world.Log.Write($"sample: scene built, fog {env.FogStart}..{env.FogEnd}");
+    }
+
+    /// <summary>
+    /// A gun barrel seen by a second camera that clears only depth, placed farther from its camera than the paving
+    /// it covers is from the main camera: it shows only because the overlay starts with a fresh depth buffer.
+    /// </summary>
+    private static void BuildOverlay(World world)
+    {
+        var overlay = world.CreateObject("Overlay Camera");
+        overlay.Transform.Position = new Vector3(0f, -200f, 0f);
+        var lens = overlay.AddComponent<Camera>();
+        lens.FieldOfView = 55f;
+        lens.Far = 100f;
+        lens.Depth = 1;
+        lens.ClearDepthOnly = true;
+        lens.CullingMask = 1 << OverlayLayer;
+        var metal = new Material(new Color(0.22f, 0.24f, 0.27f));
+        var barrel = Shape(world, "Barrel", SampleShapes.Cube, metal, new Vector3(9.4f, -205.9f, 15f), new Vector3(1.1f, 1.1f, 14f), -14f);
+        barrel.Layer = OverlayLayer;
+        var sight = Shape(world, "Sight", SampleShapes.Cube, metal, new Vector3(8.6f, -204.6f, 12.5f), new Vector3(1.3f, 1.3f, 5f), -14f);
+        sight.Layer = OverlayLayer;
     }
 
     private static void PublishRoute(World world)
@@ -84,6 +110,8 @@ internal static class SampleScenes
         var button = Widget(panel, "Button", Vector2.Zero, new Vector2(22f, 22f), new Vector2(190f, 58f));
         button.AddComponent(new UiImage { Color = new Color(0.96f, 0.56f, 0.16f), CornerRadius = 14f });
         var pressable = button.AddComponent<UiButton>();
+        var speaker = button.AddComponent<AudioSource>();
+        var click = SampleSounds.Click();
         var label = button.CreateChild("Label");
         label.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = Vector2.Zero });
         label.AddComponent(new UiText { Text = "Press me", FontSize = 27f, Bold = true });
@@ -95,6 +123,7 @@ internal static class SampleScenes
         {
             count++;
             clicksText!.Text = $"Clicks: {count}";
+            speaker.PlayOneShot(click);
             world.Log.Write($"sample: button clicked {count}");
         });
 

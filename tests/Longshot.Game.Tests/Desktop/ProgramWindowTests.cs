@@ -29,6 +29,9 @@ public sealed class ProgramWindowTests : IDisposable
         AssertPixel(image, 640, 300, p => p.g > 130, "lit pillar face");
         // Fog: a far tower is much nearer the fog colour than a near one.
         Assert.True(DistanceToFog(image.Pixel(705, 262)) < DistanceToFog(image.Pixel(400, 230)) - 20, "distant towers fade into the fog");
+        // The overlay camera's barrel is farther from its camera than the paving it covers is from the main one:
+        // it shows only if the overlay cleared depth before drawing.
+        AssertPixel(image, 1100, 640, p => p.r < 70 && p.g < 70 && p.b < 80, "barrel of the overlay camera");
         // The canvas: the orange button and the slider's dark track right of its handle.
         AssertPixel(image, 222, 545, p => p.r > 200 && p.g is > 100 and < 190 && p.b < 90, "button");
         AssertPixel(image, 335, 620, p => p.r < 60 && p.g < 60 && p.b < 60, "slider track");
