@@ -87,7 +87,6 @@ internal sealed unsafe class LitShader : IDisposable
     {
         string header = instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n";
         _shader = ShaderLoader.Load(instanced ? "instanced surface" : "surface", header + VertexSource, FragmentSource);
-        Instanced = instanced;
         InstanceAttribute = instanced ? Raylib.GetShaderLocationAttrib(_shader, "instanceTransform") : -1;
         if (instanced && InstanceAttribute < 0) throw new InvalidOperationException("the instanced surface shader has no instanceTransform input");
         _viewProj = Raylib.GetShaderLocation(_shader, "viewProj");
@@ -106,8 +105,6 @@ internal sealed unsafe class LitShader : IDisposable
         _fogRange = Raylib.GetShaderLocation(_shader, "fogRange");
         _texture0 = Raylib.GetShaderLocation(_shader, "texture0");
     }
-
-    public bool Instanced { get; }
 
     /// <summary>First of the four attribute locations of the per-instance model matrix (instanced variant only).</summary>
     public int InstanceAttribute { get; }

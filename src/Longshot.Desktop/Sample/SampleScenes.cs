@@ -117,12 +117,13 @@ internal static class SampleScenes
         label.AddComponent(new UiText { Text = "Press me", FontSize = 27f, Bold = true });
 
         var clicks = Widget(panel, "Clicks", Vector2.Zero, new Vector2(232f, 22f), new Vector2(180f, 58f));
-        var clicksText = clicks.AddComponent(new UiText { Text = "Clicks: 0", FontSize = 25f, Alignment = TextAlign.Left }) as UiText;
+        var clicksText = new UiText { Text = "Clicks: 0", FontSize = 25f, Alignment = TextAlign.Left };
+        clicks.AddComponent(clicksText);
         int count = 0;
         pressable.AddClickHandler(() =>
         {
             count++;
-            clicksText!.Text = $"Clicks: {count}";
+            clicksText.Text = $"Clicks: {count}";
             speaker.PlayOneShot(click);
             world.Log.Write($"sample: button clicked {count}");
         });
@@ -131,24 +132,27 @@ internal static class SampleScenes
         var range = slider.AddComponent<UiSlider>();
         range.SetValueQuietly(0.25f);
         var value = Widget(panel, "SliderValue", Vector2.Zero, new Vector2(24f, 146f), new Vector2(380f, 34f));
-        var valueText = value.AddComponent(new UiText { Text = "Slider 0.25", FontSize = 23f, Alignment = TextAlign.Left, Color = new Color(0.85f, 0.88f, 0.92f) }) as UiText;
+        var valueText = new UiText { Text = "Slider 0.25", FontSize = 23f, Alignment = TextAlign.Left, Color = new Color(0.85f, 0.88f, 0.92f) };
+        value.AddComponent(valueText);
 
         var disc = SampleTextures.Disc();
         var gaugeBack = Widget(canvas, "GaugeBack", new Vector2(1f, 0f), new Vector2(-28f, 24f), new Vector2(104f, 104f));
         gaugeBack.AddComponent(new UiImage { Picture = disc, Color = new Color(0.05f, 0.06f, 0.08f, 0.72f) });
         var gauge = Widget(canvas, "Gauge", new Vector2(1f, 0f), new Vector2(-36f, 32f), new Vector2(88f, 88f));
-        var gaugeImage = gauge.AddComponent(new UiImage { Picture = disc, Color = new Color(0.96f, 0.56f, 0.16f), FillMethod = FillMethod.Radial, FillAmount = 0.25f }) as UiImage;
+        var gaugeImage = new UiImage { Picture = disc, Color = new Color(0.96f, 0.56f, 0.16f), FillMethod = FillMethod.Radial, FillAmount = 0.25f };
+        gauge.AddComponent(gaugeImage);
         var barBack = Widget(canvas, "BarBack", new Vector2(1f, 0f), new Vector2(-28f, 140f), new Vector2(220f, 16f));
         barBack.AddComponent(new UiImage { Color = new Color(0.05f, 0.06f, 0.08f, 0.72f), CornerRadius = 8f });
         var bar = Widget(canvas, "Bar", new Vector2(1f, 0f), new Vector2(-28f, 140f), new Vector2(220f, 16f));
-        var barImage = bar.AddComponent(new UiImage { Color = new Color(0.3f, 0.85f, 0.4f), FillMethod = FillMethod.Horizontal, FillAmount = 0.25f, CornerRadius = 8f }) as UiImage;
+        var barImage = new UiImage { Color = new Color(0.3f, 0.85f, 0.4f), FillMethod = FillMethod.Horizontal, FillAmount = 0.25f, CornerRadius = 8f };
+        bar.AddComponent(barImage);
 
         range.AddValueChangedHandler(v =>
         {
             string shown = v.ToString("0.00", CultureInfo.InvariantCulture);
-            valueText!.Text = $"Slider {shown}";
-            gaugeImage!.FillAmount = v;
-            barImage!.FillAmount = v;
+            valueText.Text = $"Slider {shown}";
+            gaugeImage.FillAmount = v;
+            barImage.FillAmount = v;
             world.Log.Write($"sample: slider {shown}");
         });
     }

@@ -42,7 +42,6 @@ internal sealed class ScriptRunner
     public string PendingScreenshotLine { get; private set; } = "";
 
     public bool QuitRequested { get; private set; }
-    public bool Finished => _next >= _actions.Count && _framesLeft == 0 && _waitUntil == null;
 
     /// <summary>Runs the actions due before this frame. Throws <see cref="ScriptException"/> naming the line when one fails.</summary>
     public void BeforeFrame()

@@ -48,8 +48,6 @@ internal sealed unsafe class UiFont : IDisposable
         return new UiFont(Raylib.GetFontDefault(), owned: false);
     }
 
-    public int BaseSize => Font.BaseSize;
-
     /// <summary>The glyph of a character, '?' for one the face does not have.</summary>
     public int GlyphIndex(int codepoint)
     {
