@@ -97,7 +97,9 @@ public class BroadPhaseTests
                     default: world.RemoveNow(collider.Object); break;
                 }
             }
-            for (int k = 0; k < 10; k++) all.Add(AddRandomShape(world, random, null, 1000 + round * 10 + k));
+            // One round brings a crowd of new colliders at once, so the tree is rebuilt in the middle of the game.
+            int added = round == 2 ? 200 : 10;
+            for (int k = 0; k < added; k++) all.Add(AddRandomShape(world, random, null, 1000 + round * 1000 + k));
             world.Step(1f / 60f);
         }
         Assert.True(totalHits > 350, $"the casts should cross the scene often, only {totalHits} hits");
