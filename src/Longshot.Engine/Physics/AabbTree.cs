@@ -9,17 +9,9 @@ namespace Longshot.Engine;
 /// </summary>
 internal sealed class AabbTree
 {
-    private struct Node
-    {
-        public Vector3 Min, Max;
-        public int Parent, Left, Right, Height;
-        public Collider? Item;
-        public readonly bool IsLeaf => Left < 0;
-    }
-
     private const int None = -1;
     private const int Bins = 12;
-    private Node[] _nodes = new Node[64];
+    private AabbTreeNode[] _nodes = new AabbTreeNode[64];
     private int _used;
     private int _free = None;
     private int _root = None;
