@@ -46,7 +46,7 @@ public static class RayCastBench
             return world.Physics.Raycast(person.Position + new Vector3(0f, 0.1f, 0f), -Vector3.UnitY, 0.2f, hits);
         });
         int frame = 0;
-        Row(output, "sniper shot after 100 people walked a step (shape refresh included)", "", () =>
+        Row(output, "sniper shot just after 100 people moved (refresh included)", "", () =>
         {
             float step = (frame++ & 1) == 0 ? 0.03f : -0.03f;
             for (int i = 0; i < people.Count; i++) people[i].Position += new Vector3(step, 0f, 0f);

@@ -34,7 +34,11 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Every collider the ray meets within <paramref name="maxDistance"/>, nearest first, written into
-    /// <paramref name="results"/> as far as it reaches. Returns how many were written; 0 for a ray that is not finite.
+    /// <paramref name="results"/> as far as it reaches. Returns how many were written.
+    /// Distances are world units whatever the length of <paramref name="direction"/>; an infinite
+    /// <paramref name="maxDistance"/> means no limit. A collider the ray starts inside is not reported.
+    /// A ray with a position or direction that is not finite, a zero direction, or a length that is NaN or not
+    /// positive finds nothing.
     /// </summary>
     public int Raycast(Vector3 origin, Vector3 direction, float maxDistance, RayHit[] results, bool hitTriggers = false)
     {
