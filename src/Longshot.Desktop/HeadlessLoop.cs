@@ -26,6 +26,10 @@ internal static class HeadlessLoop
         {
             return DesktopProgram.FailRun(log, e.Message);
         }
+        finally
+        {
+            session.Finish();
+        }
         return 0;
     }
 }

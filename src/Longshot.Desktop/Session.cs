@@ -37,6 +37,9 @@ internal sealed class Session
     /// <summary>The last frame the command line asked for has run, or the game or the script asked to quit.</summary>
     public bool ShouldStop => World.QuitRequested || Script?.QuitRequested == true || (Options.Frames is int n && FramesRun >= n);
 
+    /// <summary>Ends the run: every object is removed, so removal steps (saving, the level-end event) run before the exit.</summary>
+    public void Finish() => World.Shutdown();
+
     /// <summary>One frame: the script's actions due now, then the world's frame.</summary>
     public void Step(float seconds)
     {

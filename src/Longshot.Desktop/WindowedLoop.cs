@@ -52,11 +52,28 @@ internal static class WindowedLoop
         using var audio = options.Bench ? null : RaylibAudioOutput.Open(world.Log);
         world.Audio.Output = audio;
         var host = new WindowHostActions(world, renderer);
-        var input = new InputMapper();
-        world.Scenes.SceneBuilt += _ => cache.ReleaseCollected();
+        // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free their copies on the card.
+        world.Scenes.SceneBuilt += _ =>
+        {
+            GC.Collect();
+            cache.ReleaseCollected();
+        };
         UpdateScreen(world);
         session.Start(host);
-        if (options.Bench) return RenderBench.Run(session, renderer, ui, cache);
+        try
+        {
+            return options.Bench ? RenderBench.Run(session, renderer, ui, cache) : Play(session, renderer, ui, audio, host);
+        }
+        finally
+        {
+            session.Finish();
+        }
+    }
+
+    private static int Play(Session session, SceneRenderer renderer, UiRenderer ui, RaylibAudioOutput? audio, IHostActions host)
+    {
+        var world = session.World;
+        var input = new InputMapper();
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds - 1.0 / 60.0;

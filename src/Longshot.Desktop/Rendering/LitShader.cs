@@ -131,6 +131,9 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void Use() => Rlgl.EnableShader(_shader.Id);
 
+    /// <summary>Lets go of the last material after drawing, so a finished scene's materials can be collected.</summary>
+    public void Forget() => CurrentMaterial = null;
+
     /// <summary>Sets a material's values on the bound program (the texture is bound by the caller).</summary>
     public void SetMaterial(Material material)
     {

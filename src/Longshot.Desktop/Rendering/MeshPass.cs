@@ -165,6 +165,8 @@ internal sealed unsafe class MeshPass : IDisposable
 
     private void End()
     {
+        _single.Forget();
+        _instanced.Forget();
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableTexture();

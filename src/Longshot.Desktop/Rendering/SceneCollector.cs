@@ -2,7 +2,10 @@ using Longshot.Engine;
 
 namespace Longshot.Desktop;
 
-/// <summary>One walk over the live objects per frame that finds what can be drawn: mesh renderers, billboards, cameras.</summary>
+/// <summary>
+/// One walk over the live objects per frame that finds what can be drawn: mesh renderers, billboards, cameras.
+/// Every renderer starts the frame unseen; the cameras mark the ones they draw.
+/// </summary>
 internal sealed class SceneCollector
 {
     public List<MeshRenderer> Renderers { get; } = new();
@@ -20,13 +23,16 @@ internal sealed class SceneCollector
         for (int i = 0; i < objects.Count; i++)
         {
             var candidate = objects[i];
-            if (!candidate.ActiveInHierarchy || candidate.IsRemovalPending) continue;
+            if (!candidate.ActiveInHierarchy || candidate.IsRemovalPending || candidate.IsRemoved) continue;
             var components = candidate.Components;
             for (int c = 0; c < components.Count; c++)
             {
                 switch (components[c])
                 {
-                    case MeshRenderer r when r.Enabled && r.Mesh != null && r.Material != null: Renderers.Add(r); break;
+                    case MeshRenderer r:
+                        r.IsVisible = false;
+                        if (r.Enabled && r.Mesh != null && r.Material != null) Renderers.Add(r);
+                        break;
                     case Billboard b when b.Enabled: Billboards.Add(b); break;
                     case Camera cam when cam.Enabled: Cameras.Add(cam); break;
                 }

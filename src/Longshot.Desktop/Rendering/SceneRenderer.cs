@@ -120,6 +120,7 @@ internal sealed class SceneRenderer : IDisposable
             Matrix4x4 world = renderer.Transform.LocalToWorld;
             var bounds = mesh.Bounds.Transformed(world);
             if (!view.Frustum.Intersects(bounds)) continue;
+            renderer.IsVisible = true;
             ref var item = ref (material.Transparent ? _transparent : _opaque).Add();
             item.Material = material;
             item.Mesh = _cache.Mesh(mesh);

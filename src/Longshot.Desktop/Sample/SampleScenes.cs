@@ -43,13 +43,13 @@ internal static class SampleScenes
         BuildOverlay(world);
 
         var paving = new Material(Color.White) { Texture = SampleTextures.Paving(), Tiling = new Vector2(30f, 30f) };
-        Shape(world, "Ground", SampleShapes.Plane, paving, Vector3.Zero, new Vector3(14f, 1f, 14f));
-        Shape(world, "RedBox", SampleShapes.Cube, new Material(new Color(0.86f, 0.16f, 0.12f)), new Vector3(3.2f, 1f, 0f), new Vector3(2f), 25f);
-        Shape(world, "BlueSphere", SampleShapes.Sphere, new Material(new Color(0.16f, 0.36f, 0.92f)), new Vector3(-3.2f, 1.1f, 0.5f), new Vector3(2.2f));
-        Shape(world, "GreenPillar", SampleShapes.Cube, new Material(new Color(0.22f, 0.70f, 0.26f)), new Vector3(0f, 2f, 5f), new Vector3(1.6f, 4f, 1.6f));
-        Shape(world, "Glass", SampleShapes.Cube, new Material(new Color(0.55f, 0.9f, 1f, 0.4f)) { Transparent = true }, new Vector3(-1.3f, 0.5f, -3.5f), new Vector3(1f));
-        var lamp = Shape(world, "Lamp", SampleShapes.Sphere, new Material(new Color(1f, 0.85f, 0.4f)) { Unlit = true }, new Vector3(1.3f, 0.9f, -3.6f), new Vector3(0.35f));
-        Shape(world, "LampPost", SampleShapes.Cube, new Material(new Color(0.18f, 0.19f, 0.2f)), new Vector3(1.3f, 0.36f, -3.6f), new Vector3(0.08f, 0.72f, 0.08f));
+        Shape(world, "Ground", Primitives.Plane, paving, Vector3.Zero, new Vector3(14f, 1f, 14f));
+        Shape(world, "RedBox", Primitives.Cube, new Material(new Color(0.86f, 0.16f, 0.12f)), new Vector3(3.2f, 1f, 0f), new Vector3(2f), 25f);
+        Shape(world, "BlueSphere", Primitives.Sphere, new Material(new Color(0.16f, 0.36f, 0.92f)), new Vector3(-3.2f, 1.1f, 0.5f), new Vector3(2.2f));
+        Shape(world, "GreenPillar", Primitives.Cube, new Material(new Color(0.22f, 0.70f, 0.26f)), new Vector3(0f, 2f, 5f), new Vector3(1.6f, 4f, 1.6f));
+        Shape(world, "Glass", Primitives.Cube, new Material(new Color(0.55f, 0.9f, 1f, 0.4f)) { Transparent = true }, new Vector3(-1.3f, 0.5f, -3.5f), new Vector3(1f));
+        var lamp = Shape(world, "Lamp", Primitives.Sphere, new Material(new Color(1f, 0.85f, 0.4f)) { Unlit = true }, new Vector3(1.3f, 0.9f, -3.6f), new Vector3(0.35f));
+        Shape(world, "LampPost", Primitives.Cube, new Material(new Color(0.18f, 0.19f, 0.2f)), new Vector3(1.3f, 0.36f, -3.6f), new Vector3(0.08f, 0.72f, 0.08f));
         var glow = lamp.CreateChild("Glow");
         glow.AddComponent(new Billboard { Color = new Color(1f, 0.7f, 0.3f, 0.9f), Size = 1.5f, Additive = true });
 
@@ -57,7 +57,7 @@ internal static class SampleScenes
         for (int i = 0; i < 10; i++)
         {
             float z = 20f + i * 22f, height = 6f + (i % 3) * 3f;
-            Shape(world, $"Tower{i}", SampleShapes.Cube, stone, new Vector3(i % 2 == 0 ? -9f : 9f, height * 0.5f, z), new Vector3(4f, height, 4f));
+            Shape(world, $"Tower{i}", Primitives.Cube, stone, new Vector3(i % 2 == 0 ? -9f : 9f, height * 0.5f, z), new Vector3(4f, height, 4f));
         }
 
         PublishRoute(world);
@@ -80,9 +80,9 @@ internal static class SampleScenes
         lens.ClearDepthOnly = true;
         lens.CullingMask = 1 << OverlayLayer;
         var metal = new Material(new Color(0.22f, 0.24f, 0.27f));
-        var barrel = Shape(world, "Barrel", SampleShapes.Cube, metal, new Vector3(9.4f, -205.9f, 15f), new Vector3(1.1f, 1.1f, 14f), -14f);
+        var barrel = Shape(world, "Barrel", Primitives.Cube, metal, new Vector3(9.4f, -205.9f, 15f), new Vector3(1.1f, 1.1f, 14f), -14f);
         barrel.Layer = OverlayLayer;
-        var sight = Shape(world, "Sight", SampleShapes.Cube, metal, new Vector3(8.6f, -204.6f, 12.5f), new Vector3(1.3f, 1.3f, 5f), -14f);
+        var sight = Shape(world, "Sight", Primitives.Cube, metal, new Vector3(8.6f, -204.6f, 12.5f), new Vector3(1.3f, 1.3f, 5f), -14f);
         sight.Layer = OverlayLayer;
     }
 
@@ -166,7 +166,7 @@ internal static class SampleScenes
         var lens = camera.AddComponent<Camera>();
         lens.Far = 1500f;
 
-        Shape(world, "Ground", SampleShapes.Plane, new Material(new Color(0.36f, 0.37f, 0.38f)), Vector3.Zero, new Vector3(70f, 1f, 70f));
+        Shape(world, "Ground", Primitives.Plane, new Material(new Color(0.36f, 0.37f, 0.38f)), Vector3.Zero, new Vector3(70f, 1f, 70f));
         var windows = SampleTextures.Windows();
         Color[] walls = [new(0.82f, 0.78f, 0.70f), new(0.70f, 0.72f, 0.76f), new(0.86f, 0.66f, 0.55f), new(0.62f, 0.64f, 0.60f), new(0.90f, 0.88f, 0.82f), new(0.58f, 0.52f, 0.50f)];
         var materials = new Material[walls.Length];
@@ -181,7 +181,7 @@ internal static class SampleScenes
             float height = random.Range(14f, 80f);
             var size = new Vector3(random.Range(14f, 19f), height, random.Range(14f, 19f));
             var at = new Vector3((x - blocks * 0.5f + 0.5f) * spacing, height * 0.5f, (z - blocks * 0.5f + 0.5f) * spacing);
-            Shape(world, $"Block{x}_{z}", SampleShapes.Cube, materials[random.Range(0, materials.Length)], at, size);
+            Shape(world, $"Block{x}_{z}", Primitives.Cube, materials[random.Range(0, materials.Length)], at, size);
         }
     }
 

@@ -139,15 +139,18 @@ public sealed class Transform
     }
 
     /// <summary>Finds a descendant by a slash-separated path of names, such as "GamePlay/Slider_zoom".</summary>
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    internal Transform? Find(ReadOnlySpan<char> path)
     {
         Transform? current = this;
         int start = 0;
         while (current != null && start <= path.Length)
         {
-            int slash = path.IndexOf('/', start);
+            int slash = path[start..].IndexOf('/');
+            if (slash >= 0) slash += start;
             int end = slash < 0 ? path.Length : slash;
-            var name = path.AsSpan(start, end - start);
+            var name = path.Slice(start, end - start);
             Transform? next = null;
             for (int i = 0; i < current._children.Count; i++)
             {
@@ -201,11 +204,23 @@ public sealed class Transform
 
     private static float SafeDivide(float a, float b) => b == 0f ? a : a / b;
 
+    /// <summary>Changes whenever the world matrix may have changed; a collider keeps its shape until it does.</summary>
+    internal int Version;
+
+    /// <summary>Set by physics on transforms that carry colliders: their moves are reported to it.</summary>
+    internal bool HasCollider;
+
+    /// <summary>Physics has this transform on its list of moved ones already.</summary>
+    internal bool PhysicsQueued;
+
     // Invariant: a dirty transform's descendants are all dirty (a clean one needs clean parents),
-    // so marking stops at the first child that is dirty already.
+    // so marking stops at the first child that is dirty already. Physics reads the matrices it is told about,
+    // which makes them clean again, so every later move of theirs is reported too.
     private void MarkDirty()
     {
         _dirty = true;
+        Version++;
+        if (HasCollider && !PhysicsQueued) Object.World?.Physics.NoteMoved(this);
         for (int i = 0; i < _children.Count; i++)
             if (!_children[i]._dirty) _children[i].MarkDirty();
     }

@@ -53,7 +53,10 @@ public sealed partial class World
     /// <summary>Lines and spheres for the host's developer overlay; emptied when a scene is built.</summary>
     public DebugDraw DebugDraw { get; } = new();
 
-    /// <summary>Every live object (roots and children), in creation order.</summary>
+    /// <summary>
+    /// Every live object (roots and children), in creation order. An object removed at once during a frame stays
+    /// listed, with <see cref="SceneObject.IsRemoved"/> set, until the frame's end.
+    /// </summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
 
     /// <summary>Set by a behaviour or the host to ask the program to stop after this frame.</summary>
@@ -83,23 +86,24 @@ public sealed partial class World
         for (int i = 0; i < _pendingCreate.Count; i++)
         {
             var behaviour = _pendingCreate[i];
-            if (!behaviour.Created && behaviour.IsAttached && behaviour.Object.ActiveInHierarchy && !behaviour.Object.IsRemovalPending)
+            if (!behaviour.Created && behaviour.IsAttached && behaviour.Object.ActiveInHierarchy && !behaviour.Object.IsRemovalPendingInHierarchy)
                 CreateBehaviour(behaviour);
         }
         _pendingCreate.Clear();
+        PlayPendingSources();
     }
 
     /// <summary>Finds a live root object by name, or a descendant by a path such as "_HUDCanvas/GamePlay".</summary>
     public SceneObject? Find(string path)
     {
         int slash = path.IndexOf('/');
-        string rootName = slash < 0 ? path : path[..slash];
+        var rootName = slash < 0 ? path.AsSpan() : path.AsSpan(0, slash);
         for (int i = 0; i < _objects.Count; i++)
         {
             var candidate = _objects[i];
-            if (candidate.Transform.Parent != null || candidate.Name != rootName || candidate.IsRemovalPending) continue;
+            if (candidate.Transform.Parent != null || candidate.IsRemovalPending || !rootName.SequenceEqual(candidate.Name)) continue;
             if (slash < 0) return candidate;
-            var found = candidate.Transform.Find(path[(slash + 1)..]);
+            var found = candidate.Transform.Find(path.AsSpan(slash + 1));
             if (found != null) return found.Object;
         }
         return null;

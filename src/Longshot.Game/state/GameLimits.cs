@@ -1,0 +1,20 @@
+namespace Longshot.Game;
+
+/// <summary>Sizes and bounds of the game state that the whole game relies on.</summary>
+public static class GameLimits
+{
+    /// <summary>Rifles 0 to 4; every per-rifle array has this many entries.</summary>
+    public const int RifleCount = 5;
+
+    /// <summary>Contracts 0 to 2; every per-contract array has this many entries.</summary>
+    public const int ContractCount = 3;
+
+    /// <summary>Full energy (<c>life_bar</c>).</summary>
+    public const int MaxEnergy = 10;
+
+    /// <summary>Upgrades a rifle can take; also the length of every upgrade-table array.</summary>
+    public const int MaxUpgradeLevel = 5;
+
+    /// <summary>No magazine the game can build comes near this; more is a typo or a flipped bit.</summary>
+    public const int MaxBullets = 999;
+}
