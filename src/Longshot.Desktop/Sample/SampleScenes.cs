@@ -147,12 +147,19 @@ internal static class SampleScenes
         var barImage = new UiImage { Color = new Color(0.3f, 0.85f, 0.4f), FillMethod = FillMethod.Horizontal, FillAmount = 0.25f, CornerRadius = 8f };
         bar.AddComponent(barImage);
 
+        var levelBack = Widget(canvas, "LevelBack", new Vector2(1f, 0f), new Vector2(-152f, 24f), new Vector2(16f, 104f));
+        levelBack.AddComponent(new UiImage { Color = new Color(0.05f, 0.06f, 0.08f, 0.72f), CornerRadius = 8f });
+        var level = Widget(canvas, "Level", new Vector2(1f, 0f), new Vector2(-152f, 24f), new Vector2(16f, 104f));
+        var levelImage = new UiImage { Color = new Color(0.35f, 0.7f, 1f), FillMethod = FillMethod.Vertical, FillAmount = 0.25f, CornerRadius = 8f };
+        level.AddComponent(levelImage);
+
         range.AddValueChangedHandler(v =>
         {
             string shown = v.ToString("0.00", CultureInfo.InvariantCulture);
             valueText.Text = $"Slider {shown}";
             gaugeImage.FillAmount = v;
             barImage.FillAmount = v;
+            levelImage.FillAmount = v;
             world.Log.Write($"sample: slider {shown}");
         });
     }
