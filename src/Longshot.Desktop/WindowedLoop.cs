@@ -18,6 +18,7 @@ internal static class WindowedLoop
     {
         var options = session.Options;
         var world = session.World;
+        if (DisplayProbe.Problem() is string problem) return DesktopProgram.FailRun(world.Log, problem);
         var flags = ConfigFlags.ResizableWindow;
         if (!options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -32,7 +33,7 @@ internal static class WindowedLoop
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
             return RunWindow(session);
         }
-        catch (InvalidOperationException e) when (e.Message.Contains("shader", StringComparison.Ordinal))
+        catch (GraphicsException e)
         {
             return DesktopProgram.FailRun(world.Log, $"cannot draw: {e.Message}");
         }

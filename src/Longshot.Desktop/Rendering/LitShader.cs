@@ -88,7 +88,7 @@ internal sealed unsafe class LitShader : IDisposable
         string header = instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n";
         _shader = ShaderLoader.Load(instanced ? "instanced surface" : "surface", header + VertexSource, FragmentSource);
         InstanceAttribute = instanced ? Raylib.GetShaderLocationAttrib(_shader, "instanceTransform") : -1;
-        if (instanced && InstanceAttribute < 0) throw new InvalidOperationException("the instanced surface shader has no instanceTransform input");
+        if (instanced && InstanceAttribute < 0) throw new GraphicsException("the instanced surface shader has no instanceTransform input");
         _viewProj = Raylib.GetShaderLocation(_shader, "viewProj");
         _model = Raylib.GetShaderLocation(_shader, "matModel");
         _normal = Raylib.GetShaderLocation(_shader, "matNormal");

@@ -9,7 +9,7 @@ internal static class ShaderLoader
     {
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException($"the {name} shader did not compile (OpenGL 3.3 is needed)");
+            throw new GraphicsException($"the {name} shader did not compile (OpenGL 3.3 is needed)");
         return shader;
     }
 }
