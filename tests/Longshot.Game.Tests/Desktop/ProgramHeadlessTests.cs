@@ -61,6 +61,15 @@ public sealed class ProgramHeadlessTests : IDisposable
     }
 
     [Fact]
+    public void A_window_without_a_display_is_a_clear_failure()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var run = ProgramRun.WithoutDisplay("--data-dir", _folder, "--frames", "2");
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("longshot: cannot open a window: DISPLAY is not set", run.Errors);
+    }
+
+    [Fact]
     public void Frames_stop_the_run()
     {
         var run = ProgramRun.Headless("--headless", "--data-dir", _folder, "--frames", "5");

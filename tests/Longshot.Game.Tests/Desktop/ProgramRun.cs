@@ -13,11 +13,14 @@ internal static class ProgramRun
 
     public static Result Headless(params string[] args) => Start("dotnet", [ProgramPath, .. args]);
 
+    /// <summary>With no X display at all, as on a server.</summary>
+    public static Result WithoutDisplay(params string[] args) => Start("dotnet", [ProgramPath, .. args], withoutDisplay: true);
+
     /// <summary>Under xvfb-run with a 1280 x 720 screen, so the window gets a display.</summary>
     public static Result UnderX(params string[] args) =>
         Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramPath, .. args]);
 
-    private static Result Start(string program, string[] args)
+    private static Result Start(string program, string[] args, bool withoutDisplay = false)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -28,6 +31,7 @@ internal static class ProgramRun
         foreach (var arg in args) start.ArgumentList.Add(arg);
         // The program must not pick up a data folder from the machine it runs on.
         start.Environment.Remove("LONGSHOT_DATA_DIR");
+        if (withoutDisplay) start.Environment.Remove("DISPLAY");
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
