@@ -16,9 +16,20 @@ internal static class ProgramRun
     /// <summary>With no X display at all, as on a server.</summary>
     public static Result WithoutDisplay(params string[] args) => Start("dotnet", [ProgramPath, .. args], withoutDisplay: true);
 
-    /// <summary>Under xvfb-run with a 1280 x 720 screen, so the window gets a display.</summary>
-    public static Result UnderX(params string[] args) =>
-        Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramPath, .. args]);
+    /// <summary>
+    /// Under xvfb-run with a 1280 x 720 screen, so the window gets a display. A virtual server that dies or is taken
+    /// by another run while starting is tried again, twice: that is the machine's trouble, not the program's.
+    /// </summary>
+    public static Result UnderX(params string[] args)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var run = Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramPath, .. args]);
+            string said = run.Output + run.Errors;
+            bool serverTrouble = run.ExitCode != 0 && (said.Contains("Failed to initialize GLFW") || said.Contains("xvfb-run: error") || said.Contains("cannot be reached"));
+            if (!serverTrouble || attempt == 3) return run;
+        }
+    }
 
     private static Result Start(string program, string[] args, bool withoutDisplay = false)
     {
