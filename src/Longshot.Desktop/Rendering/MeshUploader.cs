@@ -11,53 +11,23 @@ internal static unsafe class MeshUploader
 
     public static Mesh[] Upload(EngineMesh source)
     {
-        if (source.Vertices.Length <= MaxPartVertices) return [UploadPart(source, source.Indices, 0, source.Indices.Length, null)];
+        if (source.Vertices.Length <= MaxPartVertices) return [UploadPart(source, source.Indices, null)];
         return UploadSplit(source);
     }
 
     private static Mesh[] UploadSplit(EngineMesh source)
     {
-        // Walk the triangles in order and start a new part whenever the next one would not fit in 16-bit indices.
-        var parts = new List<Mesh>();
-        var remap = new int[source.Vertices.Length];
-        var partVertices = new List<int>();
-        var partIndices = new List<int>();
-        Array.Fill(remap, -1);
-        int[] indices = source.Indices;
-        for (int t = 0; t < indices.Length; t += 3)
-        {
-            int fresh = 0;
-            for (int k = 0; k < 3; k++) if (remap[indices[t + k]] < 0) fresh++;
-            if (partVertices.Count + fresh > MaxPartVertices) Flush();
-            for (int k = 0; k < 3; k++)
-            {
-                int v = indices[t + k];
-                if (remap[v] < 0)
-                {
-                    remap[v] = partVertices.Count;
-                    partVertices.Add(v);
-                }
-                partIndices.Add(remap[v]);
-            }
-        }
-        Flush();
-        return parts.ToArray();
-
-        void Flush()
-        {
-            if (partIndices.Count == 0) return;
-            parts.Add(UploadPart(source, partIndices.ToArray(), 0, partIndices.Count, partVertices.ToArray()));
-            foreach (int v in partVertices) remap[v] = -1;
-            partVertices.Clear();
-            partIndices.Clear();
-        }
+        var parts = MeshSplitter.Split(source.Indices, source.Vertices.Length, MaxPartVertices);
+        var uploaded = new Mesh[parts.Count];
+        for (int i = 0; i < parts.Count; i++) uploaded[i] = UploadPart(source, parts[i].indices, parts[i].vertexMap);
+        return uploaded;
     }
 
     /// <param name="vertexMap">Which source vertex each part vertex is; null when the part is the whole mesh.</param>
-    private static Mesh UploadPart(EngineMesh source, int[] indices, int start, int count, int[]? vertexMap)
+    private static Mesh UploadPart(EngineMesh source, int[] indices, int[]? vertexMap)
     {
         int vertexCount = vertexMap?.Length ?? source.Vertices.Length;
-        var mesh = new Mesh(vertexCount, count / 3);
+        var mesh = new Mesh(vertexCount, indices.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
@@ -79,11 +49,11 @@ internal static unsafe class MeshUploader
         // The view's flip of Z keeps the picture, so a face that shows clockwise in the world shows clockwise on the
         // library's screen too, where front faces are counter-clockwise: each triangle is stored turned around.
         var target = mesh.IndicesAs<ushort>();
-        for (int i = 0; i < count; i += 3)
+        for (int i = 0; i < indices.Length; i += 3)
         {
-            target[i] = (ushort)indices[start + i];
-            target[i + 1] = (ushort)indices[start + i + 2];
-            target[i + 2] = (ushort)indices[start + i + 1];
+            target[i] = (ushort)indices[i];
+            target[i + 1] = (ushort)indices[i + 2];
+            target[i + 2] = (ushort)indices[i + 1];
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
