@@ -5,7 +5,7 @@ using Longshot.Engine;
 namespace Longshot.Desktop;
 
 /// <summary>
-/// Lays a label out in its rectangle (word wrap at the rectangle's width, explicit line breaks, nine alignments)
+/// Lays a label out in its rectangle (word wrap at the rectangle's width, line breaks, nine alignments)
 /// and draws it with an optional dark outline, in canvas units. No allocation per frame.
 /// </summary>
 internal sealed class TextPainter : IDisposable
@@ -74,7 +74,7 @@ internal sealed class TextPainter : IDisposable
         }
     }
 
-    /// <summary>Breaks the text into lines no wider than <paramref name="maxWidth"/>, at spaces where it can.</summary>
+    /// <summary>Breaks the text into lines no wider than <paramref name="maxWidth"/> at spaces, and at its line breaks.</summary>
     private void Layout(UiFont font, string text, float size, float maxWidth)
     {
         _lines.Clear();
@@ -99,20 +99,12 @@ internal sealed class TextPainter : IDisposable
                 lastSpace = i;
                 widthAtSpace = width;
             }
-            else if (wrap && width + advance > maxWidth && i > lineStart)
+            else if (wrap && width + advance > maxWidth && lastSpace >= lineStart)
             {
-                if (lastSpace >= lineStart)
-                {
-                    _lines.Add((lineStart, lastSpace, widthAtSpace));
-                    width -= widthAtSpace + font.Advance(' ', size);
-                    lineStart = lastSpace + 1;
-                }
-                else
-                {
-                    _lines.Add((lineStart, i, width));
-                    lineStart = i;
-                    width = 0f;
-                }
+                // Lines break between words only; a single word wider than the rectangle runs over its edges.
+                _lines.Add((lineStart, lastSpace, widthAtSpace));
+                width -= widthAtSpace + font.Advance(' ', size);
+                lineStart = lastSpace + 1;
                 lastSpace = -1;
             }
             width += advance;
