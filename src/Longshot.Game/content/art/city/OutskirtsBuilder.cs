@@ -20,7 +20,7 @@ internal static class OutskirtsBuilder
         Strip(draft, x0 - s - Band, z0 - s - Band, x1 + s + Band, z0 - e);
         Strip(draft, x0 - s - Band, z0 - e, x0 - e, z1 + e);
         Strip(draft, x1 + e, z0 - e, x1 + s + Band, z1 + e);
-        draft.Ground(CityMaterial.Grass, -1500f, -1500f, 1500f, 1500f, -0.05f, 10f, new Color(0.9f, 0.9f, 0.85f), 100f, oneMesh: true);
+        draft.Ground(CityMaterial.Asphalt, -1500f, -1500f, 1500f, 1500f, -0.05f, 12f, new Color(1.25f, 1.25f, 1.2f), 100f, oneMesh: true);
         int seed = 900;
         for (float x = x0 - s - Band; x < x1 + s + Band - 1f; x += 30f)
         {
@@ -31,6 +31,25 @@ internal static class OutskirtsBuilder
         {
             Tower(draft, x0 - s - 26f, z, x0 - s - 2f, z + 28f, seed++);
             Tower(draft, x1 + s + 2f, z, x1 + s + 26f, z + 28f, seed++);
+        }
+        FarRing(draft, x0 - s - Band, z0 - s - Band, x1 + s + Band, z1 + s + Band);
+    }
+
+    /// <summary>
+    /// Plainer blocks out to about 250 m past the edge, so the city runs on into the haze instead of stopping at a
+    /// field: every other 40 m cell holds a building, taller towards downtown.
+    /// </summary>
+    private static void FarRing(CityDraft draft, float x0, float z0, float x1, float z1)
+    {
+        const float cell = 40f, depth = 200f;
+        int seed = 2000;
+        for (float x = x0 - depth; x < x1 + depth; x += cell)
+        for (float z = z0 - depth; z < z1 + depth; z += cell)
+        {
+            bool inside = x >= x0 - cell && x < x1 && z >= z0 - cell && z < z1;
+            if (inside || ArtNoise.Hash((int)x, (int)z, 43) < 0.35f) continue;
+            float inset = 4f + 6f * ArtNoise.Hash((int)x, (int)z, 44);
+            Tower(draft, x + inset, z + inset, x + cell - inset, z + cell - 4f, seed++);
         }
     }
 
