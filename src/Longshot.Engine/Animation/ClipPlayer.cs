@@ -9,7 +9,6 @@ public sealed class ClipPlayer : Behaviour
 {
     private ClipMixer _mixer = new();
     private List<MeshRenderer> _renderers = new();
-    private bool _renderersFound;
 
     /// <summary>Multiplies the pace of every clip (1 = as authored).</summary>
     public float Speed { get; set; } = 1f;
@@ -80,13 +79,13 @@ public sealed class ClipPlayer : Behaviour
 
     private bool AnyRendererVisible()
     {
-        if (!_renderersFound)
+        // Found once; looked for again only while none was found (a model still being put together).
+        if (_renderers.Count == 0)
         {
             Object.GetComponentsInChildren(_renderers, includeInactive: true);
-            _renderersFound = true;
+            // Nothing to judge by: an object without renderers animates.
+            if (_renderers.Count == 0) return true;
         }
-        // Nothing to judge by: an object without renderers animates.
-        if (_renderers.Count == 0) return true;
         for (int i = 0; i < _renderers.Count; i++)
         {
             var r = _renderers[i];
@@ -99,6 +98,5 @@ public sealed class ClipPlayer : Behaviour
     {
         _mixer = _mixer.Copy();
         _renderers = new List<MeshRenderer>();
-        _renderersFound = false;
     }
 }
