@@ -7,6 +7,7 @@ public interface IRewardedAdvert
     event Action<string> FailedToLoad;
     event Action Opening;
     event Action<string> FailedToShow;
+    /// <summary>Raised when the advert has run to its end, before <see cref="Closed"/>.</summary>
     event Action<AdvertReward> UserEarnedReward;
     event Action Closed;
 
