@@ -118,6 +118,7 @@ internal sealed class ControllerScene
             header_file = Controller.header_file,
             game = Controller,
         }) as NextLevelButton ?? throw new InvalidOperationException();
+        world.CreateObject("BackKey").AddComponent(new MissionBackKey { game = Controller });
         world.CreateObject("Cursor").AddComponent(new CursorCapture
         {
             play_screen = play,

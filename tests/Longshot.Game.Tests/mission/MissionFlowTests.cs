@@ -55,18 +55,17 @@ public sealed class MissionFlowTests
     }
 
     [Theory]
-    [InlineData(9, 9)] // the contract's last mission
-    [InlineData(2, 7)] // a replay whose next mission is unlocked already goes on…
-    public void Next_level_after_the_last_mission_returns_to_the_mission_selection(int mission, int frontier)
+    [InlineData(9, 9, GameSceneNames.MainMenu, 5)] // after the contract's last mission: back to the selection
+    [InlineData(2, 7, GameSceneNames.Game, 4)] // a replay goes on to the next, already unlocked mission
+    public void Next_level_goes_on_while_the_contract_has_a_next_mission(int mission, int frontier, string expectedScene, int energy)
     {
         var scene = Completed(mission, frontier, energy: 5);
         scene.NextLevel.next_level();
-        scene.Step();
+        scene.StepSeconds(0.6f);
 
-        bool last = mission == 9;
-        Assert.Equal(last ? GameSceneNames.MainMenu : GameSceneNames.Game, scene.World.Scenes.ActiveSceneName);
-        Assert.Equal(last ? 1 : 0, scene.World.Settings.GetInt(StoredSettingKeys.menubtn));
-        Assert.Equal(last ? 5 : 4, scene.State.life_bar);
+        Assert.Equal(expectedScene, scene.World.Scenes.ActiveSceneName);
+        Assert.Equal(expectedScene == GameSceneNames.MainMenu ? 1 : 0, scene.World.Settings.GetInt(StoredSettingKeys.menubtn));
+        Assert.Equal(energy, scene.State.life_bar);
     }
 
     [Fact]
@@ -117,6 +116,24 @@ public sealed class MissionFlowTests
         scene.Controller.menu_btn();
         scene.Step();
         Assert.False(scene.World.Screen.CursorCaptured);
+    }
+
+    [Fact]
+    public void Esc_closes_an_open_panel_first_and_then_leaves_for_the_menu()
+    {
+        var state = GameContent.Load(GameContent.DefaultFolder).SaveData;
+        state.life_bar = 5;
+        var scene = new ControllerScene(state).Start();
+        scene.Controller.open_energy();
+
+        scene.World.Input.Press(MissionBackKey.BackButton);
+        scene.Step();
+        Assert.False(scene.Controller.energy_panel.ActiveSelf);
+        Assert.Equal(GameSceneNames.Game, scene.World.Scenes.ActiveSceneName);
+
+        scene.World.Input.Press(MissionBackKey.BackButton);
+        scene.Step();
+        Assert.Equal(GameSceneNames.MainMenu, scene.World.Scenes.ActiveSceneName);
     }
 
     [Theory]
