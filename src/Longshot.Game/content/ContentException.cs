@@ -1,4 +1,4 @@
-namespace Longshot.Game.Content;
+namespace Longshot.Game;
 
 /// <summary>
 /// An authored content file is missing, unreadable or breaks a rule the game relies on. The message

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
-namespace Longshot.Game.Content;
+namespace Longshot.Game;
 
 /// <summary>
 /// Reads one authored JSON file into a record of public fields. Strict on purpose: every field must

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Content;
+namespace Longshot.Game;
 
 /// <summary>The checks shared by the content validators; each failure is one line naming file, field and rule.</summary>
 internal readonly struct ContentRules(string file)

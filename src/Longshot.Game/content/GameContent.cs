@@ -1,6 +1,4 @@
-using Longshot.Game.State;
-
-namespace Longshot.Game.Content;
+namespace Longshot.Game;
 
 /// <summary>
 /// The authored values of a run: the starting game state and the upgrade tables, read from the

@@ -1,6 +1,4 @@
-using Longshot.Game.State;
-
-namespace Longshot.Game.Content;
+namespace Longshot.Game;
 
 /// <summary>
 /// Checks the authored starting state against the rules the whole game indexes by: array sizes,

@@ -1,6 +1,4 @@
-using Longshot.Game.State;
-
-namespace Longshot.Game.Content;
+namespace Longshot.Game;
 
 /// <summary>
 /// Checks the upgrade tables: five entries per array (one per upgrade level), scopes that only ever

@@ -1,4 +1,4 @@
-namespace Longshot.Game.State;
+namespace Longshot.Game;
 
 /// <summary>
 /// The persistent subset of <see cref="SaveData"/> as the save file holds it, in the file's member

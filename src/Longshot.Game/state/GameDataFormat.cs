@@ -1,4 +1,4 @@
-namespace Longshot.Game.State;
+namespace Longshot.Game;
 
 /// <summary>
 /// The fixed shape of the save file's one record: class name, member names in file order and the

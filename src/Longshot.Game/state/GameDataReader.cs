@@ -2,7 +2,7 @@ using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Text;
 
-namespace Longshot.Game.State;
+namespace Longshot.Game;
 
 /// <summary>
 /// Reads the save file's record with the standard decoder, so any legal record order is accepted:

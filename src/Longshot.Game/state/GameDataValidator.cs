@@ -1,4 +1,4 @@
-namespace Longshot.Game.State;
+namespace Longshot.Game;
 
 /// <summary>
 /// Checks that a record read from the save file would leave the shared state inside the bounds the

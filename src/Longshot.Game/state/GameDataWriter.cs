@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Longshot.Game.State;
+namespace Longshot.Game;
 
 /// <summary>
 /// Writes a <see cref="GameData"/> as the exact record sequence of the save file: header, library,

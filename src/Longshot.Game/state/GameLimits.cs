@@ -1,4 +1,4 @@
-namespace Longshot.Game.State;
+namespace Longshot.Game;
 
 /// <summary>Sizes and bounds of the game state that the whole game relies on.</summary>
 public static class GameLimits

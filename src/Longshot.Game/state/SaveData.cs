@@ -1,4 +1,4 @@
-namespace Longshot.Game.State;
+namespace Longshot.Game;
 
 /// <summary>
 /// The one shared game-state record of a run. Created once from the authored content before the

@@ -1,4 +1,6 @@
-namespace Longshot.Game.State;
+using Longshot.Engine;
+
+namespace Longshot.Game;
 
 /// <summary>
 /// The save file "GameData.dat" in the data folder: copies the persistent members of the shared
@@ -11,18 +13,14 @@ public sealed class SaveFile
 {
     public const string FileName = "GameData.dat";
 
-    private readonly Action<string> _log;
-    private readonly string _tempPath;
+    private readonly Log _log;
+    private readonly MemoryStream _buffer = new(512);
 
-    public SaveFile(string dataFolder, Action<string> log)
+    public SaveFile(string dataFolder, Log log)
     {
-        DataFolder = dataFolder;
         FilePath = Path.Combine(dataFolder, FileName);
-        _tempPath = FilePath + ".tmp";
         _log = log;
     }
-
-    public string DataFolder { get; }
 
     public string FilePath { get; }
 
@@ -47,21 +45,16 @@ public sealed class SaveFile
         data.exprice_bar = state.exprience_bar;
         data.life_bar = state.life_bar;
 
+        _buffer.SetLength(0);
+        GameDataWriter.Write(_buffer, data);
         try
         {
-            Directory.CreateDirectory(DataFolder);
-            using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                GameDataWriter.Write(stream, data);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(_tempPath, FilePath, overwrite: true);
+            AtomicFile.Write(FilePath, _buffer.GetBuffer().AsSpan(0, (int)_buffer.Length));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log($"{FileName} could not be saved, the previous file is kept: {e.Message}");
-            TryDeleteTemp();
+            _log.Write($"{FileName} could not be saved, the previous file is kept: {e.Message}");
             return false;
         }
     }
@@ -74,7 +67,7 @@ public sealed class SaveFile
     {
         if (!File.Exists(FilePath))
         {
-            _log("file doest exist");
+            _log.Write("file doest exist");
             return;
         }
 
@@ -87,12 +80,12 @@ public sealed class SaveFile
         }
         catch (SaveFileException e)
         {
-            _log($"{FileName} is damaged and was not loaded: {e.Message}");
+            _log.Write($"{FileName} is damaged and was not loaded: {e.Message}");
             return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log($"{FileName} could not be read: {e.Message}");
+            _log.Write($"{FileName} could not be read: {e.Message}");
             return;
         }
 
@@ -125,17 +118,5 @@ public sealed class SaveFile
         var bytes = new byte[file.Length];
         file.ReadExactly(bytes);
         return bytes;
-    }
-
-    private void TryDeleteTemp()
-    {
-        try
-        {
-            File.Delete(_tempPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The next save overwrites the leftover temporary file anyway.
-        }
     }
 }

@@ -1,4 +1,4 @@
-namespace Longshot.Game.State;
+namespace Longshot.Game;
 
 /// <summary>The save file cannot be taken as a record the game wrote; the message says why.</summary>
 public sealed class SaveFileException : Exception

@@ -1,4 +1,4 @@
-namespace Longshot.Game.State;
+namespace Longshot.Game;
 
 /// <summary>
 /// The keys of the engine's stored integer settings, in one place. Each constant is named after its

@@ -1,4 +1,4 @@
-namespace Longshot.Game.State;
+namespace Longshot.Game;
 
 /// <summary>
 /// The authored, read-only rifle upgrade tables. Every array has 5 entries indexed by the rifle's
