@@ -1,9 +1,7 @@
 using System.Collections;
 using Longshot.Engine;
-using Longshot.Game.Services;
-using Longshot.Game.State;
 
-namespace Longshot.Game.Menus;
+namespace Longshot.Game;
 
 /// <summary>
 /// The main menu's controller: switches panels, guards a mission start (energy, rifle requirement),

@@ -1,8 +1,7 @@
 using System.Globalization;
 using Longshot.Engine;
-using Longshot.Game.Services;
 
-namespace Longshot.Game.Menus;
+namespace Longshot.Game;
 
 /// <summary>
 /// The mission-selection panel: pick a contract and, within it, any completed mission or the next one.

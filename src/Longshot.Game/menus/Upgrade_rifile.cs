@@ -1,8 +1,7 @@
 using System.Globalization;
 using Longshot.Engine;
-using Longshot.Game.Services;
 
-namespace Longshot.Game.Menus;
+namespace Longshot.Game;
 
 /// <summary>
 /// The armory panel: shows the five rifles one at a time; buys, equips and upgrades them with coins.

@@ -1,7 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Platform.Web;
 
-namespace Longshot.Game.Menus;
+namespace Longshot.Game;
 
 /// <summary>The options panel's privacy-policy link, opened in the system's browser.</summary>
 public sealed class privecpolicy : Behaviour

@@ -1,7 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.State;
 
-namespace Longshot.Game.Menus;
+namespace Longshot.Game;
 
 /// <summary>The options panel's two toggles: interface sounds and music, kept in the stored settings.</summary>
 public sealed class sound_controller : Behaviour

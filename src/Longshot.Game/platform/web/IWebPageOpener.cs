@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform.Web;
+namespace Longshot.Game;
 
 /// <summary>Opens a web address in the system's browser.</summary>
 public interface IWebPageOpener

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform.Web;
+namespace Longshot.Game;
 
 /// <summary>
 /// Builds the privacy-policy address from the configured host. Only "https://" + a plain host name +

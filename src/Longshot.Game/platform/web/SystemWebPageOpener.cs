@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform.Web;
+namespace Longshot.Game;
 
 /// <summary>Opens https addresses with the desktop's opener (xdg-open, open, or the Windows shell).</summary>
 public sealed class SystemWebPageOpener : IWebPageOpener
