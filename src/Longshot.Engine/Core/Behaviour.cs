@@ -35,7 +35,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            Object.World?.OnBehaviourEnabledChanged(this);
+            if (IsAttached) Object.World?.OnBehaviourEnabledChanged(this);
         }
     }
 

@@ -157,10 +157,41 @@ public sealed class SceneObject
     {
         bool now = _activeSelf && (Transform.Parent == null || Transform.Parent.Object._activeInHierarchy);
         if (now == _activeInHierarchy) return;
-        _activeInHierarchy = now;
-        World?.OnActiveInHierarchyChanged(this, now);
+        // Flags first, steps second: a creation or enable step that looks at its children must already see them active.
+        SetActiveInHierarchy(now);
+        if (World != null) NotifyActiveInHierarchy(now);
+    }
+
+    private void SetActiveInHierarchy(bool active)
+    {
+        _activeInHierarchy = active;
         for (int i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).Object.RefreshActiveInHierarchy();
+        {
+            var child = Transform.GetChild(i).Object;
+            if (child._activeSelf) child.SetActiveInHierarchy(active);
+        }
+    }
+
+    private void NotifyActiveInHierarchy(bool active)
+    {
+        World?.OnActiveInHierarchyChanged(this, active);
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).Object;
+            // A step above may have switched this child since; it was notified by its own change then.
+            if (child._activeSelf && child._activeInHierarchy == active) child.NotifyActiveInHierarchy(active);
+        }
+    }
+
+    /// <summary>This object or a parent is waiting for its end-of-frame removal.</summary>
+    internal bool IsRemovalPendingInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+                if (t.Object.IsRemovalPending) return true;
+            return false;
+        }
     }
 
     public override string ToString() => Name;

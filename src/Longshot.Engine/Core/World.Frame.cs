@@ -13,6 +13,7 @@ public sealed partial class World
     {
         Time.BeginFrame(realSeconds);
 
+        PlayPendingSources();
         RunStartQueue();
 
         int steps = Time.TakeDuePhysicsSteps();
@@ -33,6 +34,7 @@ public sealed partial class World
     private void RunPhysicsStep()
     {
         Time.InPhysicsStep = true;
+        _dispatching++;
         int count = _physicsList.Count;
         for (int i = 0; i < count; i++)
         {
@@ -41,12 +43,14 @@ public sealed partial class World
             try { behaviour.RunPhysicsStep(); }
             catch (Exception e) { LogException(behaviour, "OnPhysicsStep", e); }
         }
+        _dispatching--;
         Physics.Simulate(Time.FixedDeltaTime);
         Time.InPhysicsStep = false;
     }
 
     private void RunFrameSteps()
     {
+        _dispatching++;
         int count = _frameList.Count;
         for (int i = 0; i < count; i++)
         {
@@ -55,11 +59,13 @@ public sealed partial class World
             try { behaviour.RunFrame(); }
             catch (Exception e) { LogException(behaviour, "OnFrame", e); }
         }
+        _dispatching--;
     }
 
     /// <summary>Tells every live behaviour that the application was paused or resumed.</summary>
     public void SetPaused(bool paused)
     {
+        _dispatching++;
         int count = _pauseList.Count;
         for (int i = 0; i < count; i++)
         {
@@ -68,6 +74,7 @@ public sealed partial class World
             try { behaviour.RunPause(paused); }
             catch (Exception e) { LogException(behaviour, "OnPause", e); }
         }
+        _dispatching--;
     }
 
     /// <summary>Calls trigger-entry handlers on the behaviours of <paramref name="target"/> (physics calls this).</summary>
@@ -97,16 +104,19 @@ public sealed partial class World
     /// <summary>Removes every object that does not survive scene loads (the scene registry calls this).</summary>
     internal void RemoveSceneObjects()
     {
+        // Removal steps may remove or create objects; the list is compacted only after the walk.
+        _dispatching++;
         for (int i = _objects.Count - 1; i >= 0; i--)
         {
-            if (i >= _objects.Count) continue;
             var candidate = _objects[i];
             if (candidate.Transform.Parent != null || candidate.SurvivesSceneLoads || candidate.IsRemoved) continue;
             candidate.IsRemovalPending = true;
             Destroy(candidate);
         }
-        _timedRemovals.Clear();
-        _removeQueue.Clear();
+        _dispatching--;
+        // Removals asked for objects that survive the change still happen.
+        _timedRemovals.RemoveAll(static entry => entry.target.IsRemoved);
+        _removeQueue.RemoveAll(static target => target.IsRemoved);
         CompactDispatchLists();
     }
 }

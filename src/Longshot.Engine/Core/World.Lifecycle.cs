@@ -8,7 +8,11 @@ public sealed partial class World
     private readonly List<Behaviour> _pauseList = new();
     private readonly List<SceneObject> _removeQueue = new();
     private readonly List<(SceneObject target, double at)> _timedRemovals = new();
+    private readonly List<AudioSource> _pendingAutoPlay = new();
     private bool _dispatchListsDirty;
+
+    // Above zero while a loop walks the dispatch lists; compaction waits for the end of the frame then.
+    private int _dispatching;
 
     /// <summary>Registers an object tree made outside the world (a template copy or a hand-made tree).</summary>
     internal void Adopt(SceneObject root)
@@ -27,6 +31,7 @@ public sealed partial class World
     {
         if (component is Collider collider) Physics.Register(collider);
         if (component is Body body) Physics.Register(body);
+        if (component is AudioSource source && source.Object.ActiveInHierarchy) _pendingAutoPlay.Add(source);
         if (component is not Behaviour behaviour) return;
         behaviour.Steps = MethodCache.StepsOf(behaviour.GetType());
         if (!behaviour.Object.ActiveInHierarchy) return;
@@ -39,8 +44,8 @@ public sealed partial class World
         behaviour.Created = true;
         try { behaviour.RunCreate(); }
         catch (Exception e) { LogException(behaviour, "OnCreate", e); }
-        // The creation step may have removed or deactivated the object.
-        if (behaviour.Enabled && behaviour.Object.ActiveInHierarchy && !behaviour.Object.IsRemovalPending)
+        // The creation step may have removed or deactivated the object (a duplicate singleton removes itself here).
+        if (behaviour.Enabled && behaviour.Object.ActiveInHierarchy && !behaviour.Object.IsRemovalPendingInHierarchy)
             CallEnabled(behaviour);
     }
 
@@ -68,6 +73,12 @@ public sealed partial class World
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
+            if (components[i] is AudioSource source)
+            {
+                // A source plays with its object: it may start again on activation, and falls silent when switched off.
+                if (active) _pendingAutoPlay.Add(source);
+                else source.Stop();
+            }
             if (components[i] is not Behaviour behaviour) continue;
             if (active)
             {
@@ -125,6 +136,7 @@ public sealed partial class World
         if (target.IsRemoved || target.World != this) return;
         target.IsRemovalPending = true;
         Destroy(target);
+        // Waits for the frame's end when a loop over the dispatch lists is running now.
         CompactDispatchLists();
     }
 
@@ -162,7 +174,7 @@ public sealed partial class World
         for (int i = 0; i < components.Count; i++) ShutDown(components[i]);
         target.IsRemoved = true;
         target.Transform.DetachFromParentForRemoval();
-        _objects.Remove(target);
+        // Left in the object list until the next compaction, so loops over it are never shifted under their feet.
         _dispatchListsDirty = true;
     }
 
@@ -193,11 +205,20 @@ public sealed partial class World
 
     private void CompactDispatchLists()
     {
+        if (_dispatching > 0) return;
         _dispatchListsDirty = false;
         Compact(_frameList);
         Compact(_physicsList);
         Compact(_pauseList);
         Compact(_startQueue);
+        int kept = 0;
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o.IsRemoved) continue;
+            _objects[kept++] = o;
+        }
+        _objects.RemoveRange(kept, _objects.Count - kept);
     }
 
     private static void Compact(List<Behaviour> list)
@@ -214,12 +235,15 @@ public sealed partial class World
 
     private void RunStartQueue()
     {
+        _dispatching++;
         // Starts queued by other start steps run in this same pass.
         for (int i = 0; i < _startQueue.Count; i++)
         {
             var behaviour = _startQueue[i];
             behaviour.QueuedForStart = false;
             if (behaviour.Started || behaviour.Removed || !behaviour.IsActiveAndEnabled) continue;
+            // Removed before its first frame (a duplicate that removed itself while its scene was built): it never starts.
+            if (behaviour.Object.IsRemovalPendingInHierarchy) continue;
             behaviour.Started = true;
             try { behaviour.RunStart(); }
             catch (Exception e) { LogException(behaviour, "OnStart", e); }
@@ -228,5 +252,23 @@ public sealed partial class World
             if ((behaviour.Steps & StepMask.Pause) != 0) _pauseList.Add(behaviour);
         }
         _startQueue.Clear();
+        _dispatching--;
+    }
+
+    /// <summary>
+    /// Starts the sources that play on start, once their object is live and set up: at the end of the build that made
+    /// them, or at the start of the next frame for a source added or activated outside a build.
+    /// </summary>
+    private void PlayPendingSources()
+    {
+        for (int i = 0; i < _pendingAutoPlay.Count; i++)
+        {
+            var source = _pendingAutoPlay[i];
+            if (!source.PlayOnStart || source.IsPlaying || !source.IsAttached) continue;
+            var owner = source.Object;
+            if (owner.World != this || owner.IsRemoved || !owner.ActiveInHierarchy || owner.IsRemovalPendingInHierarchy) continue;
+            source.Play();
+        }
+        _pendingAutoPlay.Clear();
     }
 }

@@ -50,7 +50,10 @@ public sealed partial class World
     /// <summary>Sun, ambient light, fog, sky and wind of the current scene.</summary>
     public EnvironmentSettings Environment { get; set; }
 
-    /// <summary>Every live object (roots and children), in creation order.</summary>
+    /// <summary>
+    /// Every live object (roots and children), in creation order. An object removed at once during a frame stays
+    /// listed, with <see cref="SceneObject.IsRemoved"/> set, until the frame's end.
+    /// </summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
 
     /// <summary>Set by a behaviour or the host to ask the program to stop after this frame.</summary>
@@ -80,10 +83,11 @@ public sealed partial class World
         for (int i = 0; i < _pendingCreate.Count; i++)
         {
             var behaviour = _pendingCreate[i];
-            if (!behaviour.Created && behaviour.IsAttached && behaviour.Object.ActiveInHierarchy && !behaviour.Object.IsRemovalPending)
+            if (!behaviour.Created && behaviour.IsAttached && behaviour.Object.ActiveInHierarchy && !behaviour.Object.IsRemovalPendingInHierarchy)
                 CreateBehaviour(behaviour);
         }
         _pendingCreate.Clear();
+        PlayPendingSources();
     }
 
     /// <summary>Finds a live root object by name, or a descendant by a path such as "_HUDCanvas/GamePlay".</summary>

@@ -5,34 +5,15 @@ namespace Longshot.Engine;
 /// <see cref="WaitRealSeconds"/> (real time, regardless of time scale), <see cref="WaitFrames"/>,
 /// anything <see cref="IWaitable"/> (an asynchronous load), another <see cref="System.Collections.IEnumerator"/>
 /// (run to its end first) or a <see cref="SequenceHandle"/> (wait for that sequence).
+/// Waits are immutable and shared per length, so a sequence that waits in a loop allocates nothing per yield.
 /// </summary>
 public static class Wait
 {
-    public static WaitSeconds Seconds(float seconds) => new(seconds);
-    public static WaitRealSeconds RealSeconds(float seconds) => new(seconds);
-    public static WaitFrames Frames(int frames) => new(frames);
-}
+    private static readonly WaitCache<float, WaitSeconds> SecondsCache = new(static s => new WaitSeconds(s));
+    private static readonly WaitCache<float, WaitRealSeconds> RealSecondsCache = new(static s => new WaitRealSeconds(s));
+    private static readonly WaitCache<int, WaitFrames> FramesCache = new(static n => new WaitFrames(n));
 
-public sealed class WaitSeconds
-{
-    public WaitSeconds(float seconds) { Seconds = seconds; }
-    public float Seconds { get; }
-}
-
-public sealed class WaitRealSeconds
-{
-    public WaitRealSeconds(float seconds) { Seconds = seconds; }
-    public float Seconds { get; }
-}
-
-public sealed class WaitFrames
-{
-    public WaitFrames(int frames) { Frames = frames; }
-    public int Frames { get; }
-}
-
-/// <summary>Something a sequence can wait for, such as an asynchronous scene load.</summary>
-public interface IWaitable
-{
-    bool IsDone { get; }
+    public static WaitSeconds Seconds(float seconds) => SecondsCache.Get(seconds);
+    public static WaitRealSeconds RealSeconds(float seconds) => RealSecondsCache.Get(seconds);
+    public static WaitFrames Frames(int frames) => FramesCache.Get(frames);
 }

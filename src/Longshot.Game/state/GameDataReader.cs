@@ -14,6 +14,21 @@ internal static class GameDataReader
 {
     public static GameData Read(Stream stream)
     {
+        try
+        {
+            return ReadRecord(stream);
+        }
+        catch (Exception e) when (e is SerializationException or NotSupportedException or DecoderFallbackException
+                                      or EndOfStreamException or ArgumentException or OverflowException
+                                      or InvalidCastException or InvalidOperationException)
+        {
+            // The decoder resolves references lazily, so its complaints can come from any member read.
+            throw new SaveFileException($"it is not a readable record stream ({e.Message})", e);
+        }
+    }
+
+    private static GameData ReadRecord(Stream stream)
+    {
         ClassRecord record = Decode(stream);
 
         if (record.TypeName.FullName != GameDataFormat.ClassName)
@@ -46,17 +61,7 @@ internal static class GameDataReader
 
     private static ClassRecord Decode(Stream stream)
     {
-        SerializationRecord root;
-        try
-        {
-            root = NrbfDecoder.Decode(stream, options: null, leaveOpen: true);
-        }
-        catch (Exception e) when (e is SerializationException or NotSupportedException or DecoderFallbackException
-                                      or EndOfStreamException or ArgumentException or OverflowException)
-        {
-            throw new SaveFileException($"it is not a readable record stream ({e.Message})", e);
-        }
-
+        SerializationRecord root = NrbfDecoder.Decode(stream, options: null, leaveOpen: true);
         if (stream.Position != stream.Length)
             throw new SaveFileException($"{stream.Length - stream.Position} bytes follow the end of the record");
         if (root is not ClassRecord record)
@@ -86,6 +91,6 @@ internal static class GameDataReader
     {
         null => "null",
         SerializationRecord r => $"a {r.RecordType} record of {r.TypeName.FullName}",
-        _ => $"a {value.GetType().Name}",
+        _ => $"a value of type {value.GetType().Name}",
     };
 }
