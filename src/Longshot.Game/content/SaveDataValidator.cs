@@ -9,9 +9,6 @@ internal static class SaveDataValidator
     /// <summary>A scope's field of view stays below this many degrees.</summary>
     private const float WidestFieldOfView = 179f;
 
-    /// <summary>No authored magazine needs more; a larger number is a typo.</summary>
-    private const int MaxBullets = 999;
-
     public static void Validate(SaveData s)
     {
         var rules = new ContentRules(GameContent.SaveDataFile);
@@ -35,7 +32,7 @@ internal static class SaveDataValidator
                 throw rules.Broken($"maxZoom[{g}]", $"must be a field of view in (0, minZoom[{g}] = {widest}] degrees, is {narrowest}");
         }
         rules.EachInRange(nameof(s.GunUpgradeLeve), s.GunUpgradeLeve, 0, GameLimits.MaxUpgradeLevel);
-        rules.EachInRange(nameof(s.bullits), s.bullits, 1, MaxBullets);
+        rules.EachInRange(nameof(s.bullits), s.bullits, 1, GameLimits.MaxBullets);
         rules.EachInRange(nameof(s.gun_perchased), s.gun_perchased, 0, 1);
         rules.EachAtLeast(nameof(s.gunPrice), s.gunPrice, 0);
         rules.Range(nameof(s.selectedGun), s.selectedGun, 0, rifles - 1);

@@ -8,9 +8,6 @@ namespace Longshot.Game;
 /// </summary>
 internal static class GameDataValidator
 {
-    /// <summary>No magazine the game can build comes near this; more is a flipped bit.</summary>
-    public const int MaxBullets = 999;
-
     public static void Check(GameData data, SaveData state)
     {
         int rifles = Math.Min(data.maxzoom.Length, state.maxZoom.Length);
@@ -22,7 +19,7 @@ internal static class GameDataValidator
         }
 
         CheckEach(data.gun_upgrade_level, state.GunUpgradeLeve.Length, 0, GameLimits.MaxUpgradeLevel, GameDataFormat.gun_upgrade_level);
-        CheckEach(data.bullits, state.bullits.Length, 1, MaxBullets, GameDataFormat.bullits);
+        CheckEach(data.bullits, state.bullits.Length, 1, GameLimits.MaxBullets, GameDataFormat.bullits);
 
         for (int j = 0; j < Math.Min(data.current_mission.Length, state.current_mission.Length); j++)
         {

@@ -14,4 +14,7 @@ public static class GameLimits
 
     /// <summary>Upgrades a rifle can take; also the length of every upgrade-table array.</summary>
     public const int MaxUpgradeLevel = 5;
+
+    /// <summary>No magazine the game can build comes near this; more is a typo or a flipped bit.</summary>
+    public const int MaxBullets = 999;
 }

@@ -93,13 +93,13 @@ public sealed class SaveFileMutationTests : IDisposable
     private static void ReadByName(byte[] b, SaveData s)
     {
         var record = (ClassRecord)NrbfDecoder.Decode(new MemoryStream(b));
-        s.maxZoom = ((SZArrayRecord<float>)record.GetArrayRecord("maxzoom")).GetArray();
+        s.maxZoom = ((SZArrayRecord<float>)record.GetArrayRecord("maxzoom")!).GetArray();
         s.selectedGun = record.GetInt32("selected_gun");
-        s.GunUpgradeLeve = ((SZArrayRecord<int>)record.GetArrayRecord("gun_upgrade_level")).GetArray();
-        s.bullits = ((SZArrayRecord<int>)record.GetArrayRecord("bullits")).GetArray();
-        s.gun_perchased = ((SZArrayRecord<int>)record.GetArrayRecord("gun_purchased")).GetArray();
+        s.GunUpgradeLeve = ((SZArrayRecord<int>)record.GetArrayRecord("gun_upgrade_level")!).GetArray();
+        s.bullits = ((SZArrayRecord<int>)record.GetArrayRecord("bullits")!).GetArray();
+        s.gun_perchased = ((SZArrayRecord<int>)record.GetArrayRecord("gun_purchased")!).GetArray();
         s.xpPoints = record.GetInt32("xp_points");
-        s.current_mission = ((SZArrayRecord<int>)record.GetArrayRecord("current_mission")).GetArray();
+        s.current_mission = ((SZArrayRecord<int>)record.GetArrayRecord("current_mission")!).GetArray();
         s.exprienve_level = record.GetInt32("exprience_level");
         s.exprience_bar = record.GetInt32("exprice_bar");
         s.life_bar = record.GetInt32("life_bar");

@@ -1,0 +1,10 @@
+using Longshot.Engine;
+
+namespace Longshot.Game.Tests;
+
+internal sealed class FixedClock(DateTime utcNow) : IClock
+{
+    public DateTime Now => UtcNow.ToLocalTime();
+
+    public DateTime UtcNow { get; set; } = utcNow;
+}
