@@ -139,15 +139,18 @@ public sealed class Transform
     }
 
     /// <summary>Finds a descendant by a slash-separated path of names, such as "GamePlay/Slider_zoom".</summary>
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    internal Transform? Find(ReadOnlySpan<char> path)
     {
         Transform? current = this;
         int start = 0;
         while (current != null && start <= path.Length)
         {
-            int slash = path.IndexOf('/', start);
+            int slash = path[start..].IndexOf('/');
+            if (slash >= 0) slash += start;
             int end = slash < 0 ? path.Length : slash;
-            var name = path.AsSpan(start, end - start);
+            var name = path.Slice(start, end - start);
             Transform? next = null;
             for (int i = 0; i < current._children.Count; i++)
             {
@@ -201,13 +204,23 @@ public sealed class Transform
 
     private static float SafeDivide(float a, float b) => b == 0f ? a : a / b;
 
-    // Invariant: a dirty transform's descendants are all dirty (a clean one needs clean parents),
-    // so marking stops at the first child that is dirty already.
+    /// <summary>Changes whenever the world matrix may have changed; physics compares it to find colliders that moved.</summary>
+    internal int Version;
+
     private void MarkDirty()
     {
+        MarkDirtyTree();
+        Object.World?.Physics.NoteTransformChanged();
+    }
+
+    // Invariant: a dirty transform's descendants are all dirty (a clean one needs clean parents),
+    // so marking stops at the first child that is dirty already.
+    private void MarkDirtyTree()
+    {
         _dirty = true;
+        Version++;
         for (int i = 0; i < _children.Count; i++)
-            if (!_children[i]._dirty) _children[i].MarkDirty();
+            if (!_children[i]._dirty) _children[i].MarkDirtyTree();
     }
 
     private void Recompute()

@@ -32,6 +32,8 @@ public sealed partial class World
         if (component is Collider collider) Physics.Register(collider);
         if (component is Body body) Physics.Register(body);
         if (component is AudioSource source && source.Object.ActiveInHierarchy) _pendingAutoPlay.Add(source);
+        if (component is CharacterMover mover) Physics.Register(mover);
+        if (component is WheelCollider wheel) Physics.Register(wheel);
         if (component is not Behaviour behaviour) return;
         behaviour.Steps = MethodCache.StepsOf(behaviour.GetType());
         if (!behaviour.Object.ActiveInHierarchy) return;
@@ -161,6 +163,25 @@ public sealed partial class World
         if (_dispatchListsDirty) CompactDispatchLists();
     }
 
+    /// <summary>Removes every root object (but those kept across scenes, when asked) with its children, at once.</summary>
+    private void RemoveRootObjects(bool keepSurvivors)
+    {
+        // Removal steps may remove or create objects; the list is compacted only after the walk.
+        _dispatching++;
+        for (int i = _objects.Count - 1; i >= 0; i--)
+        {
+            var candidate = _objects[i];
+            if (candidate.Transform.Parent != null || candidate.IsRemoved || (keepSurvivors && candidate.SurvivesSceneLoads)) continue;
+            candidate.IsRemovalPending = true;
+            Destroy(candidate);
+        }
+        _dispatching--;
+        // Removals asked for objects that are still there (kept across the change) still happen.
+        _timedRemovals.RemoveAll(static entry => entry.target.IsRemoved);
+        _removeQueue.RemoveAll(static target => target.IsRemoved);
+        CompactDispatchLists();
+    }
+
     private void Destroy(SceneObject target)
     {
         // Children go first, like a tree being taken down from its leaves.
@@ -190,6 +211,8 @@ public sealed partial class World
     {
         if (component is Collider collider) Physics.Unregister(collider);
         if (component is Body body) Physics.Unregister(body);
+        if (component is CharacterMover mover) Physics.Unregister(mover);
+        if (component is WheelCollider wheel) Physics.Unregister(wheel);
         if (component is AudioSource source) source.Stop();
         if (component is not Behaviour behaviour) return;
         if (behaviour.EnabledCalled) CallDisabled(behaviour);
