@@ -1,6 +1,3 @@
-using Longshot.Engine;
-using Longshot.Game.Content;
-
 namespace Longshot.Game;
 
 /// <summary>
@@ -10,8 +7,9 @@ namespace Longshot.Game;
 /// </summary>
 public sealed class GameSession
 {
-    public GameSession(World world, GameContent content, GameSettings settings, IAnalyticsService analytics, IWebPageOpener webOpener)
+    public GameSession(World world, GameContent content, GameSettings settings, ServiceProviders providers, IAnalyticsService analytics, IWebPageOpener webOpener)
     {
+        Providers = providers;
         World = world;
         Content = content;
         Settings = settings;
@@ -24,6 +22,7 @@ public sealed class GameSession
     public SaveData SaveData => Content.SaveData;
     public gunsUpgrade_detail_price UpgradeTable => Content.UpgradeTable;
     public GameSettings Settings { get; }
+    public ServiceProviders Providers { get; }
     public IAnalyticsService Analytics { get; }
     public IWebPageOpener WebOpener { get; }
 }

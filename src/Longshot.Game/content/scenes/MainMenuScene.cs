@@ -40,11 +40,16 @@ public static class MainMenuScene
 
         var header = MenuServicesPanels.Header(world, canvas, session);
         menu.header_file = header;
-        menu.store_panel = MenuServicesPanels.Store(world, canvas, session);
-        (menu.energy_panel, menu.ad_button) = MenuServicesPanels.Energy(world, canvas, session, header);
+        menu.store_panel = MenuServicesPanels.Store(world, canvas);
+        (menu.energy_panel, menu.ad_button) = MenuServicesPanels.Energy(world, canvas, header);
 
         menu.back_btn = look.IconButton(canvas, "Back", UiIcons.Back, Vector2.Zero, new Vector2(56f, 140f), 72f, MenuLook.Neutral, menu.backbtn).Object;
         menu.back_btn.SetActive(false);
+        header.energy_panel = menu.energy_panel;
+        header.store_panel = menu.store_panel;
+        header.back_btn = menu.back_btn;
+        header.mainmenu_panel = menu.mainMenu_Panel;
+        header.energy_button.GetComponent<UiButton>()?.AddClickHandler(menu.open_energy);
         menu.loading_image = LoadingScreenBuilder.Build(look, canvas);
 
         canvasObject.AddComponent<MenuBackKey>().gameManager = menu;
