@@ -14,7 +14,6 @@ public static class MainMenuScene
 
     public static void Build(World world, GameSession session)
     {
-        world.Environment = CityEnvironment.Daylight();
         PersistentServices.Place(world, session);
 
         var camera = world.CreateObject("MenuCamera");
