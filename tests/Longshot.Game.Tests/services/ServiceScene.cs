@@ -41,6 +41,10 @@ internal sealed class ServiceScene : IDisposable
 
     public header_controller AddHeader(FakeNotifications notifications) => HeaderBarBuilder.Build(World, Canvas, State, notifications);
 
+    /// <summary>A header on a canvas of its own, for scene builders (the scene's objects go with the scene).</summary>
+    public header_controller AddHeaderIn(World world) =>
+        HeaderBarBuilder.Build(world, world.CreateObject("Canvas").AddComponent<Canvas>().Transform, State, new FakeNotifications());
+
     public static GameSettings Settings() =>
         GameSettingsLoader.Load(GameContent.DefaultFolder, Path.GetTempPath(), new Log { EchoToStandardError = false });
 
