@@ -1,1 +1,3 @@
-System.Console.WriteLine("Longshot");
+using Longshot.Desktop;
+
+return DesktopProgram.Run(args, new GameHost());
