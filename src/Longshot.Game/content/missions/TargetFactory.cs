@@ -15,6 +15,12 @@ internal static class TargetFactory
     /// <summary>How fast targets turn towards their next waypoint; quick enough that a running target never circles one.</summary>
     private const float TurnRate = 3f;
 
+    /// <summary>
+    /// The body capsule reaches over the head, so a bullet that strikes the head has passed through the
+    /// body first: a head shot pays the mission reward as well as the bonus.
+    /// </summary>
+    private const float BodyHeight = 1.9f;
+
     private static readonly Color Shoes = new(0.08f, 0.07f, 0.06f);
     private static readonly Color Hair = new(0.12f, 0.09f, 0.07f);
 
@@ -22,6 +28,9 @@ internal static class TargetFactory
     {
         var template = CharacterModel.Create(LookOf(plan.Looks, seed), "Target");
         template.Tag = TargetTag;
+        var capsule = template.GetComponent<CapsuleCollider>()!;
+        capsule.Height = BodyHeight;
+        capsule.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);
         CharacterAnimation.AddTo(template);
         // Moved by its behaviour, kept out of walls and people by the physics step, never tipped over.
         template.AddComponent(new Body { UseGravity = false, Constraints = BodyConstraints.FreezeRotation });
