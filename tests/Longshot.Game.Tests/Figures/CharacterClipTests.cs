@@ -6,7 +6,7 @@ namespace Longshot.Game.Tests.Figures;
 public class CharacterClipTests
 {
     private const float Frame = 1f / 60f;
-    private static readonly CharacterLook Look = new() { Top = CharacterColors.Red, Hat = HatKind.Cap };
+    private static readonly CharacterLook Look = new() { Top = CharacterColors.Red, Hat = CharacterHat.Cap };
 
     private static void Run(World world, float seconds)
     {
@@ -24,7 +24,7 @@ public class CharacterClipTests
         Run(world, 1f);
         Assert.Equal(state, animator.CurrentState);
 
-        Transform legL = FigureChecks.Joint(person, CharacterModel.LegLPath), armL = FigureChecks.Joint(person, CharacterModel.ArmLPath);
+        Transform legL = FigureChecks.Joint(person, CharacterModel.LegL), armL = FigureChecks.Joint(person, CharacterModel.ArmL);
         float legSwing = 0f, armSwing = 0f, lowest = float.MaxValue, highest = float.MinValue;
         Quaternion legStart = legL.LocalRotation, armStart = armL.LocalRotation;
         for (float t = 0f; t < cycle; t += Frame)
@@ -57,15 +57,15 @@ public class CharacterClipTests
 
         Assert.Equal("death", animator.CurrentState);
         Assert.Equal(Vector3.Zero, person.Transform.Position);
-        Transform head = FigureChecks.Joint(person, CharacterModel.HeadPath);
-        Transform hips = FigureChecks.Joint(person, CharacterModel.HipsPath);
+        Transform head = FigureChecks.Joint(person, CharacterModel.Head);
+        Transform hips = FigureChecks.Joint(person, CharacterModel.Hips);
         Vector3 headAt = head.TransformPoint(new Vector3(0f, 0.13f, 0f));
         Assert.True(headAt.Y < 0.3f, $"head at {headAt}");
         Assert.True(hips.Position.Y < 0.3f, $"hips at {hips.Position}");
         // On its back: the chest faces the sky, the head lies behind where the feet were.
         Assert.True(hips.Up.Z < -0.9f, $"hips' up is {hips.Up}");
         Assert.True(headAt.Z < -0.5f, $"head at {headAt}");
-        Assert.True(FigureChecks.Lowest(person, CharacterModel.TorsoPath) > -0.06f, "the torso sinks into the ground");
+        Assert.True(FigureChecks.Lowest(person, CharacterModel.Torso) > -0.06f, "the torso sinks into the ground");
 
         // Held, not looped: later frames do not get it up again, and "idle" does not come back on its own.
         Run(world, 3f);
@@ -80,22 +80,22 @@ public class CharacterClipTests
 
         // What rests on the seat: the body above the bench, behind its front edge at the root.
         static bool OverSeat(Vector3 p) => p.Z < 0f;
-        float seat = MathF.Min(FigureChecks.Lowest(person, CharacterModel.HipsPath, OverSeat),
-            MathF.Min(FigureChecks.Lowest(person, CharacterModel.LegLPath, OverSeat), FigureChecks.Lowest(person, CharacterModel.LegRPath, OverSeat)));
+        float seat = MathF.Min(FigureChecks.Lowest(person, CharacterModel.Hips, OverSeat),
+            MathF.Min(FigureChecks.Lowest(person, CharacterModel.LegL, OverSeat), FigureChecks.Lowest(person, CharacterModel.LegR, OverSeat)));
         Assert.InRange(seat, CharacterClips.SeatHeight - 0.03f, CharacterClips.SeatHeight + 0.03f);
         Assert.InRange(FigureChecks.Feet(person), -0.03f, 0.04f);
         // Seated behind the root, over the bench.
-        Assert.True(FigureChecks.Joint(person, CharacterModel.HipsPath).Position.Z < -0.1f);
+        Assert.True(FigureChecks.Joint(person, CharacterModel.Hips).Position.Z < -0.1f);
     }
 
     [Fact]
     public void On_the_phone_the_right_hand_is_at_the_ear()
     {
-        var (world, person, _) = FigureChecks.Live(Look with { Accessory = Accessory.Phone }, CharacterIdle.Phone);
+        var (world, person, _) = FigureChecks.Live(Look with { Carry = CharacterCarry.Phone }, CharacterIdle.Phone);
         Run(world, 1.5f);
 
-        Vector3 hand = FigureChecks.Joint(person, CharacterModel.ForearmRPath).TransformPoint(new Vector3(0f, -CharacterSkeleton.Forearm - 0.05f, 0f));
-        Vector3 ear = FigureChecks.Joint(person, CharacterModel.HeadPath).TransformPoint(CharacterSkeleton.SkullCenter + new Vector3(0.1f, 0f, 0f));
+        Vector3 hand = FigureChecks.Joint(person, CharacterModel.ForearmR).TransformPoint(new Vector3(0f, -CharacterSkeleton.Forearm - 0.05f, 0f));
+        Vector3 ear = FigureChecks.Joint(person, CharacterModel.Head).TransformPoint(CharacterSkeleton.SkullCenter + new Vector3(0.1f, 0f, 0f));
         Assert.True(Vector3.Distance(hand, ear) < 0.09f, $"hand at {hand}, ear at {ear}");
     }
 

@@ -5,42 +5,42 @@ namespace Longshot.Game.Tests.Figures;
 public class CharacterLookTests
 {
     /// <summary>What each shipped briefing says the target wears: contract, mission, top, cut, hat, hat colour, phone.</summary>
-    public static TheoryData<int, int, string, Garment, HatKind, string, bool> ShippedBriefings => new()
+    public static TheoryData<int, int, string, Garment, CharacterHat, string, bool> ShippedBriefings => new()
     {
-        { 1, 0, "red", Garment.Jacket, HatKind.Cap, "black", true },
-        { 1, 1, "blue", Garment.Coat, HatKind.Fedora, "grey", false },
-        { 1, 2, "green", Garment.Hoodie, HatKind.Cap, "white", false },
-        { 1, 3, "yellow", Garment.Jacket, HatKind.Fedora, "brown", false },
-        { 1, 4, "black", Garment.Coat, HatKind.Cap, "blue", false },
-        { 1, 5, "white", Garment.Shirt, HatKind.Beanie, "red", false },
-        { 1, 6, "grey", Garment.Suit, HatKind.Bowler, "black", false },
-        { 1, 7, "orange", Garment.Jacket, HatKind.Beanie, "black", false },
-        { 1, 8, "purple", Garment.Coat, HatKind.Fedora, "white", false },
-        { 1, 9, "brown", Garment.Jacket, HatKind.Cowboy, "black", false },
-        { 2, 0, "grey", Garment.Hoodie, HatKind.Cap, "black", false },
-        { 2, 1, "blue", Garment.Overalls, HatKind.Cap, "yellow", false },
-        { 2, 2, "white", Garment.Jacket, HatKind.Beanie, "blue", false },
-        { 2, 3, "black", Garment.Coat, HatKind.Fedora, "grey", false },
-        { 2, 4, "red", Garment.Jacket, HatKind.Cap, "white", false },
-        { 2, 5, "green", Garment.Coat, HatKind.Beanie, "black", true },
-        { 2, 6, "brown", Garment.Jacket, HatKind.Cap, "red", false },
-        { 2, 7, "orange", Garment.Vest, HatKind.Helmet, "white", false },
-        { 2, 8, "purple", Garment.Shirt, HatKind.Fedora, "brown", false },
-        { 2, 9, "black", Garment.Suit, HatKind.Bowler, "black", false },
-        { 3, 0, "grey", Garment.Suit, HatKind.Fedora, "black", false },
-        { 3, 1, "white", Garment.Shirt, HatKind.Cap, "blue", false },
-        { 3, 2, "orange", Garment.Jacket, HatKind.Beanie, "grey", false },
-        { 3, 3, "black", Garment.Coat, HatKind.Fedora, "black", false },
-        { 3, 4, "brown", Garment.Jacket, HatKind.Cap, "green", false },
-        { 3, 5, "purple", Garment.Coat, HatKind.Beret, "white", false },
-        { 3, 6, "blue", Garment.Suit, HatKind.Bowler, "brown", true },
-        { 3, 7, "red", Garment.Shirt, HatKind.Cowboy, "white", false },
-        { 3, 8, "yellow", Garment.Coat, HatKind.Beret, "black", false },
-        { 3, 9, "white", Garment.Suit, HatKind.Cowboy, "black", false },
+        { 1, 0, "red", Garment.Jacket, CharacterHat.Cap, "black", true },
+        { 1, 1, "blue", Garment.Coat, CharacterHat.Fedora, "grey", false },
+        { 1, 2, "green", Garment.Hoodie, CharacterHat.Cap, "white", false },
+        { 1, 3, "yellow", Garment.Jacket, CharacterHat.Fedora, "brown", false },
+        { 1, 4, "black", Garment.Coat, CharacterHat.Cap, "blue", false },
+        { 1, 5, "white", Garment.Shirt, CharacterHat.Beanie, "red", false },
+        { 1, 6, "grey", Garment.Suit, CharacterHat.Bowler, "black", false },
+        { 1, 7, "orange", Garment.Jacket, CharacterHat.Beanie, "black", false },
+        { 1, 8, "purple", Garment.Coat, CharacterHat.Fedora, "white", false },
+        { 1, 9, "brown", Garment.Jacket, CharacterHat.Cowboy, "black", false },
+        { 2, 0, "grey", Garment.Hoodie, CharacterHat.Cap, "black", false },
+        { 2, 1, "blue", Garment.Overalls, CharacterHat.Cap, "yellow", false },
+        { 2, 2, "white", Garment.Jacket, CharacterHat.Beanie, "blue", false },
+        { 2, 3, "black", Garment.Coat, CharacterHat.Fedora, "grey", false },
+        { 2, 4, "red", Garment.Jacket, CharacterHat.Cap, "white", false },
+        { 2, 5, "green", Garment.Coat, CharacterHat.Beanie, "black", true },
+        { 2, 6, "brown", Garment.Jacket, CharacterHat.Cap, "red", false },
+        { 2, 7, "orange", Garment.Vest, CharacterHat.Helmet, "white", false },
+        { 2, 8, "purple", Garment.Shirt, CharacterHat.Fedora, "brown", false },
+        { 2, 9, "black", Garment.Suit, CharacterHat.Bowler, "black", false },
+        { 3, 0, "grey", Garment.Suit, CharacterHat.Fedora, "black", false },
+        { 3, 1, "white", Garment.Shirt, CharacterHat.Cap, "blue", false },
+        { 3, 2, "orange", Garment.Jacket, CharacterHat.Beanie, "grey", false },
+        { 3, 3, "black", Garment.Coat, CharacterHat.Fedora, "black", false },
+        { 3, 4, "brown", Garment.Jacket, CharacterHat.Cap, "green", false },
+        { 3, 5, "purple", Garment.Coat, CharacterHat.Beret, "white", false },
+        { 3, 6, "blue", Garment.Suit, CharacterHat.Bowler, "brown", true },
+        { 3, 7, "red", Garment.Shirt, CharacterHat.Cowboy, "white", false },
+        { 3, 8, "yellow", Garment.Coat, CharacterHat.Beret, "black", false },
+        { 3, 9, "white", Garment.Suit, CharacterHat.Cowboy, "black", false },
     };
 
     [Theory, MemberData(nameof(ShippedBriefings))]
-    public void Each_shipped_briefing_dresses_its_target_as_described(int contract, int mission, string top, Garment garment, HatKind hat, string hatColor, bool phone)
+    public void Each_shipped_briefing_dresses_its_target_as_described(int contract, int mission, string top, Garment garment, CharacterHat hat, string hatColor, bool phone)
     {
         SaveData state = Authored.State();
         string[] briefings = contract switch { 1 => state.contract_1_info, 2 => state.contract_2_info, _ => state.contract_3_info };
@@ -52,7 +52,7 @@ public class CharacterLookTests
         Assert.Equal(garment, look.Garment);
         Assert.Equal(hat, look.Hat);
         Assert.Equal(CharacterColors.Named(hatColor), look.HatColor);
-        Assert.Equal(phone ? Accessory.Phone : Accessory.None, look.Accessory);
+        Assert.Equal(phone ? CharacterCarry.Phone : CharacterCarry.None, look.Carry);
         // One outfit, top to bottom, for suits and overalls; otherwise trousers that stand apart from the top.
         if (garment is Garment.Suit or Garment.Overalls) Assert.Equal(look.Top, look.Trousers);
         else Assert.NotEqual(look.Top, look.Trousers);
@@ -60,11 +60,11 @@ public class CharacterLookTests
     }
 
     [Theory]
-    [InlineData("A courier in a GREY t-shirt and an Orange hard hat.", "grey", Garment.Shirt, HatKind.Helmet, "orange")]
-    [InlineData("blue jacket", "blue", Garment.Jacket, HatKind.None, "black")]
-    [InlineData("", "grey", Garment.Jacket, HatKind.None, "black")]
-    [InlineData("Wearing a hat and a coat, no colours given.", "grey", Garment.Jacket, HatKind.None, "black")]
-    public void Briefings_in_other_words_or_without_clothes_still_give_a_look(string briefing, string top, Garment garment, HatKind hat, string hatColor)
+    [InlineData("A courier in a GREY t-shirt and an Orange hard hat.", "grey", Garment.Shirt, CharacterHat.Helmet, "orange")]
+    [InlineData("blue jacket", "blue", Garment.Jacket, CharacterHat.None, "black")]
+    [InlineData("", "grey", Garment.Jacket, CharacterHat.None, "black")]
+    [InlineData("Wearing a hat and a coat, no colours given.", "grey", Garment.Jacket, CharacterHat.None, "black")]
+    public void Briefings_in_other_words_or_without_clothes_still_give_a_look(string briefing, string top, Garment garment, CharacterHat hat, string hatColor)
     {
         CharacterLook look = CharacterLook.FromBriefing(briefing);
         Assert.Equal((CharacterColors.Named(top), garment, hat, CharacterColors.Named(hatColor)), (look.Top, look.Garment, look.Hat, look.HatColor));
@@ -75,7 +75,7 @@ public class CharacterLookTests
     {
         var target = CharacterLook.FromBriefing("A pickpocket: red jacket, black cap.");
         var tops = new HashSet<Color>();
-        var hats = new HashSet<HatKind>();
+        var hats = new HashSet<CharacterHat>();
         for (int seed = 0; seed < 400; seed++)
         {
             CharacterLook civilian = CharacterLook.Civilian(seed, target);
@@ -86,6 +86,6 @@ public class CharacterLookTests
             hats.Add(civilian.Hat);
         }
         Assert.True(tops.Count >= 12, $"only {tops.Count} top colours");
-        Assert.Equal(Enum.GetValues<HatKind>().Length, hats.Count);
+        Assert.Equal(Enum.GetValues<CharacterHat>().Length, hats.Count);
     }
 }

@@ -9,11 +9,11 @@ public class CharacterModelTests
     public static TheoryData<CharacterLook> Looks()
     {
         var data = new TheoryData<CharacterLook>();
-        foreach (HatKind hat in Enum.GetValues<HatKind>())
+        foreach (CharacterHat hat in Enum.GetValues<CharacterHat>())
             data.Add(new CharacterLook { Hat = hat, HatColor = CharacterColors.Red, Top = CharacterColors.Blue });
         foreach (Garment garment in Enum.GetValues<Garment>())
-            data.Add(new CharacterLook { Garment = garment, Top = CharacterColors.White, Accessory = (Accessory)((int)garment % 4) });
-        data.Add(new CharacterLook { Build = 1.15f, Accessory = Accessory.Briefcase, Hat = HatKind.Cowboy });
+            data.Add(new CharacterLook { Garment = garment, Top = CharacterColors.White, Carry = (CharacterCarry)((int)garment % 4) });
+        data.Add(new CharacterLook { Build = 1.15f, Carry = CharacterCarry.Briefcase, Hat = CharacterHat.Cowboy });
         data.Add(new CharacterLook { Build = float.NaN });
         return data;
     }
@@ -31,16 +31,16 @@ public class CharacterModelTests
         Assert.InRange(renderers.Count, 11, 12);
         Assert.All(renderers, r => MeshChecks.AssertValid(r.Mesh!));
         foreach (string path in FigureChecks.JointPaths) FigureChecks.Joint(person, path);
-        Assert.Equal(look.Hat != HatKind.None, FigureChecks.Joint(person, CharacterModel.HatPath).Object.GetComponent<MeshRenderer>() != null);
+        Assert.Equal(look.Hat != CharacterHat.None, FigureChecks.Joint(person, CharacterModel.Hat).Object.GetComponent<MeshRenderer>() != null);
 
         float scale = person.Transform.LocalScale.Y;
         float feet = FigureChecks.Feet(person);
-        float top = FigureChecks.Highest(person, CharacterModel.HeadPath);
+        float top = FigureChecks.Highest(person, CharacterModel.Head);
         Assert.InRange(feet, -0.01f, 0.01f);
         Assert.InRange(top / scale, 1.74f, 1.82f);
 
         var body = person.GetComponent<CapsuleCollider>()!;
-        var head = FigureChecks.Joint(person, CharacterModel.HeadPath).Object.GetComponent<SphereCollider>()!;
+        var head = FigureChecks.Joint(person, CharacterModel.Head).Object.GetComponent<SphereCollider>()!;
         Assert.Equal(1, body.Direction);
         Assert.InRange(body.Height, 1.7f, 1.8f);
         Vector3 headCentre = head.Transform.TransformPoint(head.Center);
@@ -53,12 +53,12 @@ public class CharacterModelTests
     [Fact]
     public void People_dressed_alike_share_their_meshes()
     {
-        var look = new CharacterLook { Top = CharacterColors.Red, Hat = HatKind.Cap };
+        var look = new CharacterLook { Top = CharacterColors.Red, Hat = CharacterHat.Cap };
         var a = CharacterModel.Build(look, "A");
-        var b = CharacterModel.Build(look with { Accessory = Accessory.Backpack }, "B");
+        var b = CharacterModel.Build(look with { Carry = CharacterCarry.Backpack }, "B");
         Mesh MeshOf(SceneObject o, string path) => FigureChecks.Joint(o, path).Object.GetComponent<MeshRenderer>()!.Mesh!;
-        Assert.Same(MeshOf(a, CharacterModel.LegLPath), MeshOf(b, CharacterModel.LegRPath));
-        Assert.Same(MeshOf(a, CharacterModel.HatPath), MeshOf(b, CharacterModel.HatPath));
-        Assert.NotSame(MeshOf(a, CharacterModel.TorsoPath), MeshOf(b, CharacterModel.TorsoPath));
+        Assert.Same(MeshOf(a, CharacterModel.LegL), MeshOf(b, CharacterModel.LegR));
+        Assert.Same(MeshOf(a, CharacterModel.Hat), MeshOf(b, CharacterModel.Hat));
+        Assert.NotSame(MeshOf(a, CharacterModel.Torso), MeshOf(b, CharacterModel.Torso));
     }
 }

@@ -8,9 +8,9 @@ internal static class FigureChecks
 {
     public static readonly string[] JointPaths =
     [
-        CharacterModel.HipsPath, CharacterModel.TorsoPath, CharacterModel.HeadPath, CharacterModel.HatPath,
-        CharacterModel.ArmLPath, CharacterModel.ForearmLPath, CharacterModel.ArmRPath, CharacterModel.ForearmRPath,
-        CharacterModel.LegLPath, CharacterModel.ShinLPath, CharacterModel.LegRPath, CharacterModel.ShinRPath,
+        CharacterModel.Hips, CharacterModel.Torso, CharacterModel.Head, CharacterModel.Hat,
+        CharacterModel.ArmL, CharacterModel.ForearmL, CharacterModel.ArmR, CharacterModel.ForearmR,
+        CharacterModel.LegL, CharacterModel.ShinL, CharacterModel.LegR, CharacterModel.ShinR,
     ];
 
     public static Transform Joint(SceneObject character, string path) =>
@@ -39,7 +39,7 @@ internal static class FigureChecks
 
     /// <summary>The lower of the two shoes: the height the figure stands at.</summary>
     public static float Feet(SceneObject character) =>
-        MathF.Min(Lowest(character, CharacterModel.ShinLPath), Lowest(character, CharacterModel.ShinRPath));
+        MathF.Min(Lowest(character, CharacterModel.ShinL), Lowest(character, CharacterModel.ShinR));
 
     /// <summary>A headless world holding one copy of a character with its animator.</summary>
     public static (World World, SceneObject Character, Animator Animator) Live(CharacterLook look, CharacterIdle idle = CharacterIdle.Stand)

@@ -19,11 +19,11 @@ internal static class BriefingLook
         ("vest", Garment.Vest), ("waistcoat", Garment.Vest),
     ];
 
-    private static readonly (string Word, HatKind Hat)[] _hats =
+    private static readonly (string Word, CharacterHat Hat)[] _hats =
     [
-        ("cap", HatKind.Cap), ("fedora", HatKind.Fedora), ("trilby", HatKind.Fedora), ("beanie", HatKind.Beanie),
-        ("bowler", HatKind.Bowler), ("cowboy", HatKind.Cowboy), ("stetson", HatKind.Cowboy), ("beret", HatKind.Beret),
-        ("helmet", HatKind.Helmet), ("hardhat", HatKind.Helmet), ("hat", HatKind.Fedora),
+        ("cap", CharacterHat.Cap), ("fedora", CharacterHat.Fedora), ("trilby", CharacterHat.Fedora), ("beanie", CharacterHat.Beanie),
+        ("bowler", CharacterHat.Bowler), ("cowboy", CharacterHat.Cowboy), ("stetson", CharacterHat.Cowboy), ("beret", CharacterHat.Beret),
+        ("helmet", CharacterHat.Helmet), ("hardhat", CharacterHat.Helmet), ("hat", CharacterHat.Fedora),
     ];
 
     public static CharacterLook Parse(string briefing)
@@ -51,7 +51,7 @@ internal static class BriefingLook
                     topFound = true;
                     break;
                 }
-                if (!hatFound && TryFind(_hats, words[j], out HatKind hat))
+                if (!hatFound && TryFind(_hats, words[j], out CharacterHat hat))
                 {
                     look = look with { Hat = hat, HatColor = color };
                     hatFound = true;
@@ -62,7 +62,7 @@ internal static class BriefingLook
         return look with
         {
             Trousers = TrousersFor(look, random),
-            Accessory = AccessoryIn(words),
+            Carry = CarryIn(words),
         };
     }
 
@@ -75,18 +75,18 @@ internal static class BriefingLook
         return look.Top == CharacterColors.Khaki ? CharacterColors.Denim : CharacterColors.Khaki;
     }
 
-    private static Accessory AccessoryIn(string[] words)
+    private static CharacterCarry CarryIn(string[] words)
     {
         for (int i = 0; i < words.Length; i++)
         {
             switch (words[i])
             {
-                case "phone" or "call" or "calling": return Accessory.Phone;
-                case "briefcase" or "suitcase": return Accessory.Briefcase;
-                case "backpack" or "rucksack": return Accessory.Backpack;
+                case "phone" or "call" or "calling": return CharacterCarry.Phone;
+                case "briefcase" or "suitcase": return CharacterCarry.Briefcase;
+                case "backpack" or "rucksack": return CharacterCarry.Backpack;
             }
         }
-        return Accessory.None;
+        return CharacterCarry.None;
     }
 
     private static bool TryFind<T>((string Word, T Value)[] table, string word, out T value)

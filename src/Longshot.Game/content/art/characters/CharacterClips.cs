@@ -26,22 +26,22 @@ public static class CharacterClips
     private static readonly Lazy<AnimationClip> _sit = new(() => new SittingMotion().ToClip(SitState, SitLength, loop: true));
 
     /// <summary>Breathing, weight shifting from foot to foot, looking about.</summary>
-    public static AnimationClip Idle => _idle.Value;
+    public static AnimationClip IdleClip => _idle.Value;
 
     /// <summary>Standing with the phone at the ear.</summary>
-    public static AnimationClip Phone => _phone.Value;
+    public static AnimationClip PhoneClip => _phone.Value;
 
     /// <summary>A loop of two steps covering <see cref="WalkSpeed"/> × <see cref="WalkLength"/> metres.</summary>
-    public static AnimationClip Walk => _walk.Value;
+    public static AnimationClip WalkClip => _walk.Value;
 
     /// <summary>A loop of two running strides, arms pumping, covering <see cref="RunSpeed"/> × <see cref="RunLength"/> metres.</summary>
-    public static AnimationClip Run => _run.Value;
+    public static AnimationClip RunClip => _run.Value;
 
     /// <summary>Crumples and falls backwards to lie on the ground; holds that pose (does not loop).</summary>
-    public static AnimationClip Death => _death.Value;
+    public static AnimationClip DeathClip => _death.Value;
 
     /// <summary>Seated on a bench <see cref="SeatHeight"/> high.</summary>
-    public static AnimationClip Sit => _sit.Value;
+    public static AnimationClip SitClip => _sit.Value;
 
     /// <summary>
     /// Adds an animator with the states "idle", "walk", "run", "death", "sit" and "phone" and a trigger of each
@@ -52,12 +52,12 @@ public static class CharacterClips
     {
         ArgumentNullException.ThrowIfNull(character);
         var animator = character.AddComponent<Animator>();
-        animator.AddState(IdleState, idle switch { CharacterIdle.Phone => Phone, CharacterIdle.Sit => Sit, _ => Idle });
-        animator.AddState(WalkState, Walk);
-        animator.AddState(RunState, Run);
-        animator.AddState(DeathState, Death);
-        animator.AddState(SitState, Sit);
-        animator.AddState(PhoneState, Phone);
+        animator.AddState(IdleState, idle switch { CharacterIdle.Phone => PhoneClip, CharacterIdle.Sit => SitClip, _ => IdleClip });
+        animator.AddState(WalkState, WalkClip);
+        animator.AddState(RunState, RunClip);
+        animator.AddState(DeathState, DeathClip);
+        animator.AddState(SitState, SitClip);
+        animator.AddState(PhoneState, PhoneClip);
         animator.AddTrigger(IdleState, IdleState, 0.35f);
         animator.AddTrigger(WalkState, WalkState, 0.3f);
         animator.AddTrigger(RunState, RunState, 0.2f);

@@ -14,9 +14,9 @@ public sealed record CharacterLook
     public Color Shoes { get; init; } = CharacterColors.Charcoal;
     public Color Skin { get; init; } = CharacterColors.SkinTones[1];
     public Color Hair { get; init; } = CharacterColors.HairColors[1];
-    public HatKind Hat { get; init; } = HatKind.None;
+    public CharacterHat Hat { get; init; } = CharacterHat.None;
     public Color HatColor { get; init; } = CharacterColors.Black;
-    public Accessory Accessory { get; init; } = Accessory.None;
+    public CharacterCarry Carry { get; init; } = CharacterCarry.None;
 
     /// <summary>Uniform size: 1 is 1.8 m tall; the model keeps it within 0.85 to 1.15.</summary>
     public float Build { get; init; } = 1f;
@@ -36,5 +36,5 @@ public sealed record CharacterLook
 
     /// <summary>Whether a briefing describing <paramref name="other"/> fits this look too: same top colour and same hat.</summary>
     public bool MatchesBriefingOf(CharacterLook other) =>
-        Top == other.Top && Hat == other.Hat && (Hat == HatKind.None || HatColor == other.HatColor);
+        Top == other.Top && Hat == other.Hat && (Hat == CharacterHat.None || HatColor == other.HatColor);
 }

@@ -31,7 +31,7 @@ internal static class CharacterMeshes
 
     public static Mesh Torso(CharacterLook look)
     {
-        int kind = (int)look.Garment | (look.Accessory == Accessory.Backpack ? 16 : 0);
+        int kind = (int)look.Garment | (look.Carry == CharacterCarry.Backpack ? 16 : 0);
         return Cached("torso", look.Top, look.Skin, default, kind, b =>
         {
             Color top = look.Top;
@@ -40,7 +40,7 @@ internal static class CharacterMeshes
             b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, 0.42f, 0f), new Vector2(0.38f, 0.22f), new Vector2(0.2f, 0.15f), 0.075f, Vector2.Zero, top);
             b.AddCylinder(Matrix4x4.Identity, new Vector3(0f, 0.51f, 0.005f), 0.052f, 0.048f, 0.12f, 8, look.Skin);
             GarmentDetails(b, look);
-            if (look.Accessory == Accessory.Backpack)
+            if (look.Carry == CharacterCarry.Backpack)
             {
                 b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, 0.02f, -0.19f), new Vector2(0.3f, 0.15f), new Vector2(0.27f, 0.12f), 0.4f, Vector2.Zero, PackCloth);
                 for (int side = -1; side <= 1; side += 2)
@@ -121,18 +121,18 @@ internal static class CharacterMeshes
     /// <summary>Forearm and hand; the right hand holds the briefcase or phone.</summary>
     public static Mesh Forearm(CharacterLook look, bool right)
     {
-        Accessory held = right && look.Accessory is Accessory.Briefcase or Accessory.Phone ? look.Accessory : Accessory.None;
+        CharacterCarry held = right && look.Carry is CharacterCarry.Briefcase or CharacterCarry.Phone ? look.Carry : CharacterCarry.None;
         return Cached("forearm", Sleeve(look), look.Skin, default, (int)held, b =>
         {
             float f = CharacterSkeleton.Forearm, hand = CharacterSkeleton.Hand;
             b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -f, 0f), new Vector2(0.078f, 0.084f), new Vector2(0.095f, 0.1f), f + 0.02f, Vector2.Zero, Sleeve(look));
             b.AddBox(Matrix4x4.Identity, new Vector3(0f, -f - hand * 0.5f, 0.008f), new Vector3(0.062f, hand, 0.08f), look.Skin);
-            if (held == Accessory.Briefcase)
+            if (held == CharacterCarry.Briefcase)
             {
                 b.AddBox(Matrix4x4.Identity, new Vector3(0f, -f - hand - 0.17f, 0.01f), new Vector3(0.09f, 0.31f, 0.42f), Leather);
                 b.AddBox(Matrix4x4.Identity, new Vector3(0f, -f - hand - 0.005f, 0.01f), new Vector3(0.03f, 0.03f, 0.12f), Shade(Leather, 0.6f));
             }
-            else if (held == Accessory.Phone)
+            else if (held == CharacterCarry.Phone)
                 b.AddBox(Matrix4x4.Identity, new Vector3(-0.036f, -f - hand * 0.55f, 0.02f), new Vector3(0.014f, 0.13f, 0.065f), PhoneBody);
         });
     }
@@ -149,7 +149,7 @@ internal static class CharacterMeshes
             b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -shin - sole, 0.05f), new Vector2(0.108f, 0.26f), new Vector2(0.1f, 0.2f), sole + 0.01f, new Vector2(0f, -0.02f), look.Shoes);
         });
 
-    public static Mesh Hat(HatKind kind, Color color) =>
+    public static Mesh Hat(CharacterHat kind, Color color) =>
         Cached("hat", color, default, default, (int)kind, b => HatShapes.Add(b, kind, color));
 
     private static Mesh Cached(string part, Color a, Color b, Color c, int kind, Action<MeshBuilder> build)

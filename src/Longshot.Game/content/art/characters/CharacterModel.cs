@@ -22,18 +22,18 @@ public static class CharacterModel
 {
     public const string DefaultTag = "npc";
 
-    public const string HipsPath = "Hips";
-    public const string TorsoPath = "Hips/Torso";
-    public const string HeadPath = "Hips/Torso/Head";
-    public const string HatPath = "Hips/Torso/Head/Hat";
-    public const string ArmLPath = "Hips/Torso/ArmL";
-    public const string ForearmLPath = "Hips/Torso/ArmL/ForearmL";
-    public const string ArmRPath = "Hips/Torso/ArmR";
-    public const string ForearmRPath = "Hips/Torso/ArmR/ForearmR";
-    public const string LegLPath = "Hips/LegL";
-    public const string ShinLPath = "Hips/LegL/ShinL";
-    public const string LegRPath = "Hips/LegR";
-    public const string ShinRPath = "Hips/LegR/ShinR";
+    public const string Hips = "Hips";
+    public const string Torso = "Hips/Torso";
+    public const string Head = "Hips/Torso/Head";
+    public const string Hat = "Hips/Torso/Head/Hat";
+    public const string ArmL = "Hips/Torso/ArmL";
+    public const string ForearmL = "Hips/Torso/ArmL/ForearmL";
+    public const string ArmR = "Hips/Torso/ArmR";
+    public const string ForearmR = "Hips/Torso/ArmR/ForearmR";
+    public const string LegL = "Hips/LegL";
+    public const string ShinL = "Hips/LegL/ShinL";
+    public const string LegR = "Hips/LegR";
+    public const string ShinR = "Hips/LegR/ShinR";
 
     public const float HeadRadius = 0.13f;
     public const float BodyHeight = 1.75f;
@@ -59,7 +59,7 @@ public static class CharacterModel
         headCollider.Center = CharacterSkeleton.SkullCenter;
         var hat = head.CreateChild("Hat");
         hat.Transform.LocalPosition = CharacterSkeleton.Hat;
-        if (look.Hat != HatKind.None) hat.AddComponent(new MeshRenderer(CharacterMeshes.Hat(look.Hat, look.HatColor), SharedMaterials.VertexColored));
+        if (look.Hat != CharacterHat.None) hat.AddComponent(new MeshRenderer(CharacterMeshes.Hat(look.Hat, look.HatColor), SharedMaterials.VertexColored));
 
         var upperArm = CharacterMeshes.UpperArm(look);
         var armL = Part(torso, "ArmL", CharacterSkeleton.ShoulderL, upperArm);

@@ -8,8 +8,8 @@ internal static class CivilianLooks
     private static readonly Garment[] _garments =
         [Garment.Jacket, Garment.Jacket, Garment.Coat, Garment.Hoodie, Garment.Shirt, Garment.Shirt, Garment.Suit, Garment.Vest];
 
-    private static readonly HatKind[] _hats =
-        [HatKind.Cap, HatKind.Cap, HatKind.Beanie, HatKind.Fedora, HatKind.Beret, HatKind.Bowler, HatKind.Cowboy, HatKind.Helmet];
+    private static readonly CharacterHat[] _hats =
+        [CharacterHat.Cap, CharacterHat.Cap, CharacterHat.Beanie, CharacterHat.Fedora, CharacterHat.Beret, CharacterHat.Bowler, CharacterHat.Cowboy, CharacterHat.Helmet];
 
     private static readonly Color[] _named =
     [
@@ -17,7 +17,7 @@ internal static class CivilianLooks
         CharacterColors.White, CharacterColors.Grey, CharacterColors.Brown, CharacterColors.Orange, CharacterColors.Purple,
     ];
 
-    private static readonly Accessory[] _accessories = [Accessory.Briefcase, Accessory.Backpack, Accessory.Phone];
+    private static readonly CharacterCarry[] _carried = [CharacterCarry.Briefcase, CharacterCarry.Backpack, CharacterCarry.Phone];
 
     public static CharacterLook Make(int seed, CharacterLook? unlike)
     {
@@ -26,7 +26,7 @@ internal static class CivilianLooks
         Color top = random.NextDouble() < 0.4 ? Pick(random, _named) : Pick(random, CharacterColors.Everyday);
         Color trousers = garment == Garment.Suit ? top : Pick(random, CharacterColors.Trousers);
         if (garment == Garment.Vest) top = random.NextDouble() < 0.5 ? CharacterColors.Orange : CharacterColors.Yellow;
-        HatKind hat = random.NextDouble() < 0.5 ? HatKind.None : Pick(random, _hats);
+        CharacterHat hat = random.NextDouble() < 0.5 ? CharacterHat.None : Pick(random, _hats);
         var look = new CharacterLook
         {
             Top = top,
@@ -37,12 +37,12 @@ internal static class CivilianLooks
             Hair = Pick(random, CharacterColors.HairColors),
             Hat = hat,
             HatColor = random.NextDouble() < 0.5 ? Pick(random, _named) : Pick(random, CharacterColors.Everyday),
-            Accessory = random.NextDouble() < 0.3 ? Pick(random, _accessories) : Accessory.None,
+            Carry = random.NextDouble() < 0.3 ? Pick(random, _carried) : CharacterCarry.None,
             Build = 0.9f + 0.18f * (float)random.NextDouble(),
         };
         // Wearing the target's colour is allowed; wearing its hat with it would make two of the target.
         if (unlike != null && look.MatchesBriefingOf(unlike))
-            look = look with { Hat = unlike.Hat == HatKind.None ? HatKind.Beanie : HatKind.None };
+            look = look with { Hat = unlike.Hat == CharacterHat.None ? CharacterHat.Beanie : CharacterHat.None };
         return look;
     }
 

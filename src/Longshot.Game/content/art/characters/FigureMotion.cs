@@ -23,17 +23,17 @@ internal abstract class FigureMotion
     public AnimationClip ToClip(string name, float length, bool loop)
     {
         var clip = new AnimationClip(name, length, loop);
-        clip.AddChannel(CharacterModel.HipsPath, t => new BonePose { LocalPosition = HipsPosition(t), LocalRotation = Hips(t) });
-        clip.AddChannel(CharacterModel.TorsoPath, t => new BonePose { LocalRotation = Torso(t) });
-        clip.AddChannel(CharacterModel.HeadPath, t => new BonePose { LocalRotation = Head(t) });
-        clip.AddChannel(CharacterModel.ArmLPath, t => new BonePose { LocalRotation = Arm(t, false) });
-        clip.AddChannel(CharacterModel.ArmRPath, t => new BonePose { LocalRotation = Arm(t, true) });
-        clip.AddChannel(CharacterModel.ForearmLPath, t => new BonePose { LocalRotation = Forearm(t, false) });
-        clip.AddChannel(CharacterModel.ForearmRPath, t => new BonePose { LocalRotation = Forearm(t, true) });
-        clip.AddChannel(CharacterModel.LegLPath, t => new BonePose { LocalRotation = Leg(t, false) });
-        clip.AddChannel(CharacterModel.LegRPath, t => new BonePose { LocalRotation = Leg(t, true) });
-        clip.AddChannel(CharacterModel.ShinLPath, t => new BonePose { LocalRotation = Shin(t, false) });
-        clip.AddChannel(CharacterModel.ShinRPath, t => new BonePose { LocalRotation = Shin(t, true) });
+        clip.AddChannel(CharacterModel.Hips, t => new BonePose { LocalPosition = HipsPosition(t), LocalRotation = Hips(t) });
+        clip.AddChannel(CharacterModel.Torso, t => new BonePose { LocalRotation = Torso(t) });
+        clip.AddChannel(CharacterModel.Head, t => new BonePose { LocalRotation = Head(t) });
+        clip.AddChannel(CharacterModel.ArmL, t => new BonePose { LocalRotation = Arm(t, false) });
+        clip.AddChannel(CharacterModel.ArmR, t => new BonePose { LocalRotation = Arm(t, true) });
+        clip.AddChannel(CharacterModel.ForearmL, t => new BonePose { LocalRotation = Forearm(t, false) });
+        clip.AddChannel(CharacterModel.ForearmR, t => new BonePose { LocalRotation = Forearm(t, true) });
+        clip.AddChannel(CharacterModel.LegL, t => new BonePose { LocalRotation = Leg(t, false) });
+        clip.AddChannel(CharacterModel.LegR, t => new BonePose { LocalRotation = Leg(t, true) });
+        clip.AddChannel(CharacterModel.ShinL, t => new BonePose { LocalRotation = Shin(t, false) });
+        clip.AddChannel(CharacterModel.ShinR, t => new BonePose { LocalRotation = Shin(t, true) });
         return clip;
     }
 
@@ -41,17 +41,17 @@ internal abstract class FigureMotion
     public void Pose(SceneObject character, float t)
     {
         Transform root = character.Transform;
-        Set(root, CharacterModel.HipsPath, Hips(t)).LocalPosition = HipsPosition(t);
-        Set(root, CharacterModel.TorsoPath, Torso(t));
-        Set(root, CharacterModel.HeadPath, Head(t));
-        Set(root, CharacterModel.ArmLPath, Arm(t, false));
-        Set(root, CharacterModel.ArmRPath, Arm(t, true));
-        Set(root, CharacterModel.ForearmLPath, Forearm(t, false));
-        Set(root, CharacterModel.ForearmRPath, Forearm(t, true));
-        Set(root, CharacterModel.LegLPath, Leg(t, false));
-        Set(root, CharacterModel.LegRPath, Leg(t, true));
-        Set(root, CharacterModel.ShinLPath, Shin(t, false));
-        Set(root, CharacterModel.ShinRPath, Shin(t, true));
+        Set(root, CharacterModel.Hips, Hips(t)).LocalPosition = HipsPosition(t);
+        Set(root, CharacterModel.Torso, Torso(t));
+        Set(root, CharacterModel.Head, Head(t));
+        Set(root, CharacterModel.ArmL, Arm(t, false));
+        Set(root, CharacterModel.ArmR, Arm(t, true));
+        Set(root, CharacterModel.ForearmL, Forearm(t, false));
+        Set(root, CharacterModel.ForearmR, Forearm(t, true));
+        Set(root, CharacterModel.LegL, Leg(t, false));
+        Set(root, CharacterModel.LegR, Leg(t, true));
+        Set(root, CharacterModel.ShinL, Shin(t, false));
+        Set(root, CharacterModel.ShinR, Shin(t, true));
     }
 
     private static Transform Set(Transform root, string path, Quaternion rotation)

@@ -13,44 +13,44 @@ internal static class HatShapes
     /// <summary>Heads are longer front to back than across: hats are stretched to fit.</summary>
     private static readonly Matrix4x4 Fit = Matrix4x4.CreateScale(1f, 1f, 1.1f);
 
-    public static void Add(MeshBuilder b, HatKind kind, Color color)
+    public static void Add(MeshBuilder b, CharacterHat kind, Color color)
     {
         Color band = BandColor(color);
         switch (kind)
         {
-            case HatKind.Cap:
+            case CharacterHat.Cap:
                 AddDome(b, Fit, new Vector3(0f, -0.012f, 0f), 0.106f, 0.11f, 3, 12, color);
                 b.AddTaperedBox(Turn(8f, 0f, 0f, new Vector3(0f, -0.01f, 0.14f)), Vector3.Zero, new Vector2(0.18f, 0.12f), new Vector2(0.17f, 0.11f), 0.014f, Vector2.Zero, color);
                 b.AddCylinder(Matrix4x4.Identity, new Vector3(0f, 0.1f, 0f), 0.014f, 0.01f, 0.012f, 6, band);
                 break;
-            case HatKind.Fedora:
+            case CharacterHat.Fedora:
                 b.AddCylinder(Fit, new Vector3(0f, 0.0f, 0f), 0.175f, 0.17f, 0.014f, 16, color);
                 b.AddCylinder(Fit, new Vector3(0f, 0.065f, 0f), 0.104f, 0.088f, 0.12f, 12, color);
                 b.AddCylinder(Fit, new Vector3(0f, 0.026f, 0f), 0.108f, 0.106f, 0.03f, 12, band);
                 break;
-            case HatKind.Beanie:
+            case CharacterHat.Beanie:
                 AddDome(b, Fit, new Vector3(0f, -0.03f, 0f), 0.108f, 0.15f, 3, 12, color);
                 b.AddCylinder(Fit, new Vector3(0f, -0.01f, 0f), 0.112f, 0.11f, 0.045f, 12, Shade(color, 0.8f));
                 break;
-            case HatKind.Bowler:
+            case CharacterHat.Bowler:
                 b.AddCylinder(Fit, new Vector3(0f, 0.0f, 0f), 0.14f, 0.135f, 0.014f, 16, color);
                 b.AddCylinder(Fit, new Vector3(0f, 0.025f, 0f), 0.104f, 0.102f, 0.04f, 12, band);
                 AddDome(b, Fit, new Vector3(0f, 0.04f, 0f), 0.102f, 0.1f, 3, 12, color);
                 break;
-            case HatKind.Cowboy:
+            case CharacterHat.Cowboy:
                 b.AddCylinder(Matrix4x4.CreateScale(1f, 1f, 1.15f), new Vector3(0f, 0.0f, 0f), 0.2f, 0.19f, 0.014f, 16, color);
                 for (int side = -1; side <= 1; side += 2)
                     b.AddTaperedBox(Turn(0f, 0f, side * 35f, new Vector3(side * 0.2f, 0.005f, 0f)), Vector3.Zero, new Vector2(0.1f, 0.3f), new Vector2(0.1f, 0.26f), 0.012f, Vector2.Zero, color);
                 b.AddTaperedBox(Fit, new Vector3(0f, 0.0f, 0f), new Vector2(0.2f, 0.2f), new Vector2(0.15f, 0.17f), 0.14f, Vector2.Zero, color);
                 b.AddCylinder(Fit, new Vector3(0f, 0.025f, 0f), 0.113f, 0.111f, 0.025f, 12, band);
                 break;
-            case HatKind.Beret:
+            case CharacterHat.Beret:
                 Matrix4x4 tilt = Turn(-6f, 0f, -14f, new Vector3(0.015f, 0.015f, 0f));
                 AddDome(b, tilt, new Vector3(0f, 0f, 0f), 0.135f, 0.055f, 2, 14, color);
                 b.AddCylinder(Fit, new Vector3(0f, 0.0f, 0f), 0.105f, 0.103f, 0.02f, 12, Shade(color, 0.8f));
                 b.AddCylinder(tilt, new Vector3(0f, 0.062f, 0f), 0.008f, 0.006f, 0.02f, 5, color);
                 break;
-            case HatKind.Helmet:
+            case CharacterHat.Helmet:
                 AddDome(b, Fit, new Vector3(0f, -0.012f, 0f), 0.12f, 0.135f, 4, 14, color);
                 b.AddCylinder(Fit, new Vector3(0f, -0.012f, 0.008f), 0.14f, 0.135f, 0.012f, 16, color);
                 b.AddBox(Matrix4x4.Identity, new Vector3(0f, 0.105f, 0f), new Vector3(0.03f, 0.04f, 0.2f), Shade(color, 0.9f));
