@@ -27,6 +27,14 @@ internal static class ShapeKit
         float length, int segments, Color color, bool caps = true) =>
         b.AddCylinder(AlongZ(center) * transform, Vector3.Zero, backRadius, frontRadius, length, segments, color, caps);
 
+    /// <summary>
+    /// A beam along +Z from <paramref name="back"/>, <paramref name="length"/> long, its (width, height) going from
+    /// <paramref name="backSize"/> to <paramref name="frontSize"/>, its front end raised by <paramref name="rise"/>.
+    /// </summary>
+    public static void AddBeamZ(MeshBuilder b, Matrix4x4 transform, Vector3 back, Vector2 backSize, Vector2 frontSize,
+        float length, Color color, float rise = 0f) =>
+        b.AddTaperedBox(AlongZ(back) * transform, Vector3.Zero, backSize, frontSize, length, new Vector2(0f, -rise), color);
+
     /// <summary>Turns local +Y onto +Z, then moves to <paramref name="at"/>.</summary>
     public static Matrix4x4 AlongZ(Vector3 at) => Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(at);
 
