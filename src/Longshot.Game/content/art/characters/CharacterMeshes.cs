@@ -23,7 +23,7 @@ internal static class CharacterMeshes
     public static Mesh Hips(CharacterLook look) =>
         Cached("hips", look.Trousers, look.Garment == Garment.Coat ? look.Top : default, default, look.Garment == Garment.Coat ? 1 : 0, b =>
         {
-            b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -0.14f, 0f), new Vector2(0.3f, 0.19f), new Vector2(0.32f, 0.2f), 0.17f, Vector2.Zero, look.Trousers);
+            b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -0.14f, 0f), new Vector2(0.3f, 0.19f), new Vector2(0.3f, 0.185f), 0.17f, Vector2.Zero, look.Trousers);
             // A coat hangs from the waist to the knees around the thighs.
             if (look.Garment == Garment.Coat)
                 b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -0.54f, -0.01f), new Vector2(0.42f, 0.3f), new Vector2(0.35f, 0.23f), 0.56f, Vector2.Zero, look.Top);
@@ -37,7 +37,7 @@ internal static class CharacterMeshes
             Color top = look.Top;
             b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -0.06f, 0f), new Vector2(0.31f, 0.19f), new Vector2(0.35f, 0.21f), 0.28f, Vector2.Zero, top);
             b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, 0.22f, 0f), new Vector2(0.35f, 0.21f), new Vector2(0.38f, 0.22f), 0.2f, Vector2.Zero, top);
-            b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, 0.42f, 0f), new Vector2(0.38f, 0.22f), new Vector2(0.2f, 0.15f), 0.075f, Vector2.Zero, top);
+            b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, 0.4f, 0f), new Vector2(0.44f, 0.2f), new Vector2(0.22f, 0.15f), 0.09f, Vector2.Zero, top);
             b.AddCylinder(Matrix4x4.Identity, new Vector3(0f, 0.51f, 0.005f), 0.052f, 0.048f, 0.12f, 8, look.Skin);
             GarmentDetails(b, look);
             if (look.Carry == CharacterCarry.Backpack)
@@ -115,7 +115,7 @@ internal static class CharacterMeshes
         {
             Color sleeve = Sleeve(look);
             b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -CharacterSkeleton.UpperArm - 0.01f, 0f), new Vector2(0.092f, 0.1f), new Vector2(0.112f, 0.12f), CharacterSkeleton.UpperArm + 0.01f, Vector2.Zero, sleeve);
-            b.AddSphere(Matrix4x4.Identity, new Vector3(0f, -0.005f, 0f), new Vector3(0.068f, 0.062f, 0.072f), 8, 6, sleeve);
+            b.AddSphere(Matrix4x4.Identity, new Vector3(0f, -0.035f, 0f), new Vector3(0.06f, 0.05f, 0.064f), 8, 6, sleeve);
         });
 
     /// <summary>Forearm and hand; the right hand holds the briefcase or phone.</summary>
@@ -125,7 +125,7 @@ internal static class CharacterMeshes
         return Cached("forearm", Sleeve(look), look.Skin, default, (int)held, b =>
         {
             float f = CharacterSkeleton.Forearm, hand = CharacterSkeleton.Hand;
-            b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -f, 0f), new Vector2(0.078f, 0.084f), new Vector2(0.095f, 0.1f), f + 0.02f, Vector2.Zero, Sleeve(look));
+            b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -f, 0f), new Vector2(0.078f, 0.084f), new Vector2(0.088f, 0.095f), f + 0.02f, Vector2.Zero, Sleeve(look));
             b.AddBox(Matrix4x4.Identity, new Vector3(0f, -f - hand * 0.5f, 0.008f), new Vector3(0.062f, hand, 0.08f), look.Skin);
             if (held == CharacterCarry.Briefcase)
             {
@@ -145,7 +145,7 @@ internal static class CharacterMeshes
         Cached("shin", look.Trousers, look.Shoes, default, 0, b =>
         {
             float shin = CharacterSkeleton.Shin, sole = CharacterSkeleton.Sole;
-            b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -shin, 0f), new Vector2(0.1f, 0.11f), new Vector2(0.125f, 0.135f), shin + 0.03f, Vector2.Zero, look.Trousers);
+            b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -shin, 0f), new Vector2(0.1f, 0.11f), new Vector2(0.114f, 0.124f), shin + 0.03f, Vector2.Zero, look.Trousers);
             b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -shin - sole, 0.05f), new Vector2(0.108f, 0.26f), new Vector2(0.1f, 0.2f), sole + 0.01f, new Vector2(0f, -0.02f), look.Shoes);
         });
 

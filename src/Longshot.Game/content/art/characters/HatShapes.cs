@@ -13,7 +13,17 @@ internal static class HatShapes
     /// <summary>Heads are longer front to back than across: hats are stretched to fit.</summary>
     private static readonly Matrix4x4 Fit = Matrix4x4.CreateScale(1f, 1f, 1.1f);
 
+    /// <summary>Hats are drawn a fifth larger than life: at a hundred metres they are what tells two people apart.</summary>
+    private const float Larger = 1.2f;
+
     public static void Add(MeshBuilder b, CharacterHat kind, Color color)
+    {
+        var hat = new MeshBuilder();
+        AddShape(hat, kind, color);
+        b.AddMesh(hat.ToMesh("hat"), Matrix4x4.CreateScale(Larger), Color.White);
+    }
+
+    private static void AddShape(MeshBuilder b, CharacterHat kind, Color color)
     {
         Color band = BandColor(color);
         switch (kind)
@@ -45,8 +55,9 @@ internal static class HatShapes
                 b.AddCylinder(Fit, new Vector3(0f, 0.025f, 0f), 0.113f, 0.111f, 0.025f, 12, band);
                 break;
             case CharacterHat.Beret:
-                Matrix4x4 tilt = Turn(-6f, 0f, -14f, new Vector3(0.015f, 0.015f, 0f));
-                AddDome(b, tilt, new Vector3(0f, 0f, 0f), 0.135f, 0.055f, 2, 14, color);
+                // Worn flat and pulled down to one side: wider than the head so it shows from afar.
+                Matrix4x4 tilt = Turn(-6f, 0f, -16f, new Vector3(0.02f, 0.02f, 0f));
+                AddDome(b, tilt, new Vector3(0f, 0f, 0f), 0.15f, 0.06f, 2, 14, color);
                 b.AddCylinder(Fit, new Vector3(0f, 0.0f, 0f), 0.105f, 0.103f, 0.02f, 12, Shade(color, 0.8f));
                 b.AddCylinder(tilt, new Vector3(0f, 0.062f, 0f), 0.008f, 0.006f, 0.02f, 5, color);
                 break;

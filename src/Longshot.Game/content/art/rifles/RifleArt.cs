@@ -61,7 +61,7 @@ public sealed class RifleArt : IWeaponArt
         RifleLayout layout = RifleStocks.Add(body, d);
         if (d.Stock != RifleStock.Skeleton) RifleParts.Receiver(body, d, layout.ReceiverBack, layout.ReceiverFront);
         Vector3 muzzle = RifleParts.Barrel(body, d);
-        RifleParts.Scope(body, d, layout.ScopeCenter, RifleParts.Black);
+        RifleParts.Scope(body, d, layout.ScopeCenter, RifleParts.ScopeBody);
         RifleParts.Trigger(body, layout.TriggerZ, layout.StockBottom, d.Metal);
         if (d.Bipod) RifleParts.Bipod(body, layout.BipodZ, layout.StockBottom + 0.01f);
         return (body.ToMesh($"rifle_{d.Name}"), RifleMovingParts.Bolt(d), RifleMovingParts.Magazine(d), layout, muzzle);

@@ -8,7 +8,9 @@ namespace Longshot.Game;
 internal static class RifleParts
 {
     public static readonly Color Black = new(0.05f, 0.05f, 0.055f);
-    public static readonly Color Lens = new(0.1f, 0.16f, 0.3f);
+    public static readonly Color Lens = new(0.07f, 0.1f, 0.2f);
+    /// <summary>Scope bodies are a matt dark grey rather than black, so their shape shows in the shade.</summary>
+    public static readonly Color ScopeBody = new(0.12f, 0.125f, 0.13f);
     public static readonly Color Bright = new(0.55f, 0.56f, 0.58f);
     private static readonly Color Port = new(0.02f, 0.02f, 0.02f);
 
@@ -86,11 +88,12 @@ internal static class RifleParts
         float y = RifleDesign.ScopeHeight, half = d.ScopeLength * 0.5f, tube = 0.0165f, objective = d.ObjectiveRadius;
         float back = center - half, front = center + half;
         float bell = MathF.Min(0.09f, d.ScopeLength * 0.28f);
-        AddTubeZ(b, Matrix4x4.Identity, new Vector3(0f, y, center - bell * 0.3f), tube, tube, d.ScopeLength - bell * 1.6f, 14, body);
-        // Objective bell at the front, eyepiece at the back.
-        AddTubeZ(b, Matrix4x4.Identity, new Vector3(0f, y, front - bell * 0.55f), tube, objective, bell * 0.5f, 16, body);
-        AddTubeZ(b, Matrix4x4.Identity, new Vector3(0f, y, front - bell * 0.15f), objective, objective, bell * 0.3f, 16, body);
+        // Eyepiece at the back, then the tube, the objective bell and its barrel at the front, end to end.
+        float tubeBack = back + 0.055f, bellBack = front - bell * 0.8f, bellFront = front - bell * 0.3f;
         AddTubeZ(b, Matrix4x4.Identity, new Vector3(0f, y, back + 0.03f), 0.021f, tube, 0.06f, 14, body);
+        AddTubeZ(b, Matrix4x4.Identity, new Vector3(0f, y, (tubeBack + bellBack) * 0.5f), tube, tube, bellBack - tubeBack + 0.004f, 14, body);
+        AddTubeZ(b, Matrix4x4.Identity, new Vector3(0f, y, (bellBack + bellFront) * 0.5f), tube, objective, bellFront - bellBack, 16, body);
+        AddTubeZ(b, Matrix4x4.Identity, new Vector3(0f, y, (bellFront + front) * 0.5f), objective, objective, front - bellFront, 16, body);
         b.AddCylinder(AlongZ(new Vector3(0f, y, front + 0.0005f)), Vector3.Zero, objective * 0.85f, objective * 0.85f, 0.002f, 16, Lens);
         b.AddCylinder(AlongZ(new Vector3(0f, y, back - 0.0005f)), Vector3.Zero, 0.016f, 0.016f, 0.002f, 12, Lens);
         // Elevation turret on top, windage on the right.

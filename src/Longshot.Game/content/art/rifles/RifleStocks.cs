@@ -68,7 +68,7 @@ internal static class RifleStocks
         b.AddTaperedBox(Turn(20f, 0f, 0f, new Vector3(0f, -0.015f, -0.15f)), new Vector3(0f, -0.11f, 0f), new Vector2(0.036f, 0.045f), new Vector2(0.04f, 0.05f), 0.11f, Vector2.Zero, wood);
         b.AddBox(Matrix4x4.Identity, new Vector3(0f, -0.055f, -0.6f), new Vector3(0.046f, 0.178f, 0.012f), Pad);
         // The scope's side bracket.
-        b.AddBox(Matrix4x4.Identity, new Vector3(-0.03f, 0.05f, -0.02f), new Vector3(0.012f, 0.05f, 0.12f), RifleParts.Black);
+        b.AddBox(Matrix4x4.Identity, new Vector3(-0.028f, 0.047f, -0.02f), new Vector3(0.01f, 0.034f, 0.1f), RifleParts.Black);
         return new RifleLayout(
             ReceiverBack: -0.16f, ReceiverFront: 0.14f, ScopeCenter: -0.02f,
             Bolt: new Vector3(0.028f, 0.022f, 0.07f), Magazine: new Vector3(0f, -0.02f, 0.03f),
