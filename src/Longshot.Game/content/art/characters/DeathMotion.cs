@@ -46,10 +46,11 @@ internal sealed class DeathMotion : FigureMotion
         float fling = Ease(Buckle, Land, t);
         float jolt = Ease(0f, Jolt, t);
         float side = right ? 1f : 0.8f;
-        return Limb(Lerp(20f * jolt, -15f, fling), Lerp(15f * jolt, 72f * side, fling), right);
+        return Limb(Lerp(20f * jolt, -22f, fling), Lerp(15f * jolt, 72f * side, fling), right);
     }
 
-    public override Quaternion Forearm(float t, bool right) => Elbow(Lerp(30f * Ease(0f, Jolt, t), right ? 25f : 50f, Falling(t)));
+    // The arms fall flat with the elbows a little bent, so they rest on the ground beside the body.
+    public override Quaternion Forearm(float t, bool right) => Elbow(Lerp(30f * Ease(0f, Jolt, t), right ? 12f : 20f, Falling(t)));
 
     // The knees give under the weight, then the legs stretch out as the body lies down.
     public override Quaternion Leg(float t, bool right) =>
