@@ -16,7 +16,7 @@ public class CharacterClipTests
     [Theory]
     [InlineData("idle", 6f, 0.012f)]
     [InlineData("walk", 1.1f, 0.025f)]
-    [InlineData("run", 0.7f, 0.04f)]
+    [InlineData("run", 0.6f, 0.04f)]
     public void Moving_clips_swing_the_limbs_while_a_foot_stays_on_the_ground(string state, float cycle, float footTolerance)
     {
         var (world, person, animator) = FigureChecks.Live(Look);
@@ -42,6 +42,33 @@ public class CharacterClipTests
         // Neither sinking into the ground nor floating above it.
         Assert.InRange(lowest, -footTolerance, footTolerance);
         Assert.InRange(highest, -footTolerance, footTolerance * 2f);
+    }
+
+    [Theory]
+    [InlineData("walk", CharacterClips.WalkSpeed, CharacterClips.WalkLength)]
+    [InlineData("run", CharacterClips.RunSpeed, CharacterClips.RunLength)]
+    public void The_foot_on_the_ground_moves_back_at_the_pace_the_clip_is_made_for(string state, float speed, float cycle)
+    {
+        var (world, person, animator) = FigureChecks.Live(Look);
+        animator.SetTrigger(state);
+        Run(world, 1f);
+
+        // While a shoe carries the weight (it is the lower one), its ankle slides back under the body as fast as the
+        // body moves forward; summed over a cycle that is the distance the clip covers.
+        var ankle = new Vector3(0f, -CharacterSkeleton.Shin, 0f);
+        Transform shinL = FigureChecks.Joint(person, CharacterModel.ShinL), shinR = FigureChecks.Joint(person, CharacterModel.ShinR);
+        float covered = 0f, lastZ = 0f;
+        bool? lastLeft = null;
+        for (float t = 0f; t < cycle; t += Frame)
+        {
+            world.Step(Frame);
+            bool left = FigureChecks.Lowest(person, CharacterModel.ShinL) < FigureChecks.Lowest(person, CharacterModel.ShinR);
+            float z = (left ? shinL : shinR).TransformPoint(ankle).Z;
+            if (lastLeft == left) covered += lastZ - z;
+            lastLeft = left;
+            lastZ = z;
+        }
+        Assert.InRange(covered / cycle, speed * 0.85f, speed * 1.15f);
     }
 
     [Theory]

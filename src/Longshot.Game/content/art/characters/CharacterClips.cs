@@ -13,7 +13,7 @@ public static class CharacterClips
     /// <summary>Ground speed the walk's stride matches at animator speed 1 (m/s); scale the animator's speed by the real pace.</summary>
     public const float WalkSpeed = 1.4f;
     public const float RunSpeed = 4f;
-    public const float WalkLength = 1.1f, RunLength = 0.7f, IdleLength = 6f, DeathLength = 1.7f, SitLength = 5f;
+    public const float WalkLength = 1.1f, RunLength = 0.6f, IdleLength = 6f, DeathLength = 1.7f, SitLength = 5f;
 
     /// <summary>Seat height of the bench the "sit" clip sits on; its front edge is at the character's root, the seat behind.</summary>
     public const float SeatHeight = 0.45f;

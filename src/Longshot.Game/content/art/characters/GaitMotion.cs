@@ -19,11 +19,11 @@ internal sealed class GaitMotion : FigureMotion
         float ArmSwing, float ArmOut, float ElbowRest, float ElbowSwing, float Lean, float HipTurn, float Bounce);
 
     public static readonly Stride Walking = new(
-        ThighMiddle: 3f, ThighSwing: 22f, KneeRest: 4f, KneeFold: 58f, KneeLead: 0.06f,
+        ThighMiddle: 3f, ThighSwing: 22f, KneeRest: 4f, KneeFold: 62f, KneeLead: 0.04f,
         ArmSwing: 17f, ArmOut: 7f, ElbowRest: 14f, ElbowSwing: 10f, Lean: 3f, HipTurn: 5f, Bounce: 0f);
 
     public static readonly Stride Running = new(
-        ThighMiddle: 14f, ThighSwing: 40f, KneeRest: 18f, KneeFold: 95f, KneeLead: 0.1f,
+        ThighMiddle: 14f, ThighSwing: 44f, KneeRest: 18f, KneeFold: 85f, KneeLead: 0.04f,
         ArmSwing: 42f, ArmOut: 11f, ElbowRest: 88f, ElbowSwing: 18f, Lean: 12f, HipTurn: 8f, Bounce: 0.035f);
 
     // The left leg leads at t = 0; the right is half a cycle behind.
@@ -33,9 +33,10 @@ internal sealed class GaitMotion : FigureMotion
 
     private float Fold(float t, bool right)
     {
-        // Folds while the leg swings forward (its thigh moving ahead), most just after it passes under the body.
+        // Folds while the leg swings forward (its thigh moving ahead), most just before it passes under the body,
+        // so the swinging foot clears the ground while the other carries the weight.
         float swing = MathF.Max(0f, MathF.Cos((Phase(t, right) + _s.KneeLead) * MathF.Tau));
-        return _s.KneeRest + _s.KneeFold * swing * swing;
+        return _s.KneeRest + _s.KneeFold * swing;
     }
 
     public override Vector3 HipsPosition(float t)
