@@ -22,8 +22,10 @@ internal static class ResultScreens
         game.headshoot_reward_text = Row(world, card, "HeadShot", "Head-shot bonus", -64f, OverlayColors.Text);
         game.total_reward = Row(world, card, "Total", "Total", -8f, OverlayColors.Gold);
 
-        var doubled = UiParts.Button(world, card, "Doubl_reward_btn", "DOUBLE REWARD", Centre, new Vector2(0f, 64f), new Vector2(300f, 56f),
+        var doubled = UiParts.Button(world, card, "Doubl_reward_btn", "DOUBLE REWARD", Centre, new Vector2(0f, 64f), new Vector2(340f, 56f),
             OverlayColors.AdvertBadge, null, 24f);
+        // The label leaves room for the advert's video icon on the left.
+        doubled.Object.Transform.Find("Text")!.Object.GetComponent<UiRect>()!.Position = new Vector2(22f, 0f);
         MissionButtons.Bind(doubled, game, game.doubl_reward);
         var video = UiParts.Box(world, doubled.Transform, "Video", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(40f, 40f), new Vector2(0f, 0.5f));
         video.AddComponent<UiImage>().Picture = UiIcons.Video;
