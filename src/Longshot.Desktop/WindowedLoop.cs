@@ -31,6 +31,12 @@ internal static class WindowedLoop
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(480, 270);
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+            // Where vertical sync is not honoured (virtual displays, some drivers) the frame rate is still held to the monitor's.
+            if (!options.Bench)
+            {
+                int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+                Raylib.SetTargetFPS(refresh is >= 30 and <= 360 ? refresh : 60);
+            }
             return RunWindow(session);
         }
         catch (GraphicsException e)

@@ -56,7 +56,8 @@ internal sealed class RenderBench
 
     private void Measure(Session session)
     {
-        for (int i = 0; i < WarmupFrames; i++) Frame(Kind.Normal, i);
+        // One pass over the whole sweep first, so every mesh and picture it will see is on the card already.
+        for (int i = 0; i < WarmupFrames; i++) Frame(Kind.Normal, i * FramesPerKind / WarmupFrames);
         var costs = new double[4][];
         for (int k = 0; k < 4; k++) costs[k] = new double[FramesPerKind];
         var prepare = new double[FramesPerKind];

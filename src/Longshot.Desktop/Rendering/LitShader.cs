@@ -6,12 +6,13 @@ using Material = Longshot.Engine.Material;
 namespace Longshot.Desktop;
 
 /// <summary>
-/// The scene's surface shader: sun, hemispheric sky/ground ambient and distance fog per vertex (the meshes are
-/// low-poly and flat-shaded, so per-vertex light equals per-pixel light, and large faces such as the ground are
-/// split into cells), then picture × colour × vertex colour and emission per pixel. Software rendering pays for
-/// every instruction per pixel, so the pixel stage is kept to a texture read, two multiplies and a mix.
-/// Unlit materials skip the sun, the ambient and the fog. The instanced variant takes each copy's model matrix
-/// from a per-instance attribute instead of a uniform.
+/// The scene's surface shader. Per vertex: sun and hemispheric sky/ground ambient (the meshes are low-poly and
+/// flat-shaded, so per-vertex light equals per-pixel light, and large faces such as the ground are split into
+/// cells), multiplied into the material and vertex colours, and the distance fog. Per pixel: picture × that
+/// colour, plus emission, mixed into the fog. Software rendering pays for every instruction and every
+/// interpolated value per pixel, so the pixel stage is held to about what the library's plain shader does.
+/// Unlit materials skip the sun, the ambient and the fog; double-sided ones are lit alike from both sides.
+/// The instanced variant takes each copy's model matrix from a per-instance attribute instead of a uniform.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -31,6 +32,7 @@ internal sealed unsafe class LitShader : IDisposable
         #define NORMAL mat3(matNormal)
         #endif
         uniform mat4 viewProj;
+        uniform vec4 colDiffuse;
         uniform vec2 tiling;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
@@ -39,22 +41,19 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 cameraPos;
         uniform vec2 fogRange;
         uniform float lit;
+        uniform float twoSided;
         out vec2 fragUv;
         out vec4 fragColor;
-        out vec3 fragLight;
-        out vec3 fragLightBack;
         out float fragFog;
-        vec3 lightFor(vec3 n) {
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            return mix(vec3(1.0), ambient + sunColor * max(dot(n, -sunDir), 0.0), lit);
-        }
         void main() {
             vec4 world = MODEL * vec4(vertexPosition, 1.0);
             vec3 n = normalize(NORMAL * vertexNormal);
-            fragLight = lightFor(n);
-            fragLightBack = lightFor(-n);
+            float sun = dot(n, -sunDir);
+            sun = mix(max(sun, 0.0), abs(sun), twoSided);
+            float up = mix(n.y, abs(n.y), twoSided);
+            vec3 light = mix(vec3(1.0), mix(groundAmbient, skyAmbient, up * 0.5 + 0.5) + sunColor * sun, lit);
+            fragColor = vec4(light, 1.0) * colDiffuse * vertexColor;
             fragUv = vertexTexCoord * tiling;
-            fragColor = vertexColor;
             fragFog = clamp((distance(world.xyz, cameraPos) - fogRange.x) * fogRange.y, 0.0, 1.0) * lit;
             gl_Position = viewProj * world;
         }
@@ -64,23 +63,19 @@ internal sealed unsafe class LitShader : IDisposable
         #version 330
         in vec2 fragUv;
         in vec4 fragColor;
-        in vec3 fragLight;
-        in vec3 fragLightBack;
         in float fragFog;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec3 fogColor;
         out vec4 finalColor;
         void main() {
-            vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
-            vec3 color = base.rgb * (gl_FrontFacing ? fragLight : fragLightBack) + emission;
-            finalColor = vec4(mix(color, fogColor, fragFog), base.a);
+            vec4 base = texture(texture0, fragUv) * fragColor;
+            finalColor = vec4(mix(base.rgb + emission, fogColor, fragFog), base.a);
         }
         """;
 
     private readonly Shader _shader;
-    private readonly int _viewProj, _model, _normal, _tiling, _sunDir, _sunColor, _skyAmbient, _groundAmbient, _lit;
+    private readonly int _viewProj, _model, _normal, _tiling, _sunDir, _sunColor, _skyAmbient, _groundAmbient, _lit, _twoSided;
     private readonly int _color, _emission, _cameraPos, _fogColor, _fogRange, _texture0;
 
     public LitShader(bool instanced)
@@ -98,6 +93,7 @@ internal sealed unsafe class LitShader : IDisposable
         _skyAmbient = Raylib.GetShaderLocation(_shader, "skyAmbient");
         _groundAmbient = Raylib.GetShaderLocation(_shader, "groundAmbient");
         _lit = Raylib.GetShaderLocation(_shader, "lit");
+        _twoSided = Raylib.GetShaderLocation(_shader, "twoSided");
         _color = Raylib.GetShaderLocation(_shader, "colDiffuse");
         _emission = Raylib.GetShaderLocation(_shader, "emission");
         _cameraPos = Raylib.GetShaderLocation(_shader, "cameraPos");
@@ -142,6 +138,7 @@ internal sealed unsafe class LitShader : IDisposable
         Uniforms.Set(_emission, material.Emission);
         Uniforms.Set(_tiling, material.Tiling);
         Uniforms.Set(_lit, material.Unlit ? 0f : 1f);
+        Uniforms.Set(_twoSided, material.DoubleSided ? 1f : 0f);
     }
 
     /// <summary>The model matrix of the next single draw.</summary>

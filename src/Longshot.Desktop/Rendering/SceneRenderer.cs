@@ -77,7 +77,7 @@ internal sealed class SceneRenderer : IDisposable
     internal void DrawCamera(World world, in CameraView view, int cullingMask, bool clearAll, bool debug)
     {
         var environment = world.Environment;
-        if (clearAll) Raylib.ClearBackground(ColorConvert.ToRaylib(environment.FogColor));
+        if (clearAll) Raylib.ClearBackground(ColorConvert.ToRaylib(SkyPass.BelowHorizon(environment)));
         else GlDirect.ClearDepth();
 
         _prepare.Start();

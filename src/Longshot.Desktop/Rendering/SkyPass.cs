@@ -22,12 +22,13 @@ internal sealed unsafe class SkyPass : IDisposable
         uniform vec3 fogColor;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
+        uniform float belowShade;
         out vec3 fragColor;
         void main() {
             vec3 dir = vertexPosition;
             float h = dir.y;
             vec3 color = mix(mix(fogColor, skyHorizon, smoothstep(0.0, 0.06, h)), skyTop, smoothstep(0.04, 0.75, h));
-            color *= 1.0 - 0.15 * clamp(-h * 3.0, 0.0, 1.0);
+            color *= 1.0 - belowShade * clamp(-h * 5.0, 0.0, 1.0);
             color += sunColor * pow(max(dot(dir, -sunDir), 0.0), 24.0) * 0.22;
             fragColor = color;
             vec4 clip = viewProj * vec4(cameraPos + dir, 1.0);
@@ -43,12 +44,20 @@ internal sealed unsafe class SkyPass : IDisposable
         void main() { finalColor = vec4(fragColor, 1.0); }
         """;
 
-    /// <summary>Ring elevations in degrees, dense near the horizon.</summary>
-    private static readonly float[] Rings = [-90f, -40f, -15f, -5f, -2f, 0f, 1f, 2f, 3.5f, 5f, 7.5f, 10f, 14f, 20f, 28f, 38f, 50f, 65f, 80f, 90f];
-    private const int Slices = 48;
+    /// <summary>
+    /// Ring elevations in degrees, dense near the horizon. The dome stops a little below the horizon, where its
+    /// colour has reached <see cref="BelowHorizon"/>, the colour the screen is cleared to: below that the ground
+    /// covers the view, and a dome there would only cost pixels.
+    /// </summary>
+    private static readonly float[] Rings = [-12f, -5f, -2f, 0f, 1f, 2f, 3.5f, 5f, 7.5f, 10f, 14f, 20f, 28f, 38f, 50f, 65f, 80f, 90f];
+    private const int Slices = 32;
+    private const float BelowHorizonShade = 0.15f;
+
+    /// <summary>The colour under the dome's lower edge: the fog colour, a little darker.</summary>
+    public static Engine.Color BelowHorizon(EnvironmentSettings environment) => environment.FogColor * (1f - BelowHorizonShade);
 
     private readonly Shader _shader;
-    private readonly int _viewProj, _cameraPos, _skyTop, _skyHorizon, _fogColor, _sunDir, _sunColor;
+    private readonly int _viewProj, _cameraPos, _skyTop, _skyHorizon, _fogColor, _sunDir, _sunColor, _belowShade;
     private readonly uint _vao, _vbo, _ebo;
     private readonly int _indexCount;
     private readonly Texture2D _disc;
@@ -64,6 +73,7 @@ internal sealed unsafe class SkyPass : IDisposable
         _fogColor = Raylib.GetShaderLocation(_shader, "fogColor");
         _sunDir = Raylib.GetShaderLocation(_shader, "sunDir");
         _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
+        _belowShade = Raylib.GetShaderLocation(_shader, "belowShade");
 
         var directions = new Vector3[Rings.Length * (Slices + 1)];
         for (int r = 0; r < Rings.Length; r++)
@@ -105,6 +115,7 @@ internal sealed unsafe class SkyPass : IDisposable
         Uniforms.Set(_fogColor, environment.FogColor);
         Uniforms.Set(_sunDir, sunDir);
         Uniforms.Set(_sunColor, environment.SunColor);
+        Uniforms.Set(_belowShade, BelowHorizonShade);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.EnableVertexArray(_vao);
