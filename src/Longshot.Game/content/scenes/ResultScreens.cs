@@ -29,9 +29,12 @@ internal static class ResultScreens
         video.AddComponent<UiImage>().Picture = UiIcons.Video;
         game.Doubl_reward_btn = doubled;
 
-        var menu = UiParts.Button(world, card, "Menu", "MENU", Centre, new Vector2(-150f, 160f), new Vector2(220f, 60f), OverlayColors.Decline, null);
+        // Menu, a replay of the mission and the next one, left to right.
+        var menu = UiParts.Button(world, card, "Menu", "MENU", Centre, new Vector2(-190f, 160f), new Vector2(170f, 60f), OverlayColors.Decline, null);
         MissionButtons.Bind(menu, game, game.menu_btn);
-        var nextButton = UiParts.Button(world, card, "NextLevel", "NEXT MISSION", Centre, new Vector2(150f, 160f), new Vector2(220f, 60f),
+        var retry = UiParts.Button(world, card, "Retry", "RETRY", Centre, new Vector2(0f, 160f), new Vector2(170f, 60f), OverlayColors.Action, null);
+        MissionButtons.Bind(retry, game, game.restart);
+        var nextButton = UiParts.Button(world, card, "NextLevel", "NEXT", Centre, new Vector2(190f, 160f), new Vector2(170f, 60f),
             OverlayColors.Accept, null);
         MissionButtons.Bind(nextButton, game, next.next_level);
         nextButton.Object.AddComponent(next);
