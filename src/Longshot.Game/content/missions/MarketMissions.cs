@@ -40,11 +40,10 @@ internal static class MarketMissions
             new Suspect(Clothes.Black, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Cap, Clothes.Blue),
             RouteShapes.Ground(Kerb, (82f, 80.5f), (95f, 80.5f), (108f, 80.5f), (111.5f, 80.5f)), [], RunSpeed: 3f),
 
-        // 5: stands among the café tables, walks round the terrace and comes back to it.
-        new("cafe terrace", TargetRole.Pacer,
+        // 5: stands among the café tables watching the street, and does not move even when shots ring out.
+        new("cafe terrace", TargetRole.Standing,
             new Suspect(Clothes.White, Clothes.White, Clothes.DarkTrousers, CharacterHat.Beanie, Clothes.Red),
-            RouteShapes.Ground(Kerb, (31f, 98.3f), (31.5f, 104.8f), (27.5f, 105.6f), (23.8f, 104.2f), (23.6f, 98f), (28f, 97f)),
-            [5], Wait: 7f),
+            [], []),
 
         // 6: paces up and down beside the bus shelter.
         new("bus stop", TargetRole.Pacer,
