@@ -6,3 +6,4 @@ FrameBench.Run(Console.Out);
 // Benches of other subsystems: each runs when its class is part of this program.
 OtherBench.RunIfPresent("RayCastBench", Console.Out);
 OtherBench.RunIfPresent("SaveBench", Console.Out);
+OtherBench.RunIfPresent("MissionBench", Console.Out);

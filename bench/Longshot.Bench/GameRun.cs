@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Game;
+using Longshot.Game.Services;
+
+namespace Longshot.Bench;
+
+/// <summary>
+/// One run of the real game in a world of its own with a fresh temporary data folder, as the desktop program
+/// starts it headless. Several runs share this process, so the game's class-wide flags and singletons are
+/// put back as a fresh process has them, and the folder is deleted, when the run is disposed.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "longshot-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly GameSession _session;
+
+    public GameRun()
+    {
+        ClearClassWideState();
+        World = new World(new WorldOptions { DataPath = _folder, Seed = 1 });
+        _session = LongshotGame.Start(World);
+    }
+
+    public World World { get; }
+
+    /// <summary>Builds the scene (a mission's numbers count from 0 here); returns the build's cost in ms.</summary>
+    public double Build(string scene, int contract, int mission)
+    {
+        if (scene == GameSceneNames.Game)
+        {
+            string? problem = MissionDirectStart.Select(_session.SaveData, contract + 1, mission + 1);
+            if (problem != null) throw new InvalidOperationException(problem);
+        }
+        long start = Stopwatch.GetTimestamp();
+        World.Scenes.BuildNow(scene);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>How busy the scene is: objects active in the hierarchy, and the live behaviours on them.</summary>
+    public (int Objects, int Behaviours) Census()
+    {
+        int live = 0, behaviours = 0;
+        var objects = World.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            if (!objects[i].ActiveInHierarchy) continue;
+            live++;
+            var components = objects[i].Components;
+            for (int c = 0; c < components.Count; c++)
+                if (components[c] is Behaviour { IsActiveAndEnabled: true }) behaviours++;
+        }
+        return (live, behaviours);
+    }
+
+    /// <summary>Turns the view straight up and presses fire: nobody is hit, but everyone hears the shot.</summary>
+    public void FireIntoTheSky()
+    {
+        var motor = World.FindFirst<FirstPersonMotor>() ?? throw new InvalidOperationException("the mission has no player rig");
+        motor.LookAlong(new Vector3(0f, 1f, 0.05f));
+        World.Step(1f / 60f);
+        World.Input.Press(WeaponPaths.FireButton);
+    }
+
+    /// <summary>Blank while the mission is still being played, else how it ended.</summary>
+    public string Outcome()
+    {
+        var game = World.FindFirst<GamePlay>();
+        if (game == null) return "";
+        if (game.LevelFaild_panel.ActiveSelf) return " (ended: failed)";
+        if (game.LevelComplete_panel.ActiveSelf) return " (ended: completed)";
+        return "";
+    }
+
+    public void Dispose()
+    {
+        World.Shutdown();
+        ClearClassWideState();
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private static void ClearClassWideState()
+    {
+        GamePlay.level_complete_bool = false;
+        GamePlay.level_faild_bool = false;
+        GamePlay.target_killed_ = false;
+        target_kill.target_killed_Sound = false;
+        kill_civilian.civiliankillted_sound = false;
+        level_faild.levelFaild = false;
+        Gun.npc_action = false;
+        Gun.fired = false;
+        AdScript.doubl_reward = false;
+    }
+}
