@@ -15,6 +15,7 @@ public sealed class GameRun : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "longshot-bench-" + Guid.NewGuid().ToString("N"));
     private readonly GameSession _session;
+    private GamePlay? _game;
 
     public GameRun()
     {
@@ -63,14 +64,17 @@ public sealed class GameRun : IDisposable
         World.Input.Press(WeaponPaths.FireButton);
     }
 
-    /// <summary>Blank while the mission is still being played, else how it ended.</summary>
-    public string Outcome()
+    /// <summary>The shot has been heard: civilians panic and the target flees.</summary>
+    public static bool AlarmRaised => Gun.npc_action;
+
+    /// <summary>Null while the mission is being played, else how it ended.</summary>
+    public string? Outcome()
     {
-        var game = World.FindFirst<GamePlay>();
-        if (game == null) return "";
-        if (game.LevelFaild_panel.ActiveSelf) return " (ended: failed)";
-        if (game.LevelComplete_panel.ActiveSelf) return " (ended: completed)";
-        return "";
+        _game ??= World.FindFirst<GamePlay>();
+        if (_game == null) return null;
+        if (_game.LevelFaild_panel.ActiveSelf) return "failed";
+        if (_game.LevelComplete_panel.ActiveSelf) return "completed";
+        return null;
     }
 
     public void Dispose()

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Longshot.Engine;
 using Longshot.Game;
 
@@ -7,42 +6,49 @@ namespace Longshot.Bench;
 
 /// <summary>
 /// The game's own scenes, built headless through the game's entry point in a world with a fresh data folder:
-/// the main menu, then every mission. Each row gives the scene's build cost, then frames of 1/60 s with the
-/// player idle, then, after a shot into the sky has set everyone panicking, the same again.
-/// Bytes are those allocated on this thread per frame; "alloc" counts the measured frames that allocated at all.
+/// the main menu, then every mission. Each mission row gives the scene's build cost, frames of 1/60 s with the
+/// player idle, then the panic in a second run of the mission: a shot into the sky a few seconds in, and the
+/// frames from the moment the shot is heard until the mission ends (the frame that ends it is left out). Bytes are those allocated on this thread per frame;
+/// "alloc" counts the measured frames that allocated at all.
 /// </summary>
 public static class MissionBench
 {
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 3000;
-
-    /// <summary>After the fire command the alarm sounds a second later; start measuring once the panic is under way.</summary>
-    private const int FramesAfterShot = 120;
-
     private const float FrameSeconds = 1f / 60f;
+
+    /// <summary>Game time before the shot of a panic run: the target is on its way, not yet at its escape.</summary>
+    private const int FramesBeforeShot = 300;
     private const double FrameTargetMicroseconds = 300;
 
     public static void Run(TextWriter output)
     {
-        output.WriteLine($"Game scenes (headless, real content): frames of 1/60 s, {MeasuredFrames:N0} measured after {WarmUpFrames} warm-up;");
-        output.WriteLine($"'shot' frames start {FramesAfterShot} frames after a shot into the sky (civilians panic, the target flees)");
-        output.WriteLine($"{"scene",-24}{"objects",8}{"behav.",7}{"build ms",10}{"idle µs",9}{"p99",8}{"B/frame",9}{"alloc",7}{"shot µs",9}{"p99",8}{"B/frame",9}{"alloc",7}   target");
+        output.WriteLine($"Game scenes (headless, real content): frames of 1/60 s; idle: {MeasuredFrames:N0} measured after {WarmUpFrames} warm-up;");
+        output.WriteLine($"panic: a new run, a shot into the sky {FramesBeforeShot / 60} s in, frames from the alarm to the mission's end (at most {MeasuredFrames:N0} frames)");
+        output.WriteLine($"{"scene",-22}{"objects",8}{"behav.",7}{"build ms",9}{"idle µs",8}{"p99",6}{"B/frame",8}{"alloc",6}{"panic µs",9}{"p99",6}{"B/frame",8}{"alloc",6}{"frames",7}   target");
 
-        // The first build also pays for compiling the code and making the shared art and sounds.
+        // The first run pays for compiling the code and making the shared art and sounds; it also
+        // takes every path of a mission once, so the measured runs see fully compiled code.
         long coldStart = Stopwatch.GetTimestamp();
+        double coldBuild;
         using (var cold = new GameRun())
-            cold.Build(GameSceneNames.Game, 0, 0);
-        output.WriteLine($"{"first build (cold)",-24}{"",15}{Stopwatch.GetElapsedTime(coldStart).TotalMilliseconds,10:0}");
+        {
+            coldBuild = cold.Build(GameSceneNames.Game, 0, 0);
+            Measure(cold.World, null, 3 * MeasuredFrames);
+            cold.FireIntoTheSky();
+            Panic(cold);
+        }
+        output.WriteLine($"{"first build (cold)",-22}{"",15}{coldBuild,9:0}   (first mission played through: {Stopwatch.GetElapsedTime(coldStart).TotalSeconds:0.0} s)");
 
         MenuRow(output);
-        var worst = new Sample(0, 0, 0);
+        Sample worst = default;
         string worstName = "";
         for (int c = 0; c < MissionPlans.ContractCount; c++)
         {
             for (int m = 0; m < MissionPlans.Of(c).Count; m++)
             {
-                var shot = MissionRow(output, c, m);
-                if (shot.Median > worst.Median) (worst, worstName) = (shot, $"contract {c + 1} mission {m + 1}");
+                var slower = MissionRow(output, c, m);
+                if (slower.Median > worst.Median) (worst, worstName) = (slower, $"contract {c + 1} mission {m + 1}");
             }
         }
         string verdict = worst.Median <= FrameTargetMicroseconds ? "within" : "over";
@@ -53,57 +59,73 @@ public static class MissionBench
     {
         using var run = new GameRun();
         double buildMs = run.Build(GameSceneNames.MainMenu, 0, 0);
-        var idle = Measure(run.World);
+        var idle = Measure(run.World, null, MeasuredFrames);
         var (objects, behaviours) = run.Census();
-        output.WriteLine($"{"main menu",-24}{objects,8}{behaviours,7}{buildMs,10:0}{Cells(idle)}{"",33}   0 B");
+        output.WriteLine($"{"main menu",-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{"",36}   0 B");
     }
 
+    /// <summary>One mission's row; returns the slower of its idle and panic samples.</summary>
     private static Sample MissionRow(TextWriter output, int contract, int mission)
     {
-        using var run = new GameRun();
-        double buildMs = run.Build(GameSceneNames.Game, contract, mission);
-        var idle = Measure(run.World);
-        var (objects, behaviours) = run.Census();
-        run.FireIntoTheSky();
-        for (int i = 0; i < FramesAfterShot; i++) run.World.Step(FrameSeconds);
-        var shot = Measure(run.World);
+        double buildMs;
+        Sample idle, panic;
+        int objects, behaviours;
+        string ending = "";
+        using (var run = new GameRun())
+        {
+            buildMs = run.Build(GameSceneNames.Game, contract, mission);
+            idle = Measure(run.World, null, MeasuredFrames);
+            (objects, behaviours) = run.Census();
+        }
+        using (var run = new GameRun())
+        {
+            run.Build(GameSceneNames.Game, contract, mission);
+            for (int i = 0; i < FramesBeforeShot; i++) run.World.Step(FrameSeconds);
+            run.FireIntoTheSky();
+            panic = Panic(run);
+            if (run.Outcome() is string outcome) ending = $", {outcome} {panic.Frames / 60.0:0.0} s after the alarm";
+        }
         string name = $"contract {contract + 1} mission {mission + 1}";
-        output.WriteLine($"{name,-24}{objects,8}{behaviours,7}{buildMs,10:0}{Cells(idle)}{Cells(shot)}   ≤ {FrameTargetMicroseconds:0} µs, 0 B{run.Outcome()}");
-        return Sample.Max(idle, shot);
+        output.WriteLine($"{name,-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{Cells(panic)}{panic.Frames,7}   ≤ {FrameTargetMicroseconds:0} µs, 0 B{ending}");
+        return panic.Median > idle.Median ? panic : idle;
     }
 
-    private static string Cells(Sample s) => $"{s.Median,9:0}{s.P99,8:0}{s.BytesPerFrame,9:0.#}{s.AllocatingFrames,7}";
-
-    private static Sample Measure(World world)
+    /// <summary>Steps until the shot is heard, then measures until the mission ends.</summary>
+    private static Sample Panic(GameRun run)
     {
-        for (int i = 0; i < WarmUpFrames; i++) world.Step(FrameSeconds);
-        var ticks = new long[MeasuredFrames];
+        for (int i = 0; i < 10 * 60 && !GameRun.AlarmRaised; i++) run.World.Step(FrameSeconds);
+        return Measure(run.World, run, MeasuredFrames);
+    }
+
+    private static string Cells(Sample s) => $"{s.Median,8:0}{s.P99,6:0}{s.BytesPerFrame,8:0.#}{s.AllocatingFrames,6}";
+
+    /// <summary>Measures up to <paramref name="frames"/> frames; with a run, stops when its mission ends (that frame is not counted).</summary>
+    private static Sample Measure(World world, GameRun? untilEnd, int frames)
+    {
+        if (untilEnd == null)
+            for (int i = 0; i < WarmUpFrames; i++) world.Step(FrameSeconds);
+        var ticks = new long[frames];
         GC.Collect();
-        int allocating = 0;
+        int measured = 0, allocating = 0;
         long total = 0;
-        for (int i = 0; i < MeasuredFrames; i++)
+        while (measured < frames)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             world.Step(FrameSeconds);
-            ticks[i] = Stopwatch.GetTimestamp() - start;
+            long elapsed = Stopwatch.GetTimestamp() - start;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (untilEnd?.Outcome() != null) break;
+            ticks[measured++] = elapsed;
             total += bytes;
             if (bytes > 0) allocating++;
         }
-        Array.Sort(ticks);
-        return new Sample(ToMicroseconds(ticks[MeasuredFrames / 2]), ToMicroseconds(ticks[MeasuredFrames * 99 / 100]), total / (double)MeasuredFrames)
-        {
-            AllocatingFrames = allocating,
-        };
+        if (measured == 0) return default;
+        Array.Sort(ticks, 0, measured);
+        return new Sample(ToMicroseconds(ticks[measured / 2]), ToMicroseconds(ticks[measured * 99 / 100]), total / (double)measured, allocating, measured);
     }
 
     private static double ToMicroseconds(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
 
-    private readonly record struct Sample(double Median, double P99, double BytesPerFrame)
-    {
-        public int AllocatingFrames { get; init; }
-
-        public static Sample Max(Sample a, Sample b) => a.Median >= b.Median ? a : b;
-    }
+    private readonly record struct Sample(double Median, double P99, double BytesPerFrame, int AllocatingFrames, int Frames);
 }
