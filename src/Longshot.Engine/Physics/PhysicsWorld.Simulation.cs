@@ -122,14 +122,36 @@ public sealed partial class PhysicsWorld
         b.Velocity = b.MaskLinear(b.Velocity - normal * (impulse * wb));
     }
 
+    /// <summary>
+    /// The contact is told to each collider's object and, when they differ, to the object of its body. A side with
+    /// no collision handler gets no report, so cars settling on the road or people bumping into walls allocate nothing.
+    /// </summary>
     private void QueueCollision(Collider own, Body body, Collider other, Body? otherBody, Vector3 point, Vector3 normal, Vector3 relative)
     {
-        var seenByBody = new Collision(other, point, normal, relative);
-        _events.Add(new PhysicsEvent(own.Object, other, seenByBody));
-        if (body.Object != own.Object) _events.Add(new PhysicsEvent(body.Object, other, seenByBody));
-        var seenByOther = new Collision(own, point, -normal, -relative);
-        _events.Add(new PhysicsEvent(other.Object, own, seenByOther));
-        if (otherBody != null && otherBody.Object != other.Object) _events.Add(new PhysicsEvent(otherBody.Object, own, seenByOther));
+        bool toOwn = HasCollisionHandler(own.Object);
+        bool toBody = body.Object != own.Object && HasCollisionHandler(body.Object);
+        if (toOwn || toBody)
+        {
+            var seenByBody = new Collision(other, point, normal, relative);
+            if (toOwn) _events.Add(new PhysicsEvent(own.Object, other, seenByBody));
+            if (toBody) _events.Add(new PhysicsEvent(body.Object, other, seenByBody));
+        }
+        bool toOther = HasCollisionHandler(other.Object);
+        bool toOtherBody = otherBody != null && otherBody.Object != other.Object && HasCollisionHandler(otherBody.Object);
+        if (toOther || toOtherBody)
+        {
+            var seenByOther = new Collision(own, point, -normal, -relative);
+            if (toOther) _events.Add(new PhysicsEvent(other.Object, own, seenByOther));
+            if (toOtherBody) _events.Add(new PhysicsEvent(otherBody!.Object, own, seenByOther));
+        }
+    }
+
+    private static bool HasCollisionHandler(SceneObject target)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour behaviour && (behaviour.Steps & StepMask.Collision) != 0) return true;
+        return false;
     }
 
     /// <summary>Colliders of bodies and character movers against trigger colliders: a pair that starts to overlap is an entry.</summary>

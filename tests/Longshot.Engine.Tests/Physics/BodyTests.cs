@@ -252,4 +252,31 @@ public class BodyTests
         Assert.Single(log.Collisions);
         Assert.Same(right.GetComponent<BoxCollider>(), log.Collisions[0].Collider);
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_contact_reaches_the_body_and_its_child_collider_whichever_of_them_listens(bool bodyListens, bool colliderListens)
+    {
+        var world = new World();
+        Ground(world);
+        var car = world.CreateObject("car");
+        car.Transform.Position = new Vector3(0f, 0.6f, 0f);
+        var shell = world.CreateObject("shell", car.Transform);
+        shell.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.5f, 2f);
+        car.AddComponent<Body>();
+        var onBody = bodyListens ? car.AddComponent<ContactRecorder>() : null;
+        var onCollider = colliderListens ? shell.AddComponent<ContactRecorder>() : null;
+
+        Run(world, 1f);
+
+        foreach (var log in new[] { onBody, onCollider })
+        {
+            if (log == null) continue;
+            Assert.Single(log.Collisions);
+            Assert.Equal("ground", log.Collisions[0].Object.Name);
+            Assert.True(log.Collisions[0].Normal.Y > 0.9f);
+        }
+    }
 }
