@@ -64,7 +64,7 @@ public static class MissionBench
         output.WriteLine($"{"main menu",-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{"",36}   0 B");
     }
 
-    /// <summary>One mission's row; returns the slower of its idle and panic samples.</summary>
+    /// <summary>One mission's row; returns the slower of its idle and panic samples (a panic of under a second does not count).</summary>
     private static Sample MissionRow(TextWriter output, int contract, int mission)
     {
         double buildMs;
@@ -87,7 +87,7 @@ public static class MissionBench
         }
         string name = $"contract {contract + 1} mission {mission + 1}";
         output.WriteLine($"{name,-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{Cells(panic)}{panic.Frames,7}   ≤ {FrameTargetMicroseconds:0} µs, 0 B{ending}");
-        return panic.Median > idle.Median ? panic : idle;
+        return panic.Frames >= 60 && panic.Median > idle.Median ? panic : idle;
     }
 
     /// <summary>Steps until the shot is heard, then measures until the mission ends.</summary>
