@@ -115,4 +115,23 @@ public class AnimatorTests
 
         Assert.Equal(0.2f, _animator.NormalizedTime, 3);
     }
+
+    [Fact]
+    public void A_bone_made_after_the_start_is_still_posed_when_its_state_is_first_entered()
+    {
+        var wave = new AnimationClip("wave", 1f, true)
+            .AddChannel("Torso/Arm", _ => new BonePose(localPosition: new Vector3(0, 1, 0)))
+            .AddChannel("Torso/Hand", _ => new BonePose(localPosition: new Vector3(0, 2, 0)));
+        _animator.AddState("wave", wave);
+        _animator.AddTrigger("wave", "wave", fadeSeconds: 0f);
+        _world.Step(0.05f);
+        var hand = _arm.Parent!.Object.CreateChild("Hand").Transform;
+
+        _animator.SetTrigger("wave");
+        Run(0.2f);
+
+        Assert.Equal(1f, _arm.LocalPosition.Y, 3);
+        Assert.Equal(2f, hand.LocalPosition.Y, 3);
+        Assert.Empty(_world.Log.Lines);
+    }
 }

@@ -59,7 +59,11 @@ public sealed class Animator : Behaviour
             if (_pending[i] == trigger) _pending.RemoveAt(i);
     }
 
-    protected override void OnStart() => EnterDefaultState();
+    protected override void OnStart()
+    {
+        _mixer.ResolveAll(Transform);
+        EnterDefaultState();
+    }
 
     protected override void OnFrame()
     {

@@ -138,27 +138,46 @@ internal sealed class ClipMixer
         s.Time = s.Clip.Loop ? t - MathF.Floor(t) : Math.Clamp(t, 0f, 1f);
     }
 
+    /// <summary>
+    /// Finds the channels of every clip now (a start step calls this), so a clip's first play in the middle of the
+    /// game allocates nothing. A clip with a channel that leads nowhere yet is left to its first use, which looks
+    /// again and logs what is still missing.
+    /// </summary>
+    public void ResolveAll(Transform root)
+    {
+        for (int i = 0; i < _states.Count; i++)
+        {
+            var s = _states[i];
+            if (s.Clip != null && !IsResolved(s)) s.Targets = Resolve(s.Clip, root, log: null);
+        }
+    }
+
+    private static bool IsResolved(ClipState s) => s.Targets != null && s.Targets.Length == s.Clip!.ChannelCount;
+
     private static void ApplyPose(ClipState s, float weight, Transform root, Log log)
     {
         var clip = s.Clip!;
-        if (s.Targets == null || s.Targets.Length != clip.ChannelCount) s.Targets = Resolve(clip, root, log);
-        for (int c = 0; c < s.Targets.Length; c++)
+        var targets = IsResolved(s) ? s.Targets! : s.Targets = Resolve(clip, root, log)!;
+        for (int c = 0; c < targets.Length; c++)
         {
-            var target = s.Targets[c];
+            var target = targets[c];
             if (target == null) continue;
             clip.Sample(c, s.Time).BlendInto(target, weight);
         }
     }
 
-    private static Transform?[] Resolve(AnimationClip clip, Transform root, Log log)
+    /// <summary>The channels' transforms; without a log (before first use), null as soon as one is missing.</summary>
+    private static Transform?[]? Resolve(AnimationClip clip, Transform root, Log? log)
     {
         var targets = new Transform?[clip.ChannelCount];
         for (int c = 0; c < targets.Length; c++)
         {
             string path = clip.ChannelPath(c);
             targets[c] = path.Length == 0 ? root : root.Find(path);
+            if (targets[c] != null) continue;
+            if (log == null) return null;
             // A missing bone only skips its channel; say so once, for whoever builds the model.
-            if (targets[c] == null) log.Write($"animation '{clip.Name}' on '{root.Object.Name}': no child '{path}', channel skipped");
+            log.Write($"animation '{clip.Name}' on '{root.Object.Name}': no child '{path}', channel skipped");
         }
         return targets;
     }

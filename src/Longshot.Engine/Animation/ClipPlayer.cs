@@ -70,6 +70,8 @@ public sealed class ClipPlayer : Behaviour
         set => _mixer.Current?.SetTime(value);
     }
 
+    protected override void OnStart() => _mixer.ResolveAll(Transform);
+
     protected override void OnFrame()
     {
         if (!AnimateOffscreen && !AnyRendererVisible()) return;

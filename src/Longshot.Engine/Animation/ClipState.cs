@@ -22,7 +22,7 @@ internal sealed class ClipState
     public float FadeRate;
     public bool Playing;
 
-    /// <summary>The transform of each channel, found once on first use; null where the path leads nowhere.</summary>
+    /// <summary>The transform of each channel, found at start or else on first use; null where the path leads nowhere.</summary>
     public Transform?[]? Targets;
 
     public void Replace(AnimationClip? clip)
