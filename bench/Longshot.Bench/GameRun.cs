@@ -26,9 +26,13 @@ public sealed class GameRun : IDisposable
 
     public World World { get; }
 
-    /// <summary>Builds the scene (a mission's numbers count from 0 here); returns the build's cost in ms.</summary>
+    /// <summary>
+    /// Builds the scene (a mission's numbers count from 0 here), in place of the one running, as a retry does;
+    /// returns the build's cost in ms.
+    /// </summary>
     public double Build(string scene, int contract, int mission)
     {
+        _game = null;
         if (scene == GameSceneNames.Game)
         {
             string? problem = MissionDirectStart.Select(_session.SaveData, contract + 1, mission + 1);

@@ -24,8 +24,9 @@ public static class MissionBench
     public static void Run(TextWriter output)
     {
         output.WriteLine($"Game scenes (headless, real content): frames of 1/60 s; idle: {MeasuredFrames:N0} measured after {WarmUpFrames} warm-up;");
-        output.WriteLine($"panic: a new run, a shot into the sky {FramesBeforeShot / 60} s in, frames from the alarm to the mission's end (at most {MeasuredFrames:N0} frames)");
-        output.WriteLine($"{"scene",-22}{"objects",8}{"behav.",7}{"build ms",9}{"idle µs",8}{"p99",6}{"B/frame",8}{"alloc",6}{"panic µs",9}{"p99",6}{"B/frame",8}{"alloc",6}{"frames",7}   target");
+        output.WriteLine($"panic: a retry, a shot into the sky {FramesBeforeShot / 60} s in, frames from the alarm to the mission's end (at most {MeasuredFrames:N0});");
+        output.WriteLine("'1st KB': all bytes of the world's first panic; the panic columns are those of the next retry");
+        output.WriteLine($"{"scene",-22}{"objects",8}{"behav.",7}{"build ms",9}{"idle µs",8}{"p99",6}{"B/frame",8}{"alloc",6}{"panic µs",9}{"p99",6}{"B/frame",8}{"alloc",6}{"frames",7}{"1st KB",7}   target");
 
         // The first run pays for compiling the code and making the shared art and sounds; it also
         // takes every path of a mission once, so the measured runs see fully compiled code.
@@ -35,8 +36,7 @@ public static class MissionBench
         {
             coldBuild = cold.Build(GameSceneNames.Game, 0, 0);
             Measure(cold.World, null, 3 * MeasuredFrames);
-            cold.FireIntoTheSky();
-            Panic(cold);
+            ShootAndPanic(cold, 0, 0);
         }
         output.WriteLine($"{"first build (cold)",-22}{"",15}{coldBuild,9:0}   (first mission played through: {Stopwatch.GetElapsedTime(coldStart).TotalSeconds:0.0} s)");
 
@@ -61,38 +61,31 @@ public static class MissionBench
         double buildMs = run.Build(GameSceneNames.MainMenu, 0, 0);
         var idle = Measure(run.World, null, MeasuredFrames);
         var (objects, behaviours) = run.Census();
-        output.WriteLine($"{"main menu",-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{"",36}   0 B");
+        output.WriteLine($"{"main menu",-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{"",43}   0 B");
     }
 
     /// <summary>One mission's row; returns the slower of its idle and panic samples (a panic of under a second does not count).</summary>
     private static Sample MissionRow(TextWriter output, int contract, int mission)
     {
-        double buildMs;
-        Sample idle, panic;
-        int objects, behaviours;
-        string ending = "";
-        using (var run = new GameRun())
-        {
-            buildMs = run.Build(GameSceneNames.Game, contract, mission);
-            idle = Measure(run.World, null, MeasuredFrames);
-            (objects, behaviours) = run.Census();
-        }
-        using (var run = new GameRun())
-        {
-            run.Build(GameSceneNames.Game, contract, mission);
-            for (int i = 0; i < FramesBeforeShot; i++) run.World.Step(FrameSeconds);
-            run.FireIntoTheSky();
-            panic = Panic(run);
-            if (run.Outcome() is string outcome) ending = $", {outcome} {panic.Frames / 60.0:0.0} s after the alarm";
-        }
+        using var run = new GameRun();
+        double buildMs = run.Build(GameSceneNames.Game, contract, mission);
+        var idle = Measure(run.World, null, MeasuredFrames);
+        var (objects, behaviours) = run.Census();
+        var first = ShootAndPanic(run, contract, mission);
+        var panic = ShootAndPanic(run, contract, mission);
+        string ending = run.Outcome() is string outcome ? $", {outcome} {panic.Frames / 60.0:0.0} s after the alarm" : "";
+        double firstKilobytes = first.BytesPerFrame * first.Frames / 1024;
         string name = $"contract {contract + 1} mission {mission + 1}";
-        output.WriteLine($"{name,-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{Cells(panic)}{panic.Frames,7}   ≤ {FrameTargetMicroseconds:0} µs, 0 B{ending}");
+        output.WriteLine($"{name,-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{Cells(panic)}{panic.Frames,7}{firstKilobytes,7:0}   ≤ {FrameTargetMicroseconds:0} µs, 0 B{ending}");
         return panic.Frames >= 60 && panic.Median > idle.Median ? panic : idle;
     }
 
-    /// <summary>Steps until the shot is heard, then measures until the mission ends.</summary>
-    private static Sample Panic(GameRun run)
+    /// <summary>Plays the mission again from its start, shoots a few seconds in, and measures from the alarm to the mission's end.</summary>
+    private static Sample ShootAndPanic(GameRun run, int contract, int mission)
     {
+        run.Build(GameSceneNames.Game, contract, mission);
+        for (int i = 0; i < FramesBeforeShot; i++) run.World.Step(FrameSeconds);
+        run.FireIntoTheSky();
         for (int i = 0; i < 10 * 60 && !GameRun.AlarmRaised; i++) run.World.Step(FrameSeconds);
         return Measure(run.World, run, MeasuredFrames);
     }
