@@ -1,0 +1,32 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Game.Platform.Ballistics;
+
+namespace Longshot.Game.Mission.Weapon;
+
+/// <summary>
+/// Reads the touch controls once per frame: the look pad drives the first-person controller, and the fire,
+/// scope and reload buttons (tested in that order) drive the weapon handler.
+/// </summary>
+public sealed class FPSInputController : Behaviour
+{
+    public GunHanddle? gunHanddle;
+    public FirstPersonMotor? FPSmotor;
+
+    protected override void OnCreate()
+    {
+        FPSmotor = GetComponent<FirstPersonMotor>();
+        gunHanddle = GetComponent<GunHanddle>();
+    }
+
+    protected override void OnFrame()
+    {
+        var input = World.Input;
+        if (FPSmotor != null)
+            FPSmotor.LookInput = new Vector2(input.GetAxis(WeaponPaths.LookPad, "Mouse X"), input.GetAxis(WeaponPaths.LookPad, "Mouse Y"));
+        if (gunHanddle == null) return;
+        if (input.GetButtonDown(WeaponPaths.FireButton)) gunHanddle.Shoot();
+        if (input.GetButtonDown(WeaponPaths.ScopeButton)) gunHanddle.Zoom();
+        if (input.GetButtonDown(WeaponPaths.ReloadButton)) gunHanddle.Reload();
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game.Platform.Ballistics;
+
+/// <summary>
+/// A fired round. It flies from where it was placed along its forward axis, takes the scene's wind into its
+/// velocity every physics step, and casts one ray per step over the stretch it is about to cover (the first ray
+/// reaches further, so a target right in front of the muzzle is not skipped). Colliders on a ray are handled
+/// nearest first: the receiver's effects are spawned, its <see cref="HitReceiver.OnHit"/> is called, and the
+/// messages "ApplyDamage" (up the struck object's hierarchy) and "DoHit" (to the bullet itself) are sent.
+/// Once it has struck something the bullet stops (by default) and disappears after a short delay.
+/// </summary>
+public sealed class Bullet : Behaviour
+{
+    /// <summary>Muzzle speed in units per second.</summary>
+    public float Speed = 790f;
+
+    /// <summary>Damage carried by the "ApplyDamage" message.</summary>
+    public int Damage = 100;
+
+    /// <summary>Length of the ray cast when the bullet starts.</summary>
+    public float FirstRayLength = 20f;
+
+    /// <summary>No ray is shorter than this, even when the bullet barely moved.</summary>
+    public float MinRayLength = 2f;
+
+    /// <summary>Colliders further off the firing direction than this, seen from the firing point, are passed by.</summary>
+    public float ConeAngle = 60f;
+
+    /// <summary>Objects with these tags are flown through (the shooter's own rig).</summary>
+    public string[] IgnoredTags = { "Player" };
+
+    /// <summary>Striking an object with one of these tags always ends the flight (walls, ground).</summary>
+    public string[] DestroyingTags = { "scene" };
+
+    /// <summary>Most colliders one bullet handles over its whole flight.</summary>
+    public int HitLimit = 10;
+
+    public bool RemoveOnHit = true;
+
+    /// <summary>Seconds a spent bullet stays (its trail fades) before it is removed.</summary>
+    public float RemovalDelay = 2f;
+
+    /// <summary>Seconds after creation at which an unspent bullet removes itself.</summary>
+    public float LifeTime = 3f;
+
+    private const int RayBufferSize = 32;
+    private RayHit[] _hits = [];
+    private Collider?[] _struck = [];
+    private Vector3 _wind;
+    private float _lastMoved;
+
+    /// <summary>Where the bullet was when it started.</summary>
+    public Vector3 FiredFrom { get; private set; }
+
+    /// <summary>The direction it was fired in (unit length).</summary>
+    public Vector3 FiringDirection { get; private set; }
+
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>Colliders handled so far.</summary>
+    public int HitCount { get; private set; }
+
+    /// <summary>Marked for removal: it casts no more rays and no longer moves.</summary>
+    public bool IsSpent { get; private set; }
+
+    protected override void OnCreate()
+    {
+        _hits = new RayHit[RayBufferSize];
+        _struck = new Collider?[Math.Max(0, HitLimit)];
+        World.Remove(Object, LifeTime);
+    }
+
+    protected override void OnStart()
+    {
+        // The rifle turns the copy after placing it, so the direction is read here, not at creation.
+        FiredFrom = Transform.Position;
+        FiringDirection = Transform.Forward;
+        Velocity = FiringDirection * Speed;
+        _wind = World.Environment.Wind;
+        CastRay(FiredFrom, FiringDirection, MathF.Max(FirstRayLength, MinRayLength));
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (IsSpent) return;
+        float step = World.Time.FixedDeltaTime;
+        Velocity += _wind * step;
+        Vector3 moved = Velocity * step;
+        _lastMoved = moved.Length();
+        if (_lastMoved <= 0f) return;
+        Transform.Position += moved;
+        Vector3 direction = moved / _lastMoved;
+        Transform.Rotation = MathUtil.LookRotation(direction);
+        CastRay(Transform.Position, direction, MathF.Max(_lastMoved, MinRayLength));
+    }
+
+    private void CastRay(Vector3 origin, Vector3 direction, float length)
+    {
+        int count = World.Physics.Raycast(origin, direction, length, _hits);
+        // Everything on the ray of the step that first strikes is handled, nearest first, so no early exit when spent.
+        for (int i = 0; i < count && HitCount < HitLimit; i++)
+        {
+            var hit = _hits[i];
+            if (!Accepts(hit)) continue;
+            _struck[HitCount++] = hit.Collider;
+            Strike(hit);
+            if (RemoveOnHit || HitCount >= HitLimit || HasTag(hit.Object, DestroyingTags)) MarkSpent();
+        }
+    }
+
+    private bool Accepts(in RayHit hit)
+    {
+        if (hit.Collider == null || hit.Object.IsRemovalPending) return false;
+        if (HasTag(hit.Object, IgnoredTags) || hit.Transform.IsChildOf(Transform)) return false;
+        for (int i = 0; i < HitCount; i++)
+            if (_struck[i] == hit.Collider) return false;
+        Vector3 seen = hit.Point - FiredFrom;
+        return seen.LengthSquared() < 1e-12f || MathUtil.Angle(seen, FiringDirection) <= ConeAngle;
+    }
+
+    private void Strike(in RayHit hit)
+    {
+        var receiver = hit.Object.GetComponent<HitReceiver>();
+        if (receiver != null)
+        {
+            receiver.SpawnEffects(hit, this);
+            receiver.OnHit(hit, this);
+        }
+        SendDamage(hit.Transform, receiver?.RootObject?.Transform);
+        Object.SendMessage("DoHit");
+    }
+
+    /// <summary>Sends the damage to the struck object and each parent, up to the receiver's root when it has one.</summary>
+    private void SendDamage(Transform struck, Transform? top)
+    {
+        object damage = Damage;
+        for (var t = struck; t != null; t = t.Parent)
+        {
+            if (!t.Object.IsRemovalPending) t.Object.SendMessage("ApplyDamage", damage);
+            if (t == top) break;
+        }
+    }
+
+    private void MarkSpent()
+    {
+        if (IsSpent) return;
+        IsSpent = true;
+        Velocity = Vector3.Zero;
+        World.Remove(Object, RemovalDelay);
+    }
+
+    private static bool HasTag(SceneObject target, string[] tags)
+    {
+        for (int i = 0; i < tags.Length; i++)
+            if (target.Tag == tags[i]) return true;
+        return false;
+    }
+}
