@@ -1,6 +1,5 @@
 using Longshot.Engine;
 using Longshot.Game.Platform.Ballistics;
-using Longshot.Game.State;
 
 namespace Longshot.Game.Mission.Receivers;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Game.Platform.Ballistics;
-using Longshot.Game.State;
 
 namespace Longshot.Game.Mission.Weapon;
 
