@@ -201,13 +201,23 @@ public sealed class Transform
 
     private static float SafeDivide(float a, float b) => b == 0f ? a : a / b;
 
-    // Invariant: a dirty transform's descendants are all dirty (a clean one needs clean parents),
-    // so marking stops at the first child that is dirty already.
+    /// <summary>Changes whenever the world matrix may have changed; physics compares it to find colliders that moved.</summary>
+    internal int Version;
+
     private void MarkDirty()
     {
+        MarkDirtyTree();
+        Object.World?.Physics.NoteTransformChanged();
+    }
+
+    // Invariant: a dirty transform's descendants are all dirty (a clean one needs clean parents),
+    // so marking stops at the first child that is dirty already.
+    private void MarkDirtyTree()
+    {
         _dirty = true;
+        Version++;
         for (int i = 0; i < _children.Count; i++)
-            if (!_children[i]._dirty) _children[i].MarkDirty();
+            if (!_children[i]._dirty) _children[i].MarkDirtyTree();
     }
 
     private void Recompute()

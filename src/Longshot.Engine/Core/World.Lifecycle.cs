@@ -32,6 +32,8 @@ public sealed partial class World
         if (component is Collider collider) Physics.Register(collider);
         if (component is Body body) Physics.Register(body);
         if (component is AudioSource source && source.Object.ActiveInHierarchy) _pendingAutoPlay.Add(source);
+        if (component is CharacterMover mover) Physics.Register(mover);
+        if (component is WheelCollider wheel) Physics.Register(wheel);
         if (component is not Behaviour behaviour) return;
         behaviour.Steps = MethodCache.StepsOf(behaviour.GetType());
         if (!behaviour.Object.ActiveInHierarchy) return;
@@ -190,6 +192,8 @@ public sealed partial class World
     {
         if (component is Collider collider) Physics.Unregister(collider);
         if (component is Body body) Physics.Unregister(body);
+        if (component is CharacterMover mover) Physics.Unregister(mover);
+        if (component is WheelCollider wheel) Physics.Unregister(wheel);
         if (component is AudioSource source) source.Stop();
         if (component is not Behaviour behaviour) return;
         if (behaviour.EnabledCalled) CallDisabled(behaviour);

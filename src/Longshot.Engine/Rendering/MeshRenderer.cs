@@ -14,4 +14,10 @@ public sealed class MeshRenderer : Component
     public Mesh? Mesh { get; set; }
     public Material? Material { get; set; }
     public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// Whether a camera saw it in the last drawn frame, kept up to date by the host's renderer (clip players
+    /// that do not animate off screen pause while none of theirs is seen). Stays true where nothing draws.
+    /// </summary>
+    public bool IsVisible { get; set; } = true;
 }

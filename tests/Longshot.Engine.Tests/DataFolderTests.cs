@@ -1,0 +1,44 @@
+using Longshot.Engine;
+
+namespace Longshot.Engine.Tests;
+
+[Collection(EnvironmentCollection.Name)]
+public class DataFolderTests : IDisposable
+{
+    private readonly string? _savedData = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
+    private readonly string? _savedXdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, _savedData);
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", _savedXdg);
+    }
+
+    [Theory]
+    [InlineData("/srv/explicit", "/env/longshot", "/xdg", "/srv/explicit")]
+    [InlineData(null, "/env/longshot", "/xdg", "/env/longshot")]
+    [InlineData("  ", "/env/longshot", "/xdg", "/env/longshot")]
+    [InlineData(null, null, "/xdg", "/xdg/longshot")]
+    [InlineData(null, "", "/xdg", "/xdg/longshot")]
+    [InlineData(null, null, "relative/xdg", "~/.local/share/longshot")]
+    [InlineData(null, null, null, "~/.local/share/longshot")]
+    public void The_data_folder_comes_from_the_first_of_option_variable_xdg_and_home(string? explicitFolder, string? variable, string? xdg, string expected)
+    {
+        if (OperatingSystem.IsWindows()) return; // the Windows folder is the system's local application data
+        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, variable);
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+        string resolved = DataFolder.Resolve(explicitFolder);
+
+        Assert.Equal(expected.Replace("~", home), resolved);
+    }
+
+    [Fact]
+    public void A_relative_folder_becomes_absolute()
+    {
+        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, null);
+
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), DataFolder.Resolve("saves"));
+    }
+}

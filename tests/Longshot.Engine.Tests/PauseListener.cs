@@ -1,0 +1,10 @@
+using Longshot.Engine;
+
+namespace Longshot.Engine.Tests;
+
+public sealed class PauseListener : Behaviour
+{
+    private readonly List<bool> _seen;
+    public PauseListener(List<bool> seen) { _seen = seen; }
+    protected override void OnPause(bool paused) => _seen.Add(paused);
+}
