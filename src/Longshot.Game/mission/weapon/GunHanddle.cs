@@ -19,8 +19,6 @@ public sealed class GunHanddle : Behaviour
     public Gun? CurrentGun;
     public UiSlider? slider;
 
-    private readonly List<Gun> _found = new();
-
     protected override void OnStart()
     {
         slider = World.Find(WeaponPaths.ZoomSlider)?.GetComponent<UiSlider>();
@@ -38,9 +36,9 @@ public sealed class GunHanddle : Behaviour
 
         if (Guns.Length == 0)
         {
-            _found.Clear();
-            Object.GetComponentsInChildren(_found, includeInactive: true);
-            Guns = _found.ToArray();
+            var found = new List<Gun>();
+            Object.GetComponentsInChildren(found, includeInactive: true);
+            Guns = found.ToArray();
         }
 
         if (FPScamera == null) return;

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game.Mission.Weapon;
+
+/// <summary>
+/// Stand-in rifle looks built from boxes and cylinders, and silent sounds, used until the art library provides
+/// rifle models and weapon sounds. Each rifle gets its own proportions and stock colour so they can be told apart.
+/// </summary>
+public sealed class PlaceholderWeaponArt : IWeaponArt
+{
+    private static readonly Color Steel = new(0.16f, 0.17f, 0.18f);
+    private static readonly Color Brass = new(0.78f, 0.6f, 0.25f);
+    private static readonly Color[] Stocks =
+    [
+        new(0.35f, 0.38f, 0.22f), new(0.22f, 0.22f, 0.2f), new(0.45f, 0.26f, 0.13f), new(0.3f, 0.4f, 0.25f), new(0.2f, 0.2f, 0.22f),
+    ];
+    private static readonly float[] BarrelLengths = [0.5f, 0.55f, 0.45f, 0.6f, 0.7f];
+
+    private readonly Lazy<AudioClip[]> _shellDrops = new(() => [Silent("shell_drop_1"), Silent("shell_drop_2")]);
+    private readonly Lazy<TextureData> _dial = new(DrawDial);
+
+    public AudioClip[] ShellDropSounds => _shellDrops.Value;
+    public TextureData IndicatorDial => _dial.Value;
+
+    public RiflePorts BuildRifle(int rifle, SceneObject model)
+    {
+        int index = Math.Clamp(rifle, 0, Stocks.Length - 1);
+        float barrel = BarrelLengths[index];
+        var body = new MeshBuilder();
+        body.AddBox(Matrix4x4.Identity, new Vector3(0f, -0.02f, -0.3f), new Vector3(0.045f, 0.09f, 0.32f), Stocks[index]);
+        body.AddBox(Matrix4x4.Identity, new Vector3(0f, 0f, 0.05f), new Vector3(0.05f, 0.06f, 0.38f), Steel);
+        body.AddCylinder(AlongZ(new Vector3(0f, 0.01f, 0.24f + barrel * 0.5f)), Vector3.Zero, 0.012f, 0.01f, barrel, 10, Steel);
+        body.AddCylinder(AlongZ(new Vector3(0f, 0.075f, 0.05f)), Vector3.Zero, 0.022f, 0.022f, 0.3f, 12, Steel);
+        body.AddCylinder(AlongZ(new Vector3(0f, 0.075f, 0.22f)), Vector3.Zero, 0.03f, 0.03f, 0.06f, 12, Steel);
+        AddPart(model, "Body", body.ToMesh($"placeholder_rifle_{index}"), Vector3.Zero);
+
+        var bolt = new MeshBuilder();
+        bolt.AddBox(Matrix4x4.Identity, new Vector3(0.03f, 0f, 0f), new Vector3(0.05f, 0.012f, 0.012f), Steel);
+        bolt.AddSphere(Matrix4x4.Identity, new Vector3(0.058f, 0f, 0f), new Vector3(0.012f), 8, 6, Steel);
+        AddPart(model, "Bolt", bolt.ToMesh("placeholder_bolt"), new Vector3(0.02f, 0.012f, -0.02f));
+
+        var magazine = new MeshBuilder();
+        magazine.AddBox(Matrix4x4.Identity, Vector3.Zero, new Vector3(0.035f, 0.08f, 0.07f), Steel);
+        AddPart(model, "Magazine", magazine.ToMesh("placeholder_magazine"), new Vector3(0f, -0.06f, 0.04f));
+
+        return new RiflePorts(new Vector3(0f, 0.01f, 0.24f + barrel), new Vector3(0.03f, 0.02f, 0.05f));
+    }
+
+    public void BuildCasing(SceneObject casing)
+    {
+        var shape = new MeshBuilder();
+        shape.AddCylinder(AlongZ(Vector3.Zero), Vector3.Zero, 0.006f, 0.006f, 0.05f, 8, Brass);
+        casing.AddComponent(new MeshRenderer(shape.ToMesh("placeholder_casing"), new Material(Color.White)));
+    }
+
+    public void BuildMuzzleFlash(SceneObject flash)
+    {
+        flash.AddComponent(new Billboard { Color = new Color(1f, 0.75f, 0.35f, 0.9f), Size = 0.22f, Additive = true });
+    }
+
+    public RifleSounds SoundsOf(int rifle) => new(
+        Silent($"rifle_fire_{rifle}"), Silent("bolt_start"), Silent("bolt_end"), Silent("reload_start"), Silent("reload_end"));
+
+    private static void AddPart(SceneObject model, string name, Mesh mesh, Vector3 position)
+    {
+        var part = model.CreateChild(name);
+        part.Transform.LocalPosition = position;
+        part.AddComponent(new MeshRenderer(mesh, new Material(Color.White)));
+    }
+
+    private static Matrix4x4 AlongZ(Vector3 at) => Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(at);
+
+    private static AudioClip Silent(string name) => new(name, new float[441]);
+
+    /// <summary>A ring with tick marks and a pointer at the top: turned by the zoom slider's value.</summary>
+    private static TextureData DrawDial()
+    {
+        var canvas = new PixelCanvas(128, 128, Color.Clear);
+        canvas.Ring(64f, 64f, 56f, 5f, new Color(1f, 1f, 1f, 0.85f));
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i * MathF.Tau / 12f;
+            float cos = MathF.Cos(a), sin = MathF.Sin(a);
+            canvas.Line(64f + cos * 40f, 64f + sin * 40f, 64f + cos * 50f, 64f + sin * 50f, 3f, new Color(1f, 1f, 1f, 0.8f));
+        }
+        canvas.Line(64f, 64f, 64f, 18f, 4f, new Color(1f, 0.3f, 0.2f, 0.95f));
+        return canvas.ToTexture("zoom_indicator_dial", repeat: false);
+    }
+}
