@@ -1,5 +1,4 @@
 using Longshot.Engine;
-using Longshot.Game.Mission.Weapon;
 
 namespace Longshot.Game.Tests.Weapon;
 

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Game.Mission.Weapon;
-using Longshot.Game.Platform.Ballistics;
 
 namespace Longshot.Game.Tests.Weapon;
 
 public sealed class GunTests
 {
-    private static WeaponWorld Ready(int rifle = 0, Action<Longshot.Game.State.SaveData>? edit = null)
+    private static WeaponWorld Ready(int rifle = 0, Action<SaveData>? edit = null)
     {
         var save = WeaponWorld.NewSaveData();
         save.selectedGun = rifle;

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Game.Mission;
-using Longshot.Game.Mission.Receivers;
-using Longshot.Game.State;
 
 namespace Longshot.Game.Tests.Weapon;
 

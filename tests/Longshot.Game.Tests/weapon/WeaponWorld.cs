@@ -1,10 +1,5 @@
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Game.Mission;
-using Longshot.Game.Mission.Receivers;
-using Longshot.Game.Mission.Weapon;
-using Longshot.Game.Platform.Ballistics;
-using Longshot.Game.State;
 
 namespace Longshot.Game.Tests.Weapon;
 
@@ -29,8 +24,8 @@ internal sealed class WeaponWorld
             canvas.AddComponent<Canvas>();
             var gamePlay = World.CreateObject("GamePlay", canvas.Transform);
             gamePlay.AddComponent<UiRect>().AnchorMax = Vector2.One;
-            Hud = WeaponHudBuilder.Build(gamePlay, new PlaceholderWeaponArt());
-            Template = PlayerRigBuilder.Build(SaveData, new PlaceholderWeaponArt());
+            Hud = WeaponHudBuilder.Build(gamePlay, new WeaponArt());
+            Template = PlayerRigBuilder.Build(SaveData, new WeaponArt());
             adjustRig?.Invoke(Template);
             Rig = World.Clone(Template, Vector3.Zero, Quaternion.Identity);
         }

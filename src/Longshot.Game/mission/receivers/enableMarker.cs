@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Game.Mission.Receivers;
+namespace Longshot.Game;
 
 /// <summary>On a target's marker: reports in the log when the marker is first switched on.</summary>
 public sealed class enableMarker : Behaviour

@@ -1,7 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Platform.Ballistics;
 
-namespace Longshot.Game.Mission.Receivers;
+namespace Longshot.Game;
 
 /// <summary>A civilian's receiver: a hit kills the civilian and fails the mission, whatever state it is in.</summary>
 public sealed class kill_civilian : HitReceiver

@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Game.Mission.Receivers;
+namespace Longshot.Game;
 
 /// <summary>A trigger volume where a fleeing character escapes: a character tagged "npc" entering it fails the mission.</summary>
 public sealed class level_faild : Behaviour

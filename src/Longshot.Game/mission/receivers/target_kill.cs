@@ -1,7 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Platform.Ballistics;
 
-namespace Longshot.Game.Mission.Receivers;
+namespace Longshot.Game;
 
 /// <summary>The target's body receiver: a hit kills the target and completes the mission.</summary>
 public sealed class target_kill : HitReceiver

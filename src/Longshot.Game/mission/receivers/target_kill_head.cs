@@ -1,7 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Platform.Ballistics;
 
-namespace Longshot.Game.Mission.Receivers;
+namespace Longshot.Game;
 
 /// <summary>
 /// The target's head receiver: a hit completes the mission with the head-shot bonus. Unlike the body it raises

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Game.Platform.Ballistics;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>
 /// Reads the touch controls once per frame: the look pad drives the first-person controller, and the fire,

@@ -1,9 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Game.Platform.Ballistics;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>
 /// One rifle of the player rig. Turns fire commands into bullets from the screen centre, runs the cycle of

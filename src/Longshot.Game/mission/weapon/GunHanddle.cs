@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Game.Platform.Ballistics;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>
 /// The weapon handler on the rig's root: keeps exactly the equipped rifle active, gives the zoom slider that

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>
 /// Where the rig's looks and sounds come from: rifle models, casing, muzzle flash, the rifles' sounds and the

@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>
 /// Makes a muzzle flash a flash: its billboards burn for a few hundredths of a second and go dark, long before

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Game.Platform.Ballistics;
-using Longshot.Game.State;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>
 /// Builds the player rig as a template (not live) for the mission controller to copy to the sniper position:

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>
 /// The rifle's procedural animation states "Idle", "Shoot", "Bolt" and "Reload". They move the rifle's "Model"

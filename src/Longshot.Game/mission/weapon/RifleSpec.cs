@@ -1,4 +1,4 @@
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>
 /// The scene values of one rifle of the rig: how it cycles and kicks. Magazine and scope range come from the

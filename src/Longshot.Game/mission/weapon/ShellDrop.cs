@@ -1,7 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Platform.Ballistics;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>The ejected casing's sound: a tinkle, and an optional puff, each time it bounces off something.</summary>
 public sealed class ShellDrop : Behaviour

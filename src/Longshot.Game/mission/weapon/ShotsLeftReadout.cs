@@ -1,7 +1,7 @@
 using System.Globalization;
 using Longshot.Engine;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>
 /// Shows the active rifle's shots ready and loads left ("5 / 30"). The rig is copied into the scene after the

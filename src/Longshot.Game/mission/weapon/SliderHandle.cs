@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>Keeps a slider's knob at the slider's value along its track.</summary>
 public sealed class SliderHandle : Behaviour

@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>
 /// The weapon widgets of the in-play screen, as built by <see cref="WeaponHudBuilder"/>. The mission controller

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>
 /// Adds the weapon widgets to the in-play screen object (<c>_HUDCanvas/GamePlay</c>), bottom first: the look pad

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>Scene paths of the in-play screen's widgets that the rifle and the weapon handler look up at start.</summary>
 public static class WeaponPaths

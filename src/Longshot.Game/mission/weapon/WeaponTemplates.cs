@@ -1,7 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Platform.Ballistics;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>The templates every rifle of a rig copies when it fires: the bullet, the casing and the muzzle flash.</summary>
 public sealed class WeaponTemplates

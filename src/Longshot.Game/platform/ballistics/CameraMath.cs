@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform.Ballistics;
+namespace Longshot.Game;
 
 /// <summary>Screen-to-world mapping of a perspective camera, in window pixels with (0, 0) at the top-left.</summary>
 public static class CameraMath

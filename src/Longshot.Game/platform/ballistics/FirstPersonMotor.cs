@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform.Ballistics;
+namespace Longshot.Game;
 
 /// <summary>
 /// The first-person controller on the player rig's root. The root turns left and right (yaw); its first child,

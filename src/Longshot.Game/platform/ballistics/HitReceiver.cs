@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform.Ballistics;
+namespace Longshot.Game;
 
 /// <summary>
 /// What a bullet calls on the object it strikes. Carries the effects of a strike (impact, trail, decal and hit

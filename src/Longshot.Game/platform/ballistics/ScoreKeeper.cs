@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform.Ballistics;
+namespace Longshot.Game;
 
 /// <summary>
 /// The rig's tally of kills: characters that die from their hit points add their score here, with the distance

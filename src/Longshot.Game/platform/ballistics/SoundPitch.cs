@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform.Ballistics;
+namespace Longshot.Game;
 
 /// <summary>The pitch of game sounds under slow motion: it follows the time scale but stays audible.</summary>
 public static class SoundPitch

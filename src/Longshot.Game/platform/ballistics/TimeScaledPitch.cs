@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform.Ballistics;
+namespace Longshot.Game;
 
 /// <summary>Keeps the pitch of the audio source beside it on the time scale while it plays (hit sounds).</summary>
 public sealed class TimeScaledPitch : Behaviour

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Mission.Weapon;
+namespace Longshot.Game;
 
 /// <summary>
-/// Stand-in rifle looks built from boxes and cylinders, and silent sounds, used until the art library provides
-/// rifle models and weapon sounds. Each rifle gets its own proportions and stock colour so they can be told apart.
+/// The rig's looks and sounds: the synthesised weapon sounds of the sound bank, and rifle models built from
+/// boxes and cylinders (simple stand-ins until the art library ships rifle models). Each rifle gets its own
+/// barrel length and stock colour so they can be told apart.
 /// </summary>
-public sealed class PlaceholderWeaponArt : IWeaponArt
+public sealed class WeaponArt : IWeaponArt
 {
     private static readonly Color Steel = new(0.16f, 0.17f, 0.18f);
     private static readonly Color Brass = new(0.78f, 0.6f, 0.25f);
@@ -17,10 +18,9 @@ public sealed class PlaceholderWeaponArt : IWeaponArt
     ];
     private static readonly float[] BarrelLengths = [0.5f, 0.55f, 0.45f, 0.6f, 0.7f];
 
-    private readonly Lazy<AudioClip[]> _shellDrops = new(() => [Silent("shell_drop_1"), Silent("shell_drop_2")]);
     private readonly Lazy<TextureData> _dial = new(DrawDial);
 
-    public AudioClip[] ShellDropSounds => _shellDrops.Value;
+    public AudioClip[] ShellDropSounds => SoundBank.ShellDrops();
     public TextureData IndicatorDial => _dial.Value;
 
     public RiflePorts BuildRifle(int rifle, SceneObject model)
@@ -59,8 +59,8 @@ public sealed class PlaceholderWeaponArt : IWeaponArt
         flash.AddComponent(new Billboard { Color = new Color(1f, 0.75f, 0.35f, 0.9f), Size = 0.22f, Additive = true });
     }
 
-    public RifleSounds SoundsOf(int rifle) => new(
-        Silent($"rifle_fire_{rifle}"), Silent("bolt_start"), Silent("bolt_end"), Silent("reload_start"), Silent("reload_end"));
+    public RifleSounds SoundsOf(int rifle) =>
+        new(SoundBank.Shot(rifle), SoundBank.BoltOpen, SoundBank.BoltClose, SoundBank.ReloadOut, SoundBank.ReloadIn);
 
     private static void AddPart(SceneObject model, string name, Mesh mesh, Vector3 position)
     {
@@ -70,8 +70,6 @@ public sealed class PlaceholderWeaponArt : IWeaponArt
     }
 
     private static Matrix4x4 AlongZ(Vector3 at) => Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(at);
-
-    private static AudioClip Silent(string name) => new(name, new float[441]);
 
     /// <summary>A ring with tick marks and a pointer at the top: turned by the zoom slider's value.</summary>
     private static TextureData DrawDial()
