@@ -39,6 +39,27 @@ public sealed class TrafficTests
         Assert.Equal(angle, car.wheelFR!.SteerAngle, 3);
     }
 
+    [Theory]
+    [InlineData(40f, 80f)]
+    [InlineData(39f, 0f)]
+    public void The_front_left_wheel_measures_the_speed_and_the_motor_pulls_only_below_the_limit(float maxSpeed, float torque)
+    {
+        var scene = new CityScene();
+        var (car, _) = Car(scene, new Vector3(0, 0, 100));
+        car.maxSpeed = maxSpeed;
+        // Airborne at the speed that turns a 0.35 wheel at 300 rpm: nothing slows it.
+        var body = (Body)car.Object.AddComponent(new Body { Mass = 1200f, UseGravity = false, Drag = 0f });
+        body.Velocity = new Vector3(0, 0, 300f / 60f * 2f * MathF.PI * 0.35f);
+
+        scene.World.Step(PhysicsStep);
+        scene.World.Step(PhysicsStep);
+
+        Assert.Equal(300f, car.wheelFL!.Rpm, 1);
+        Assert.Equal(39.584f, car.currenspeed, 2);
+        Assert.Equal(torque, car.wheelFL.MotorTorque);
+        Assert.Equal(torque, car.wheelFR!.MotorTorque);
+    }
+
     [Fact]
     public void Nodes_follow_the_hierarchy_skip_switched_off_branches_and_wrap_to_the_first_after_the_last()
     {

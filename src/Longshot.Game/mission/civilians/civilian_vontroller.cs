@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Game.Mission.Receivers;
-using Longshot.Game.Mission.Weapon;
 
 namespace Longshot.Game;
 
