@@ -91,6 +91,37 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>
+    /// A box whose top face (at <paramref name="height"/> above <paramref name="bottomCenter"/>) may be smaller than its
+    /// bottom and shifted by <paramref name="topShift"/> in x and z: wedges, roofs, windscreens, stocks.
+    /// Sizes are (x, z). Each face's uv spans 0..1.
+    /// </summary>
+    public void AddTaperedBox(Matrix4x4 transform, Vector3 bottomCenter, Vector2 bottomSize, Vector2 topSize, float height,
+        Vector2 topShift, Color color)
+    {
+        Vector3 b = bottomCenter, t = bottomCenter + new Vector3(topShift.X, height, topShift.Y);
+        Vector2 hb = bottomSize * 0.5f, ht = topSize * 0.5f;
+        Vector3 Corner(Vector3 c, Vector2 h, int sx, int sz) => c + new Vector3(sx * h.X, 0f, sz * h.Y);
+        Vector3 b00 = Corner(b, hb, -1, -1), b10 = Corner(b, hb, 1, -1), b11 = Corner(b, hb, 1, 1), b01 = Corner(b, hb, -1, 1);
+        Vector3 t00 = Corner(t, ht, -1, -1), t10 = Corner(t, ht, 1, -1), t11 = Corner(t, ht, 1, 1), t01 = Corner(t, ht, -1, 1);
+        Vector3 centre = (b + t) * 0.5f;
+        AddFacing(transform, centre, t01, t11, t10, t00, color);
+        AddFacing(transform, centre, b00, b10, b11, b01, color);
+        AddFacing(transform, centre, t00, t10, b10, b00, color);
+        AddFacing(transform, centre, t11, t01, b01, b11, color);
+        AddFacing(transform, centre, t01, t00, b00, b01, color);
+        AddFacing(transform, centre, t10, t11, b11, b10, color);
+    }
+
+    /// <summary>Adds a four-cornered face wound to look away from <paramref name="inside"/> (corners in order around it).</summary>
+    private void AddFacing(Matrix4x4 transform, Vector3 inside, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
+    {
+        Vector3 n = Vector3.Cross(b - a, c - a);
+        if (n.LengthSquared() < 1e-20f) n = Vector3.Cross(c - a, d - a);
+        if (Vector3.Dot(n, (a + b + c + d) * 0.25f - inside) < 0f) (b, d) = (d, b);
+        AddQuad(transform, a, b, c, d, color, Vector2.Zero, Vector2.One);
+    }
+
     /// <summary>A box with corners <paramref name="min"/> and <paramref name="max"/> in world-axis space.</summary>
     public void AddBoxMinMax(Vector3 min, Vector3 max, Color color, float uvPerUnit = 0f, BoxFaces faces = BoxFaces.All) =>
         AddBox(Matrix4x4.Identity, (min + max) * 0.5f, max - min, color, uvPerUnit, faces);

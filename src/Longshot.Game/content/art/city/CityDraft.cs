@@ -1,0 +1,60 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// The city while it is being planned and built: merged geometry, solid boxes, named places and routes. The
+/// district builders write into it; <see cref="ToLayout"/> publishes the data the missions use.
+/// </summary>
+internal sealed class CityDraft
+{
+    private readonly List<(string District, string Name, CitySpotKind Kind, Vector3 Position)> _places = new();
+
+    public CityMeshSet Meshes { get; } = new();
+    public List<CityBox> Solids { get; } = new();
+    public Dictionary<string, CityRoute> Routes { get; } = new();
+
+    /// <summary>Buildings planned so far; they are built after every district is planned, once the nests' views are cleared.</summary>
+    public List<BuildingSpec> Buildings { get; } = new();
+
+    public IEnumerable<(string District, string Name, CitySpotKind Kind, Vector3 Position)> Places => _places;
+
+    public MeshBuilder Mesh(CityMaterial material, Vector3 at) => Meshes.For(material, at);
+
+    public void Solid(string name, Vector3 min, Vector3 max) => Solids.Add(new CityBox(name, Vector3.Min(min, max), Vector3.Max(min, max)));
+
+    /// <summary>A box drawn with one material and, when <paramref name="name"/> is given, solid.</summary>
+    public void Block(string? name, CityMaterial material, Vector3 min, Vector3 max, Color color, float uvPerMetre = 0.25f, BoxFaces faces = BoxFaces.All)
+    {
+        Mesh(material, (min + max) * 0.5f).AddBoxMinMax(min, max, color, uvPerMetre, faces);
+        if (name != null) Solid(name, min, max);
+    }
+
+    public void Place(string district, string name, CitySpotKind kind, Vector3 position)
+    {
+        foreach (var p in _places)
+            if (p.Name == name && p.District == district) throw new InvalidOperationException($"place '{name}' is in '{district}' twice");
+        _places.Add((district, name, kind, position));
+    }
+
+    public void Route(string name, CityRouteKind kind, Vector3[] nodes, int contract = -1)
+    {
+        if (nodes.Length < 2) throw new ArgumentException($"route '{name}' needs at least two nodes");
+        Routes.Add(name, new CityRoute(name, kind, nodes, contract));
+    }
+
+    public CityLayout ToLayout(IReadOnlyList<SniperNest> nests)
+    {
+        var list = new List<SniperNest>(nests);
+        foreach (SniperNest nest in list)
+        {
+            foreach (var p in _places)
+                if (p.District == nest.District)
+                    nest.Spots.Add(new CitySpot(p.Name, p.Kind, p.Position, Vector3.Distance(nest.Eye, p.Position)));
+            foreach (CityRoute route in Routes.Values)
+                if (route.Kind == CityRouteKind.Walk && route.Contract == nest.Contract) nest.Routes.Add(route.Name);
+        }
+        return new CityLayout(list, Routes, Solids);
+    }
+}

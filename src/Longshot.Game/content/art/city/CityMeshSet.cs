@@ -1,0 +1,52 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// Collects the city's static geometry into one <see cref="MeshBuilder"/> per district cell and material, so the
+/// whole city draws in a few dozen calls, and each cell can still be culled when it is out of view.
+/// </summary>
+public sealed class CityMeshSet
+{
+    /// <summary>Side of a square cell of merged geometry, in metres.</summary>
+    public const float CellSize = 160f;
+
+    private readonly Dictionary<(int X, int Z, CityMaterial Material), MeshBuilder> _builders = new();
+
+    public MeshBuilder For(CityMaterial material, Vector3 at)
+    {
+        var key = ((int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize), material);
+        if (!_builders.TryGetValue(key, out MeshBuilder? builder))
+        {
+            builder = new MeshBuilder();
+            _builders.Add(key, builder);
+        }
+        return builder;
+    }
+
+    /// <summary>Creates one object with a renderer per non-empty builder under <paramref name="parent"/>; returns how many.</summary>
+    public int Flush(World world, Transform parent)
+    {
+        int count = 0;
+        foreach (KeyValuePair<(int X, int Z, CityMaterial Material), MeshBuilder> entry in _builders)
+        {
+            if (entry.Value.IsEmpty) continue;
+            string name = $"{entry.Key.Material}_{entry.Key.X}_{entry.Key.Z}";
+            SceneObject obj = world.CreateObject(name, parent);
+            obj.AddComponent(new MeshRenderer(entry.Value.ToMesh(name), CityMaterials.Get(entry.Key.Material)));
+            count++;
+        }
+        return count;
+    }
+
+    public int TriangleCount
+    {
+        get
+        {
+            int sum = 0;
+            foreach (MeshBuilder b in _builders.Values) sum += b.TriangleCount;
+            return sum;
+        }
+    }
+}

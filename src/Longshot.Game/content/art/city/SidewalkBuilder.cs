@@ -1,0 +1,49 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>The raised sidewalk ring around a block, with its kerb, and the block's inner ground.</summary>
+internal static class SidewalkBuilder
+{
+    public static void Ring(CityDraft draft, CityBlock b, CityMaterial inner)
+    {
+        float e = RoadGrid.HalfCarriageway, y = CityLayout.KerbY;
+        float ox0 = b.X0 + e, oz0 = b.Z0 + e, ox1 = b.X1 - e, oz1 = b.Z1 - e;
+        float ix0 = b.InnerX0, iz0 = b.InnerZ0, ix1 = b.InnerX1, iz1 = b.InnerZ1;
+        (Vector3, Vector3)[] strips =
+        {
+            (new Vector3(ox0, 0, oz0), new Vector3(ox1, y, iz0)),
+            (new Vector3(ox0, 0, iz1), new Vector3(ox1, y, oz1)),
+            (new Vector3(ox0, 0, iz0), new Vector3(ix0, y, iz1)),
+            (new Vector3(ix1, 0, iz0), new Vector3(ox1, y, iz1)),
+        };
+        foreach ((Vector3 min, Vector3 max) in strips)
+            draft.Mesh(CityMaterial.Sidewalk, (min + max) * 0.5f).AddBoxMinMax(min, max, Color.White, 1f / SurfaceTextures.MetresPerTile,
+                BoxFaces.Sides | BoxFaces.Top);
+        var c = new Vector3((ix0 + ix1) * 0.5f, y, (iz0 + iz1) * 0.5f);
+        float tile = inner == CityMaterial.Plaza || inner == CityMaterial.Grass ? 6f : SurfaceTextures.MetresPerTile;
+        draft.Mesh(inner, c).AddQuad(Matrix4x4.Identity, c, Vector3.UnitY, Vector3.UnitZ, ix1 - ix0, iz1 - iz0, Color.White,
+            Vector2.Zero, new Vector2((ix1 - ix0) / tile, (iz1 - iz0) / tile));
+    }
+
+    /// <summary>Street lamps along the sidewalk, every <paramref name="spacing"/> m, half a metre in from the kerb.</summary>
+    public static void Lamps(CityDraft draft, CityBlock b, float spacing)
+    {
+        float e = RoadGrid.HalfCarriageway + 0.5f;
+        float x0 = b.X0 + e, z0 = b.Z0 + e, x1 = b.X1 - e, z1 = b.Z1 - e;
+        int nx = Math.Max(1, (int)((x1 - x0) / spacing)), nz = Math.Max(1, (int)((z1 - z0) / spacing));
+        for (int i = 1; i < nx; i++)
+        {
+            float x = x0 + (x1 - x0) * i / nx;
+            StreetProps.Lamp(draft, new Vector3(x, CityLayout.KerbY, z0), 180f);
+            StreetProps.Lamp(draft, new Vector3(x, CityLayout.KerbY, z1), 0f);
+        }
+        for (int i = 1; i < nz; i++)
+        {
+            float z = z0 + (z1 - z0) * i / nz;
+            StreetProps.Lamp(draft, new Vector3(x0, CityLayout.KerbY, z), 270f);
+            StreetProps.Lamp(draft, new Vector3(x1, CityLayout.KerbY, z), 90f);
+        }
+    }
+}
