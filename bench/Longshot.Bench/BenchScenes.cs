@@ -18,20 +18,14 @@ public static class BenchScenes
         for (int i = 0; i < count; i++) world.CreateObject($"Waiting {i}").AddComponent<WaitingBehaviour>();
     }
 
-    // Looked up by name until the physics subsystem is part of every build.
-    private static readonly Type? BoxType = typeof(Collider).Assembly.GetType("Longshot.Engine.BoxCollider");
-
-    public static bool HasBoxCollider => BoxType != null;
-
-    /// <summary>Boxes on a grid, like the city's walls and kerbs (none while the engine has no box collider).</summary>
+    /// <summary>Boxes on a grid, like the city's walls and kerbs.</summary>
     public static void Colliders(World world, int count)
     {
-        if (BoxType == null) return;
         for (int i = 0; i < count; i++)
         {
             var box = world.CreateObject($"Wall {i}");
             box.Transform.Position = new Vector3(i % 50 * 6f, 0f, i / 50 * 6f);
-            box.AddComponent((Component)Activator.CreateInstance(BoxType)!);
+            box.AddComponent(new BoxCollider { Size = new Vector3(4f, 3f, 4f) });
         }
     }
 

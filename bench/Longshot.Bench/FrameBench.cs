@@ -13,10 +13,10 @@ public static class FrameBench
     public static void Run(TextWriter output)
     {
         output.WriteLine($"Engine frame loop: frames of 1/60 s, {MeasuredFrames:N0} measured after {WarmUpFrames} warm-up");
-        output.WriteLine($"{"scene",-58}{"build ms",10}{"µs/frame",10}{"p99 µs",10}{"B/frame",10}   target");
+        output.WriteLine($"{"scene",-62}{"build ms",10}{"µs/frame",10}{"p99 µs",10}{"B/frame",10}   target");
         Row(output, "empty world", _ => { }, "");
         Row(output, "1,000 idle behaviours", w => BenchScenes.Idle(w, 1000), "≤ 100 µs, 0 B");
-        Row(output, BenchScenes.HasBoxCollider ? "1,000 idle behaviours + 2,000 box colliders" : "1,000 idle behaviours (no box collider in this build)", w =>
+        Row(output, "1,000 idle behaviours + 2,000 box colliders", w =>
         {
             BenchScenes.Idle(w, 1000);
             BenchScenes.Colliders(w, 2000);
@@ -66,7 +66,7 @@ public static class FrameBench
         double median = ToMicroseconds(ticks[MeasuredFrames / 2]);
         double p99 = ToMicroseconds(ticks[MeasuredFrames * 99 / 100]);
         double bytesPerFrame = allocated / (double)MeasuredFrames;
-        output.WriteLine($"{name,-58}{buildMs,10:0.0}{median,10:0.0}{p99,10:0.0}{bytesPerFrame,10:0.##}   {target}");
+        output.WriteLine($"{name,-62}{buildMs,10:0.0}{median,10:0.0}{p99,10:0.0}{bytesPerFrame,10:0.##}   {target}");
     }
 
     private static double ToMicroseconds(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;

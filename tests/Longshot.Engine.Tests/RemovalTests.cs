@@ -72,4 +72,28 @@ public class RemovalTests
         Assert.Equal(2, recorder.Frames);
         Assert.Equal("Holder.Removed", _journal[^1]);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Removal_steps_that_remove_more_objects_during_a_scene_change_or_shutdown_miss_no_one(bool shutdown)
+    {
+        var names = new[] { "A", "B", "C", "D", "E" };
+        _world.Scenes.Register("Street", w =>
+        {
+            var made = new List<RemovingRecorder>();
+            foreach (var name in names) made.Add((RemovingRecorder)w.CreateObject(name).AddComponent(new RemovingRecorder(_journal)));
+            made[4].AlsoRemove = made[0].Object;
+            made[2].AlsoRemove = made[3].Object;
+        });
+        _world.Scenes.Register("Empty", _ => { });
+        _world.Scenes.BuildNow("Street");
+        _world.Step(WorldSteps.Frame);
+
+        if (shutdown) _world.Shutdown();
+        else _world.Scenes.BuildNow("Empty");
+
+        Assert.Equal(names.Select(n => n + ".Removed").OrderBy(n => n), _journal.OrderBy(n => n));
+        Assert.Empty(_world.Objects);
+    }
 }

@@ -59,8 +59,17 @@ public sealed class AudioSystem
         if (RecordHistory) _history.Add(new PlayedSound(clip.Name, source.Object.Name, volume, pitch, oneShot, loop, _world.Time.Time));
         if (Output != null) return Output.Start(clip, volume, pitch, loop);
         int voice = ++_nextSilentVoice;
+        // One-shots are never stopped: forget the ended ones now and then so a long silent run stays small.
+        if (_silentEnds.Count >= 64) ForgetEndedSilentVoices();
         _silentEnds[voice] = loop ? double.MaxValue : _world.Time.RealTimeExact + clip.Length / MathF.Max(0.01f, MathF.Abs(pitch));
         return voice;
+    }
+
+    private void ForgetEndedSilentVoices()
+    {
+        double now = _world.Time.RealTimeExact;
+        foreach (var (voice, end) in _silentEnds)
+            if (end <= now) _silentEnds.Remove(voice);
     }
 
     internal void Stop(int voice)

@@ -12,7 +12,9 @@ namespace Longshot.Engine;
 /// <item><see cref="OnStart"/> once, at the beginning of the first frame after creation, before any physics or frame step.</item>
 /// <item>Each frame: <see cref="OnPhysicsStep"/> for every whole fixed step (then trigger and collision handlers),
 /// input, <see cref="OnFrame"/>, then timed sequences and delayed calls.</item>
-/// <item><see cref="OnRemoved"/> at the end of the frame in which the object was removed (only if it was created).</item>
+/// <item><see cref="OnRemoved"/> at the end of the frame in which the object was removed (only if it was created).
+/// An object removed before its first frame, as a duplicate singleton removes itself in its creation step,
+/// never starts, and the rest of its tree is not created.</item>
 /// </list>
 /// A disabled behaviour, or one on an inactive object, runs no physics or frame steps. Exceptions thrown by a
 /// step are logged with the object's name and the step is skipped; the frame goes on.

@@ -139,15 +139,18 @@ public sealed class Transform
     }
 
     /// <summary>Finds a descendant by a slash-separated path of names, such as "GamePlay/Slider_zoom".</summary>
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    internal Transform? Find(ReadOnlySpan<char> path)
     {
         Transform? current = this;
         int start = 0;
         while (current != null && start <= path.Length)
         {
-            int slash = path.IndexOf('/', start);
+            int slash = path[start..].IndexOf('/');
+            if (slash >= 0) slash += start;
             int end = slash < 0 ? path.Length : slash;
-            var name = path.AsSpan(start, end - start);
+            var name = path.Slice(start, end - start);
             Transform? next = null;
             for (int i = 0; i < current._children.Count; i++)
             {

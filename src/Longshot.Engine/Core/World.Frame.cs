@@ -102,21 +102,5 @@ public sealed partial class World
     }
 
     /// <summary>Removes every object that does not survive scene loads (the scene registry calls this).</summary>
-    internal void RemoveSceneObjects()
-    {
-        // Removal steps may remove or create objects; the list is compacted only after the walk.
-        _dispatching++;
-        for (int i = _objects.Count - 1; i >= 0; i--)
-        {
-            var candidate = _objects[i];
-            if (candidate.Transform.Parent != null || candidate.SurvivesSceneLoads || candidate.IsRemoved) continue;
-            candidate.IsRemovalPending = true;
-            Destroy(candidate);
-        }
-        _dispatching--;
-        // Removals asked for objects that survive the change still happen.
-        _timedRemovals.RemoveAll(static entry => entry.target.IsRemoved);
-        _removeQueue.RemoveAll(static target => target.IsRemoved);
-        CompactDispatchLists();
-    }
+    internal void RemoveSceneObjects() => RemoveRootObjects(keepSurvivors: true);
 }

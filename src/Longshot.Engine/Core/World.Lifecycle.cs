@@ -163,6 +163,25 @@ public sealed partial class World
         if (_dispatchListsDirty) CompactDispatchLists();
     }
 
+    /// <summary>Removes every root object (but those kept across scenes, when asked) with its children, at once.</summary>
+    private void RemoveRootObjects(bool keepSurvivors)
+    {
+        // Removal steps may remove or create objects; the list is compacted only after the walk.
+        _dispatching++;
+        for (int i = _objects.Count - 1; i >= 0; i--)
+        {
+            var candidate = _objects[i];
+            if (candidate.Transform.Parent != null || candidate.IsRemoved || (keepSurvivors && candidate.SurvivesSceneLoads)) continue;
+            candidate.IsRemovalPending = true;
+            Destroy(candidate);
+        }
+        _dispatching--;
+        // Removals asked for objects that are still there (kept across the change) still happen.
+        _timedRemovals.RemoveAll(static entry => entry.target.IsRemoved);
+        _removeQueue.RemoveAll(static target => target.IsRemoved);
+        CompactDispatchLists();
+    }
+
     private void Destroy(SceneObject target)
     {
         // Children go first, like a tree being taken down from its leaves.

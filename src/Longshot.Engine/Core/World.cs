@@ -94,13 +94,13 @@ public sealed partial class World
     public SceneObject? Find(string path)
     {
         int slash = path.IndexOf('/');
-        string rootName = slash < 0 ? path : path[..slash];
+        var rootName = slash < 0 ? path.AsSpan() : path.AsSpan(0, slash);
         for (int i = 0; i < _objects.Count; i++)
         {
             var candidate = _objects[i];
-            if (candidate.Transform.Parent != null || candidate.Name != rootName || candidate.IsRemovalPending) continue;
+            if (candidate.Transform.Parent != null || candidate.IsRemovalPending || !rootName.SequenceEqual(candidate.Name)) continue;
             if (slash < 0) return candidate;
-            var found = candidate.Transform.Find(path[(slash + 1)..]);
+            var found = candidate.Transform.Find(path.AsSpan(slash + 1));
             if (found != null) return found.Object;
         }
         return null;

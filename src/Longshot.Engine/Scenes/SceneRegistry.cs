@@ -54,7 +54,12 @@ public sealed class SceneRegistry
         return _asyncLoad;
     }
 
-    public SceneLoad LoadAsync(string name) => LoadAsync(IndexOf(name));
+    public SceneLoad LoadAsync(string name)
+    {
+        int index = IndexOf(name);
+        if (index < 0) throw new ArgumentException($"no scene named '{name}'", nameof(name));
+        return LoadAsync(index);
+    }
 
     /// <summary>Builds a scene at once (the host's first scene, tests).</summary>
     public void BuildNow(string name)

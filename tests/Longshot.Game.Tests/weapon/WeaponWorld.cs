@@ -24,7 +24,7 @@ internal sealed class WeaponWorld
             canvas.AddComponent<Canvas>();
             var gamePlay = World.CreateObject("GamePlay", canvas.Transform);
             gamePlay.AddComponent<UiRect>().AnchorMax = Vector2.One;
-            Hud = WeaponHudBuilder.Build(gamePlay, new WeaponArt());
+            Hud = WeaponHudBuilder.Build(gamePlay);
             Template = PlayerRigBuilder.Build(SaveData, new WeaponArt());
             adjustRig?.Invoke(Template);
             Rig = World.Clone(Template, Vector3.Zero, Quaternion.Identity);

@@ -4,8 +4,8 @@ using Longshot.Engine;
 namespace Longshot.Game;
 
 /// <summary>
-/// Where the rig's looks and sounds come from: rifle models, casing, muzzle flash, the rifles' sounds and the
-/// HUD pictures that have no shared art. The rig and HUD builders ask only this, so the art can be swapped whole.
+/// Where the rig's looks and sounds come from: rifle models, casing, muzzle flash and the rifles' sounds.
+/// The rig builder asks only this, so the art can be swapped whole.
 /// </summary>
 public interface IWeaponArt
 {
@@ -26,9 +26,6 @@ public interface IWeaponArt
 
     /// <summary>Tinkles of a casing bouncing on the roof.</summary>
     AudioClip[] ShellDropSounds { get; }
-
-    /// <summary>The zoom indicator dial of the in-play screen.</summary>
-    TextureData IndicatorDial { get; }
 }
 
 /// <summary>Points on a rifle model, in the model's own coordinates.</summary>

@@ -29,7 +29,7 @@ public static class PlayerRigBuilder
     public const float NormalFieldOfView = Gun.NormalViewSliderValue;
 
     private const float GunCameraFieldOfView = 50f;
-    private static readonly Vector3 RifleRestPosition = new(0.13f, -0.15f, 0.3f);
+    private static readonly Vector3 RifleRestPosition = new(0.11f, -0.12f, 0.28f);
 
     public static SceneObject Build(SaveData saveData, IWeaponArt art)
     {

@@ -18,10 +18,7 @@ public sealed class WeaponArt : IWeaponArt
     ];
     private static readonly float[] BarrelLengths = [0.5f, 0.55f, 0.45f, 0.6f, 0.7f];
 
-    private readonly Lazy<TextureData> _dial = new(DrawDial);
-
     public AudioClip[] ShellDropSounds => SoundBank.ShellDrops();
-    public TextureData IndicatorDial => _dial.Value;
 
     public RiflePorts BuildRifle(int rifle, SceneObject model)
     {
@@ -70,19 +67,4 @@ public sealed class WeaponArt : IWeaponArt
     }
 
     private static Matrix4x4 AlongZ(Vector3 at) => Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(at);
-
-    /// <summary>A ring with tick marks and a pointer at the top: turned by the zoom slider's value.</summary>
-    private static TextureData DrawDial()
-    {
-        var canvas = new PixelCanvas(128, 128, Color.Clear);
-        canvas.Ring(64f, 64f, 56f, 5f, new Color(1f, 1f, 1f, 0.85f));
-        for (int i = 0; i < 12; i++)
-        {
-            float a = i * MathF.Tau / 12f;
-            float cos = MathF.Cos(a), sin = MathF.Sin(a);
-            canvas.Line(64f + cos * 40f, 64f + sin * 40f, 64f + cos * 50f, 64f + sin * 50f, 3f, new Color(1f, 1f, 1f, 0.8f));
-        }
-        canvas.Line(64f, 64f, 64f, 18f, 4f, new Color(1f, 0.3f, 0.2f, 0.95f));
-        return canvas.ToTexture("zoom_indicator_dial", repeat: false);
-    }
 }

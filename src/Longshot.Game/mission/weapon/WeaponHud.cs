@@ -5,16 +5,13 @@ namespace Longshot.Game;
 /// <summary>
 /// The weapon widgets of the in-play screen, as built by <see cref="WeaponHudBuilder"/>. The mission controller
 /// takes its scene references from here: <c>slider</c> = <see cref="Slider"/>, <c>scope_image</c> =
-/// <see cref="CrosshairZoom"/> (the scope overlay is the scope crosshair), <c>guns_scops</c> = <see cref="ScopePictures"/>, <c>displayZoomtext</c> =
-/// <see cref="MagnificationLabel"/>, <c>indicator_image</c> = <see cref="Indicator"/>.
+/// <see cref="CrosshairZoom"/> (the scope overlay is the scope crosshair), <c>guns_scops</c> = <see cref="ScopePictures"/>.
 /// </summary>
 public sealed record WeaponHud(
     UiImage Crosshair,
     UiImage CrosshairZoom,
     TextureData[] ScopePictures,
     UiSlider Slider,
-    UiText MagnificationLabel,
-    UiImage Indicator,
     UiText ShotsLeft,
     UiTouchPad LookPad,
     UiTouchButton FireButton,

@@ -6,8 +6,10 @@ namespace Longshot.Game;
 /// <summary>
 /// Adds the weapon widgets to the in-play screen object (<c>_HUDCanvas/GamePlay</c>), bottom first: the look pad
 /// over the whole screen, the normal crosshair, the scope overlay ("crosshiarZoom", black beyond the lens on every
-/// side), the vertical zoom slider on the right with its magnification label and indicator dial, the shots-left
-/// readout and the fire, scope and reload buttons. Layout is in canvas units (1280 × 720 reference).
+/// side), the vertical zoom slider on the right, the shots-left readout and the fire, scope and reload buttons.
+/// The magnification label and the zoom dial beside the slider belong to the mission controller's own widgets.
+/// Layout is in canvas units (1280 × 720 reference); the right-hand strip left of the slider (x from -200 to
+/// -80 from the right edge, y from -250 to -150 from the middle) is kept free for the label and the dial.
 /// </summary>
 public static class WeaponHudBuilder
 {
@@ -23,7 +25,7 @@ public static class WeaponHudBuilder
     private static readonly Color ButtonColor = new(0.1f, 0.12f, 0.14f, 0.55f);
     private static readonly Color FireColor = new(0.62f, 0.12f, 0.1f, 0.7f);
 
-    public static WeaponHud Build(SceneObject gamePlay, IWeaponArt art)
+    public static WeaponHud Build(SceneObject gamePlay)
     {
         var pad = Widget(gamePlay, LookPadName, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).AddComponent<UiTouchPad>();
         pad.PadName = WeaponPaths.LookPad;
@@ -32,7 +34,7 @@ public static class WeaponHudBuilder
         crosshair.Picture = Crosshairs.Normal;
 
         var zoom = BuildScope(gamePlay);
-        var (slider, label, dial) = BuildZoomSlider(gamePlay, art);
+        var slider = BuildZoomSlider(gamePlay);
 
         var shotsObject = Widget(gamePlay, "shots_left", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(240f, 60f), pivot: new Vector2(0f, 1f));
         var shots = shotsObject.AddComponent<UiText>();
@@ -45,7 +47,7 @@ public static class WeaponHudBuilder
         var scopeButton = TouchButton(gamePlay, "Btn_scope", WeaponPaths.ScopeButton, "SCOPE", new Vector2(-250f, -60f), 120f, ButtonColor);
         var reload = TouchButton(gamePlay, "Btn_reload", WeaponPaths.ReloadButton, "RELOAD", new Vector2(-250f, -200f), 100f, ButtonColor);
 
-        return new WeaponHud(crosshair, zoom, ScopeOverlays.All(), slider, label, dial, shots, pad, fire, scopeButton, reload);
+        return new WeaponHud(crosshair, zoom, ScopeOverlays.All(), slider, shots, pad, fire, scopeButton, reload);
     }
 
     private static Vector2 Centre => new(0.5f, 0.5f);
@@ -68,7 +70,7 @@ public static class WeaponHudBuilder
         return zoom;
     }
 
-    private static (UiSlider slider, UiText label, UiImage dial) BuildZoomSlider(SceneObject gamePlay, IWeaponArt art)
+    private static UiSlider BuildZoomSlider(SceneObject gamePlay)
     {
         var right = new Vector2(1f, 0.5f);
         var sliderObject = Widget(gamePlay, SliderName, right, right, new Vector2(-40f, -70f), new Vector2(56f, 360f), pivot: new Vector2(1f, 0.5f));
@@ -85,19 +87,7 @@ public static class WeaponHudBuilder
         follower.Slider = slider;
         follower.Knob = knob.GetComponent<UiRect>();
 
-        var labelObject = Widget(gamePlay, "zoom_text", right, right, new Vector2(-110f, -230f), new Vector2(130f, 44f), pivot: new Vector2(1f, 0.5f));
-        var label = labelObject.AddComponent<UiText>();
-        label.Text = "X 1.0";
-        label.FontSize = 32f;
-        label.Bold = true;
-        label.Alignment = TextAlign.Right;
-
-        var dialObject = Widget(gamePlay, "indicator", right, right, new Vector2(-120f, -70f), new Vector2(96f, 96f), pivot: new Vector2(1f, 0.5f));
-        var dial = dialObject.AddComponent<UiImage>();
-        dial.Picture = art.IndicatorDial;
-        dial.Alpha = 0f;
-        dialObject.SetActive(false);
-        return (slider, label, dial);
+        return slider;
     }
 
     private static UiTouchButton TouchButton(SceneObject parent, string name, string button, string caption, Vector2 offset, float size, Color color)

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Game.Platform;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// The mission controller's parts of the in-play screen: the briefing card with its information
+/// button and pop animation, the magnification label and the zoom dial. The rifle's own widgets
+/// (crosshairs, zoom slider, fire, scope and reload buttons, touch pad) come from the weapon HUD.
+/// </summary>
+internal static class MissionHud
+{
+    private static readonly Vector2 TopLeft = new(0f, 0f);
+    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
+    private static readonly Color DialFace = new(0.05f, 0.06f, 0.07f, 0.7f);
+    private static readonly Color DialNeedle = new(0.98f, 0.78f, 0.22f);
+
+    /// <summary>Builds the briefing card under the in-play screen and hands its parts to the controller.</summary>
+    public static void AddBriefing(World world, SceneObject playScreen, GamePlay game)
+    {
+        var card = UiParts.Box(world, playScreen.Transform, "Briefing", TopLeft, new Vector2(20f, 20f), new Vector2(460f, 118f));
+        UiParts.Image(card, OverlayColors.Strip, cornerRadius: 12f);
+        UiParts.Label(world, card.Transform, "Title", "TARGET", TopLeft, new Vector2(84f, 10f), new Vector2(360f, 26f),
+            20f, OverlayColors.Gold, TextAlign.Left, bold: true);
+        game.mission_text = UiParts.Label(world, card.Transform, "mission_text", "", TopLeft, new Vector2(84f, 38f), new Vector2(362f, 72f),
+            17f, OverlayColors.Text, TextAlign.Left);
+
+        var info = UiParts.Box(world, card.Transform, "InfoButton", TopLeft, new Vector2(12f, 12f), new Vector2(60f, 60f));
+        var icon = info.AddComponent<UiImage>();
+        icon.Picture = UiIcons.Info;
+        icon.Color = OverlayColors.Text;
+        MissionButtons.Bind(info.AddComponent<UiButton>(), game, game.info_display);
+
+        var pop = card.AddComponent<ClipPlayer>();
+        pop.AddClip(PopClip(card.GetComponent<UiRect>()!));
+        game.info_anim = pop;
+    }
+
+    /// <summary>Builds the magnification label and the dial beside the zoom slider.</summary>
+    public static void AddZoomReadout(World world, SceneObject playScreen, GamePlay game)
+    {
+        game.displayZoomtext = UiParts.Label(world, playScreen.Transform, "displayZoomtext", "X 1.0", RightMiddle,
+            new Vector2(-150f, -250f), new Vector2(110f, 34f), 26f, OverlayColors.Text, TextAlign.Center, bold: true);
+
+        var dial = UiParts.Box(world, playScreen.Transform, "ZoomDial", RightMiddle, new Vector2(-150f, -196f), new Vector2(64f, 64f));
+        UiParts.Image(dial, DialFace, cornerRadius: 32f);
+        var needle = UiParts.Box(world, dial.Transform, "indicator_image", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(6f, 56f));
+        game.indicator_image = UiParts.Image(needle, DialNeedle, cornerRadius: 3f);
+        game.indicator_image.Alpha = 0f;
+    }
+
+    /// <summary>The information clip: the card swells to draw the eye to the briefing, holds, and settles back.</summary>
+    private static AnimationClip PopClip(UiRect card)
+    {
+        var clip = new AnimationClip(GamePlay.InfoClip, 2.4f, loop: false);
+        clip.AddChannel("", t =>
+        {
+            float grow = t < 0.1f ? t / 0.1f : t > 0.85f ? (1f - t) / 0.15f : 1f;
+            card.Scale = new Vector2(1f + 0.25f * MathF.Max(0f, grow));
+            return default;
+        });
+        return clip;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Game.Platform;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// The completed and failed screens of the mission, each a dimmed backdrop with a card, built
+/// switched off; the controller shows them. Every button also plays the click sound.
+/// </summary>
+internal static class ResultScreens
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Color Failed = new(0.92f, 0.30f, 0.26f);
+
+    public static void AddCompleted(World world, Transform canvas, GamePlay game, NextLevelButton next)
+    {
+        var screen = Screen(world, canvas, "LevelComplete", out var card, 470f);
+        UiParts.Label(world, card, "Title", "MISSION COMPLETE", Centre, new Vector2(0f, -190f), new Vector2(520f, 50f),
+            38f, OverlayColors.Gold, TextAlign.Center, bold: true);
+        game.reward_text = Row(world, card, "Reward", "Reward", -110f, OverlayColors.Text);
+        game.headshoot_reward_text = Row(world, card, "HeadShot", "Head-shot bonus", -64f, OverlayColors.Text);
+        game.total_reward = Row(world, card, "Total", "Total", -8f, OverlayColors.Gold);
+
+        var doubled = UiParts.Button(world, card, "Doubl_reward_btn", "DOUBLE REWARD", Centre, new Vector2(0f, 64f), new Vector2(300f, 56f),
+            OverlayColors.AdvertBadge, null, 24f);
+        MissionButtons.Bind(doubled, game, game.doubl_reward);
+        var video = UiParts.Box(world, doubled.Transform, "Video", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(40f, 40f), new Vector2(0f, 0.5f));
+        video.AddComponent<UiImage>().Picture = UiIcons.Video;
+        game.Doubl_reward_btn = doubled;
+
+        var menu = UiParts.Button(world, card, "Menu", "MENU", Centre, new Vector2(-150f, 160f), new Vector2(220f, 60f), OverlayColors.Decline, null);
+        MissionButtons.Bind(menu, game, game.menu_btn);
+        var nextButton = UiParts.Button(world, card, "NextLevel", "NEXT MISSION", Centre, new Vector2(150f, 160f), new Vector2(220f, 60f),
+            OverlayColors.Accept, null);
+        MissionButtons.Bind(nextButton, game, next.next_level);
+        nextButton.Object.AddComponent(next);
+        nextButton.Object.SetActive(false);
+        game.nextLevelBtn = nextButton.Object;
+        game.LevelComplete_panel = screen;
+    }
+
+    public static void AddFailed(World world, Transform canvas, GamePlay game)
+    {
+        var screen = Screen(world, canvas, "LevelFaild", out var card, 330f);
+        UiParts.Label(world, card, "Title", "MISSION FAILED", Centre, new Vector2(0f, -110f), new Vector2(520f, 50f),
+            38f, Failed, TextAlign.Center, bold: true);
+        UiParts.Label(world, card, "Reason", "The contract is off. Try again.", Centre, new Vector2(0f, -40f), new Vector2(520f, 40f),
+            22f, OverlayColors.MutedText);
+        var retry = UiParts.Button(world, card, "Retry", "RETRY", Centre, new Vector2(-130f, 70f), new Vector2(220f, 60f), OverlayColors.Action, null);
+        MissionButtons.Bind(retry, game, game.restart);
+        var menu = UiParts.Button(world, card, "Menu", "MENU", Centre, new Vector2(130f, 70f), new Vector2(220f, 60f), OverlayColors.Decline, null);
+        MissionButtons.Bind(menu, game, game.menu_btn);
+        game.LevelFaild_panel = screen;
+    }
+
+    private static SceneObject Screen(World world, Transform canvas, string name, out Transform card, float height)
+    {
+        var screen = UiParts.Backdrop(world, canvas, name, 0.45f);
+        var box = UiParts.Box(world, screen.Transform, "Card", Centre, new Vector2(0f, 30f), new Vector2(600f, height), Centre);
+        UiParts.Image(box, OverlayColors.Panel, cornerRadius: 18f, blocksPointer: true);
+        card = box.Transform;
+        screen.SetActive(false);
+        return screen;
+    }
+
+    private static UiText Row(World world, Transform card, string name, string caption, float y, Color valueColor)
+    {
+        UiParts.Label(world, card, name + "Caption", caption, Centre, new Vector2(-110f, y), new Vector2(300f, 40f),
+            26f, OverlayColors.MutedText, TextAlign.Left);
+        var coin = UiParts.Box(world, card, name + "Coin", Centre, new Vector2(110f, y), new Vector2(34f, 34f));
+        coin.AddComponent<UiImage>().Picture = UiIcons.Coin;
+        return UiParts.Label(world, card, name, "0", Centre, new Vector2(200f, y), new Vector2(140f, 40f),
+            30f, valueColor, TextAlign.Right, bold: true);
+    }
+}

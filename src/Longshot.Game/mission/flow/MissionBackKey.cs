@@ -1,0 +1,21 @@
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// Esc in a mission (the host presses the "Back" button): closes the energy or store panel as their
+/// back button does; with none open it leaves for the main menu as the menu button does.
+/// </summary>
+public sealed class MissionBackKey : Behaviour
+{
+    public const string BackButton = "Back";
+
+    public GamePlay game = null!;
+
+    protected override void OnFrame()
+    {
+        if (!World.Input.GetButtonDown(BackButton)) return;
+        if (game.energy_panel.ActiveInHierarchy || game.store_panel.ActiveInHierarchy) game.back_btn();
+        else game.menu_btn();
+    }
+}

@@ -1,0 +1,54 @@
+using System.Collections;
+using Longshot.Engine;
+using Longshot.Game.Menus;
+using Longshot.Game.Services;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// The completed screen's next-level button. It starts the contract's next mission when that one
+/// is unlocked, paying one energy as a start from the menu does (the energy panel opens when there
+/// is none); after the contract's last mission, or when the next one is still locked, it returns to
+/// the main menu's mission selection.
+/// </summary>
+public sealed class NextLevelButton : Behaviour
+{
+    private const float LoadDelaySeconds = 0.5f;
+
+    private bool _starting;
+
+    public SaveData savedata = null!;
+    public header_controller header_file = null!;
+    public GamePlay game = null!;
+
+    public void next_level()
+    {
+        // A second press while the next mission loads must neither pay again nor skip a mission.
+        if (_starting) return;
+        int contract = savedata.selected_contract;
+        int next = savedata.selected_mission + 1;
+        bool unlocked = next < savedata.Total_contract[contract] && next <= savedata.current_mission[contract];
+        if (!unlocked)
+        {
+            game.menu_btn();
+            return;
+        }
+        if (savedata.life_bar < 1)
+        {
+            game.open_energy();
+            return;
+        }
+        _starting = true;
+        savedata.life_bar -= 1;
+        savedata.selected_mission = next;
+        header_file.RefreshHeader();
+        AdScript.instance?.HideBanner();
+        Run(LoadNext(), nameof(LoadNext));
+    }
+
+    private IEnumerator LoadNext()
+    {
+        yield return Wait.Seconds(LoadDelaySeconds);
+        World.Scenes.Load(GameSceneNames.Game);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game.Platform;
+
+/// <summary>
+/// A full-screen offline advert drawn over the game: a dimmed backdrop, the advert card, and a corner
+/// control that depends on the kind (close after a delay, skip during a countdown, or close at once).
+/// It counts real seconds, so a paused or slowed game does not stretch the advert.
+/// </summary>
+public sealed class AdvertOverlay : Behaviour
+{
+    private static readonly Vector2 TopRight = new(1f, 0f);
+
+    private AdvertOverlayKind _kind;
+    private float _secondsLeft;
+    private int _shownSeconds = -1;
+    private bool _counting;
+    private UiText _countdown = null!;
+    private UiButton _close = null!;
+    private UiButton? _skip;
+
+    /// <summary>The countdown of a rewarded advert ran to its end.</summary>
+    public event Action? Completed;
+
+    /// <summary>The player closed or skipped the advert; true when a rewarded countdown had completed.</summary>
+    public event Action<bool>? Closed;
+
+    /// <summary>The player pressed the advert's own button.</summary>
+    public event Action? LearnMore;
+
+    public bool Watched { get; private set; }
+
+    public static AdvertOverlay Open(World world, Transform layer, AdvertOverlayKind kind, AdvertCreative creative, string network, float seconds)
+    {
+        using var build = world.BeginBuild();
+        var root = UiParts.Fill(world, layer, "Advert");
+        UiParts.Backdrop(world, root.Transform, "Backdrop", 0.9f);
+        var card = UiParts.Box(world, root.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 460f));
+        UiParts.Image(card, creative.Accent, 22f, blocksPointer: true);
+
+        var badge = UiParts.Box(world, card.Transform, "Badge", Vector2.Zero, new Vector2(24f, 22f), new Vector2(56f, 30f));
+        UiParts.Image(badge, OverlayColors.AdvertBadge, 6f);
+        UiParts.Text(badge, "AD", 20f, Color.Black, bold: true).Shadow = false;
+        UiParts.Label(world, card.Transform, "Network", network, Vector2.Zero, new Vector2(96f, 22f), new Vector2(420f, 30f),
+            18f, OverlayColors.MutedText, TextAlign.Left);
+
+        UiParts.Label(world, card.Transform, "Brand", creative.Brand, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(740f, 40f),
+            30f, OverlayColors.Gold, bold: true);
+        UiParts.Label(world, card.Transform, "Headline", creative.Headline, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(760f, 70f),
+            46f, OverlayColors.Text, bold: true);
+        UiParts.Label(world, card.Transform, "Body", creative.Body, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(740f, 60f),
+            24f, OverlayColors.Text);
+
+        var overlay = root.AddComponent<AdvertOverlay>();
+        overlay._kind = kind;
+        overlay._secondsLeft = seconds;
+        overlay._counting = kind != AdvertOverlayKind.Landing;
+
+        UiParts.Button(world, card.Transform, "LearnMore", kind == AdvertOverlayKind.Landing ? "Visit advertiser" : "Learn more",
+            new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(260f, 56f), OverlayColors.Action, overlay.OnLearnMore);
+        overlay._countdown = UiParts.Label(world, root.Transform, "Countdown", "", TopRight, new Vector2(-200f, 24f), new Vector2(240f, 46f),
+            24f, OverlayColors.Text, TextAlign.Right);
+        overlay._close = UiParts.Button(world, root.Transform, "Close", kind == AdvertOverlayKind.Landing ? "Back to game" : "Close",
+            TopRight, new Vector2(-24f, 24f), new Vector2(170f, 46f), OverlayColors.Decline, overlay.OnClose);
+        if (kind == AdvertOverlayKind.Rewarded)
+            overlay._skip = UiParts.Button(world, root.Transform, "Skip", "Skip", TopRight, new Vector2(-24f, 24f), new Vector2(120f, 46f),
+                OverlayColors.Decline, overlay.OnClose);
+        overlay.ShowControls();
+        return overlay;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_counting) return;
+        _secondsLeft -= World.Time.UnscaledDeltaTime;
+        if (_secondsLeft > 0f)
+        {
+            ShowSecondsLeft();
+            return;
+        }
+        _counting = false;
+        if (_kind == AdvertOverlayKind.Rewarded)
+        {
+            Watched = true;
+            Completed?.Invoke();
+        }
+        ShowControls();
+    }
+
+    private void ShowSecondsLeft()
+    {
+        int whole = (int)MathF.Ceiling(_secondsLeft);
+        if (whole == _shownSeconds) return;
+        _shownSeconds = whole;
+        _countdown.Text = _kind == AdvertOverlayKind.Rewarded ? $"Reward in {whole} s" : $"Close in {whole} s";
+    }
+
+    private void ShowControls()
+    {
+        _close.Object.SetActive(!_counting);
+        _skip?.Object.SetActive(_counting);
+        // The skip button sits where the countdown would, so the countdown moves left of it.
+        _countdown.Object.SetActive(_counting || Watched);
+        if (_counting) ShowSecondsLeft();
+        else if (Watched) _countdown.Text = "Reward earned";
+    }
+
+    private void OnLearnMore() => LearnMore?.Invoke();
+
+    private void OnClose()
+    {
+        if (Object.IsRemovalPending) return;
+        World.Remove(Object);
+        Closed?.Invoke(Watched);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Longshot.Game.Platform;
+
+/// <summary>What a rewarded advert says it paid: a type name and an amount.</summary>
+public readonly record struct AdvertReward(string Type, double Amount);

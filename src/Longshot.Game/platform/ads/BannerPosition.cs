@@ -1,0 +1,7 @@
+namespace Longshot.Game.Platform;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}

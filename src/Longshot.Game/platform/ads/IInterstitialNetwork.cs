@@ -1,0 +1,20 @@
+namespace Longshot.Game.Platform;
+
+/// <summary>
+/// The third advert network: interstitials cached per location. It starts itself from its own settings;
+/// the game only asks, caches and shows.
+/// </summary>
+public interface IInterstitialNetwork
+{
+    /// <summary>The network's default location, the only one the game uses.</summary>
+    const string DefaultLocation = "Default";
+
+    bool IsStarted();
+    bool HasInterstitial(string location);
+    void CacheInterstitial(string location);
+
+    /// <summary>With automatic caching on, the network caches a new interstitial after each one shown.</summary>
+    void SetAutoCache(bool enabled);
+
+    void ShowInterstitial(string location);
+}

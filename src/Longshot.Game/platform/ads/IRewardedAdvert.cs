@@ -1,0 +1,17 @@
+namespace Longshot.Game.Platform;
+
+/// <summary>A full-screen advert that pays a reward when watched to the end.</summary>
+public interface IRewardedAdvert
+{
+    event Action Loaded;
+    event Action<string> FailedToLoad;
+    event Action Opening;
+    event Action<string> FailedToShow;
+    /// <summary>Raised when the advert has run to its end, before <see cref="Closed"/>.</summary>
+    event Action<AdvertReward> UserEarnedReward;
+    event Action Closed;
+
+    void Load(AdvertRequest request);
+    bool IsLoaded();
+    void Show();
+}

@@ -1,0 +1,10 @@
+namespace Longshot.Game.Platform;
+
+/// <summary>The second advert network: rewarded videos through named placements. Listener calls arrive on the main thread.</summary>
+public interface IVideoNetwork
+{
+    void AddListener(IVideoNetworkListener listener);
+    void Initialize(string gameId, bool testMode);
+    bool IsReady(string placementId);
+    void Show(string placementId);
+}

@@ -1,0 +1,9 @@
+namespace Longshot.Game.Platform;
+
+public interface IVideoNetworkListener
+{
+    void OnVideoNetReady(string placementId);
+    void OnVideoNetDidStart(string placementId);
+    void OnVideoNetDidError(string message);
+    void OnVideoNetDidFinish(string placementId, VideoShowResult result);
+}

@@ -1,0 +1,9 @@
+namespace Longshot.Game.Platform;
+
+/// <summary>How a video network advert ended: only <see cref="Finished"/> earns the reward.</summary>
+public enum VideoShowResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}

@@ -1,0 +1,10 @@
+namespace Longshot.Game.Platform;
+
+/// <summary>One notification to show at a local date and time.</summary>
+public sealed record LocalNotification
+{
+    public required string Title { get; init; }
+    public required string Text { get; init; }
+    public string SmallIcon { get; init; } = "";
+    public required DateTime FireTime { get; init; }
+}

@@ -1,0 +1,16 @@
+namespace Longshot.Game.Platform;
+
+/// <summary>A notification channel. Importance follows the service's scale, where 4 is high.</summary>
+public sealed record NotificationChannel
+{
+    public const int ImportanceHigh = 4;
+
+    public required string Id { get; init; }
+    public required string Name { get; init; }
+    public string Description { get; init; } = "";
+    public int Importance { get; init; }
+    public bool CanBypassDoNotDisturb { get; init; }
+    public bool CanShowBadge { get; init; }
+    public bool EnableLights { get; init; }
+    public bool EnableVibration { get; init; }
+}

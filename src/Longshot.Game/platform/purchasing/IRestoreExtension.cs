@@ -1,0 +1,7 @@
+namespace Longshot.Game.Platform;
+
+public interface IRestoreExtension
+{
+    /// <summary>Asks the store to deliver earlier purchases again; <paramref name="done"/> gets whether the request succeeded.</summary>
+    void RestoreTransactions(Action<bool> done);
+}

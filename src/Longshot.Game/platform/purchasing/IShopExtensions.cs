@@ -1,0 +1,8 @@
+namespace Longshot.Game.Platform;
+
+/// <summary>Store-specific extras handed over with the controller.</summary>
+public interface IShopExtensions
+{
+    /// <summary>The restore extension of stores that have one, else null.</summary>
+    IRestoreExtension? GetRestoreExtension();
+}

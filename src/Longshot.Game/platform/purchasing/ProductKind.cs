@@ -1,0 +1,7 @@
+namespace Longshot.Game.Platform;
+
+public enum ProductKind
+{
+    /// <summary>Used up when bought, so it can be bought again any number of times.</summary>
+    Consumable,
+}

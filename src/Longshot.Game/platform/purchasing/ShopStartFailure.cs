@@ -1,0 +1,8 @@
+namespace Longshot.Game.Platform;
+
+public enum ShopStartFailure
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}

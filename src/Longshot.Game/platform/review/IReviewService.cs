@@ -1,0 +1,7 @@
+namespace Longshot.Game.Platform;
+
+/// <summary>The in-app review service: it only hands out review managers.</summary>
+public interface IReviewService
+{
+    IReviewManager CreateManager();
+}

@@ -1,0 +1,13 @@
+namespace Longshot.Game.Platform;
+
+/// <summary>A review manager of the offline service; every one talks to the same service.</summary>
+internal sealed class OfflineReviewManager : IReviewManager
+{
+    private readonly OfflineReviewService _service;
+
+    public OfflineReviewManager(OfflineReviewService service) { _service = service; }
+
+    public ReviewOperation<ReviewTicket> RequestReviewFlow() => _service.RequestTicket();
+
+    public ReviewOperation LaunchReviewFlow(ReviewTicket ticket) => _service.Launch(ticket);
+}

@@ -1,0 +1,18 @@
+using Longshot.Engine;
+
+namespace Longshot.Game.Platform;
+
+/// <summary>An answer of the review service that arrives later; a timed sequence can yield it to wait.</summary>
+public class ReviewOperation : IWaitable
+{
+    public bool IsDone { get; private set; }
+
+    public ReviewErrorCode Error { get; private set; }
+
+    public void Complete(ReviewErrorCode error)
+    {
+        if (IsDone) return;
+        Error = error;
+        IsDone = true;
+    }
+}

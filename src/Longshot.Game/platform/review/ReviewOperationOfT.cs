@@ -1,0 +1,14 @@
+namespace Longshot.Game.Platform;
+
+/// <summary>A review-service answer that carries a result when it succeeds.</summary>
+public sealed class ReviewOperation<TResult> : ReviewOperation where TResult : class
+{
+    public TResult? Result { get; private set; }
+
+    public void Complete(ReviewErrorCode error, TResult? result)
+    {
+        if (IsDone) return;
+        Result = error == ReviewErrorCode.NoError ? result : null;
+        Complete(error);
+    }
+}
