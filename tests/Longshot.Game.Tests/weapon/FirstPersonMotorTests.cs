@@ -79,4 +79,15 @@ public sealed class FirstPersonMotorTests
         w.Step();
         Assert.True(MathUtil.Angle(w.Camera.Transform.Forward, direction) < 0.05f);
     }
+
+    [Fact]
+    public void A_rig_placed_under_a_turned_sniper_position_looks_the_way_it_faces()
+    {
+        var w = new WeaponWorld();
+        var nest = w.World.CreateObject("nest");
+        nest.Transform.Rotation = MathUtil.Euler(0f, 120f, 0f);
+        w.Rig.Transform.SetParent(nest.Transform);
+        w.Step();
+        Assert.True(MathUtil.Angle(w.Camera.Transform.Forward, nest.Transform.Forward) < 0.05f);
+    }
 }

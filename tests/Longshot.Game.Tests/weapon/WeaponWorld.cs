@@ -23,7 +23,10 @@ internal sealed class WeaponWorld
             var canvas = World.CreateObject(WeaponPaths.HudCanvas);
             canvas.AddComponent<Canvas>();
             var gamePlay = World.CreateObject("GamePlay", canvas.Transform);
-            gamePlay.AddComponent<UiRect>().AnchorMax = Vector2.One;
+            var screen = gamePlay.AddComponent<UiRect>();
+            screen.AnchorMin = Vector2.Zero;
+            screen.AnchorMax = Vector2.One;
+            screen.Size = Vector2.Zero;
             Hud = WeaponHudBuilder.Build(gamePlay);
             Template = PlayerRigBuilder.Build(SaveData, new WeaponArt());
             adjustRig?.Invoke(Template);

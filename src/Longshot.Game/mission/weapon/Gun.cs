@@ -10,7 +10,7 @@ namespace Longshot.Game;
 /// sounds, switches between the normal crosshair and the scope view, sways with the shooter's movement, and one
 /// second after every fire command raises the class-wide alarm flags that civilians and targets listen for.
 /// </summary>
-public sealed class Gun : Behaviour
+public sealed partial class Gun : Behaviour
 {
     public const int StateReady = 0, StateCooling = 1, StateBolt = 2, StateReloadDue = 3, StateReloading = 4;
 
@@ -274,92 +274,6 @@ public sealed class Gun : Behaviour
             body.AddTorque(MathUtil.ToEuler(World.Random.Rotation) * ShellSpin);
         }
         World.Remove(casing, ShellLifetime);
-    }
-
-    private void RunCycle(ClipPlayer animation)
-    {
-        switch (gunState)
-        {
-            case StateReady:
-                if (AmmoIn > 0) break;
-                if (Clip <= 0)
-                {
-                    gunState = StateReloadDue;
-                    break;
-                }
-                animation.CrossFade(BoltPose, CrossFadeSeconds);
-                gunState = StateBolt;
-                Jolt(new Vector3(0f, 0f, 20f), 0.2f);
-                PlayOnce(SoundBoltStart);
-                Clip -= 1;
-                break;
-
-            case StateCooling:
-                if (World.Time.Time >= cooldowntime + CooldownTime) gunState = StateReady;
-                break;
-
-            case StateBolt:
-                if (animation.CurrentClip != BoltPose) animation.CrossFade(BoltPose, CrossFadeSeconds);
-                float bolt = animation.NormalizedTime;
-                if (bolt > BoltTime && !boltout)
-                {
-                    EjectShell();
-                    boltout = true;
-                    Jolt(new Vector3(0f, 0f, -5f), 0.1f);
-                }
-                if (bolt > BoltEnd)
-                {
-                    gunState = StateReady;
-                    AmmoIn = AmmoLoad;
-                    animation.CrossFade(IdlePose, CrossFadeSeconds);
-                    PlayOnce(SoundBoltEnd);
-                }
-                break;
-
-            case StateReloadDue:
-                if (animation.GetClip(ReloadPose) == null || (AmmoPack <= 0 && !InfinityAmmo))
-                {
-                    gunState = StateReady;
-                    break;
-                }
-                animation.CrossFade(ReloadPose, CrossFadeSeconds);
-                gunState = StateReloading;
-                Zooming = false;
-                PlayOnce(SoundReloadStart);
-                break;
-
-            case StateReloading:
-                if (animation.GetClip(ReloadPose) == null)
-                {
-                    gunState = StateReady;
-                    break;
-                }
-                if (animation.CurrentClip != ReloadPose) animation.CrossFade(ReloadPose, CrossFadeSeconds);
-                if (animation.NormalizedTime > ReloadEnd) FinishReload(animation);
-                break;
-        }
-    }
-
-    private void FinishReload(ClipPlayer animation)
-    {
-        gunState = StateReady;
-        if (InfinityAmmo) Clip = ClipSize;
-        else
-        {
-            Clip = Math.Min(AmmoPack, ClipSize);
-            AmmoPack = Math.Max(0, AmmoPack - ClipSize);
-        }
-        if (Clip < 1) return;
-        animation.CrossFade(IdlePose, CrossFadeSeconds);
-        PlayOnce(SoundReloadEnd);
-    }
-
-    /// <summary>The bolt's jolt on the view: only felt through the scope.</summary>
-    private void Jolt(Vector3 cameraOffset, float kick)
-    {
-        if (!Zooming || FPSmotor == null) return;
-        FPSmotor.CameraOffset = cameraOffset;
-        FPSmotor.Kick = kick;
     }
 
     /// <summary>Manual reload: only when ready; the shots still ready are lost.</summary>

@@ -23,7 +23,8 @@ public static class PlayerRigBuilder
     public const int RifleLayer = 8;
     public const int RifleLayerMask = 1 << RifleLayer;
 
-    public const float EyeHeight = 1.5f;
+    /// <summary>Eye above the rig's root, which stands at the sniper position (the city's nests put the eye there too).</summary>
+    public const float EyeHeight = 1.6f;
 
     /// <summary>Field of view of the normal (unscoped) view, the zoom slider's resting value.</summary>
     public const float NormalFieldOfView = Gun.NormalViewSliderValue;

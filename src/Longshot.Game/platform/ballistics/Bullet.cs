@@ -49,7 +49,6 @@ public sealed class Bullet : Behaviour
     private RayHit[] _hits = [];
     private Collider?[] _struck = [];
     private Vector3 _wind;
-    private float _lastMoved;
 
     /// <summary>Where the bullet was when it started.</summary>
     public Vector3 FiredFrom { get; private set; }
@@ -88,12 +87,12 @@ public sealed class Bullet : Behaviour
         float step = World.Time.FixedDeltaTime;
         Velocity += _wind * step;
         Vector3 moved = Velocity * step;
-        _lastMoved = moved.Length();
-        if (_lastMoved <= 0f) return;
+        float distance = moved.Length();
+        if (distance <= 0f) return;
         Transform.Position += moved;
-        Vector3 direction = moved / _lastMoved;
+        Vector3 direction = moved / distance;
         Transform.Rotation = MathUtil.LookRotation(direction);
-        CastRay(Transform.Position, direction, MathF.Max(_lastMoved, MinRayLength));
+        CastRay(Transform.Position, direction, MathF.Max(distance, MinRayLength));
     }
 
     private void CastRay(Vector3 origin, Vector3 direction, float length)

@@ -8,7 +8,8 @@ namespace Longshot.Game;
 /// the pivot, tilts up and down (pitch); the view camera, first child of the pivot, carries the short-lived
 /// offsets: the rifle's vertical kick, the camera rotation offset of the bolt and the aim wobble of the scope.
 /// Look input is turned into degrees scaled by the camera's field of view, so a drag moves the picture by about
-/// the same amount at every magnification.
+/// the same amount at every magnification. Yaw and pitch are relative to the rig's parent: a rig placed under a
+/// turned sniper position looks the way that position faces.
 /// </summary>
 public sealed class FirstPersonMotor : Behaviour
 {
