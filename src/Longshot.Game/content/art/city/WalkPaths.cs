@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Longshot.Game;
+
+/// <summary>Shapes of footpath loops: circles around a landmark, rectangles, and out-and-back strolls.</summary>
+internal static class WalkPaths
+{
+    public static Vector3[] Circle(Vector3 centre, float radius, int nodes, float startDegrees = 0f)
+    {
+        var result = new Vector3[nodes];
+        for (int i = 0; i < nodes; i++)
+        {
+            float a = (startDegrees + i * 360f / nodes) * MathF.PI / 180f;
+            result[i] = centre + new Vector3(MathF.Sin(a) * radius, 0f, MathF.Cos(a) * radius);
+        }
+        return result;
+    }
+
+    public static Vector3[] Rectangle(float x0, float z0, float x1, float z1, float y) =>
+        new[] { new Vector3(x0, y, z0), new Vector3(x0, y, z1), new Vector3(x1, y, z1), new Vector3(x1, y, z0) };
+
+    /// <summary>Along the points and back again a step to the side, so walkers going each way keep apart.</summary>
+    public static Vector3[] OutAndBack(float sideStep, params Vector3[] points)
+    {
+        var result = new List<Vector3>(points);
+        for (int i = points.Length - 1; i >= 0; i--)
+        {
+            Vector3 dir = i + 1 < points.Length ? points[i + 1] - points[i] : points[i] - points[i - 1];
+            dir.Y = 0f;
+            dir = Vector3.Normalize(dir);
+            result.Add(points[i] + RoadGrid.RightOf(dir) * -sideStep);
+        }
+        return result.ToArray();
+    }
+}
