@@ -107,11 +107,11 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
     public void ShowInterstitial_chain()
     {
         const string location = IInterstitialNetwork.DefaultLocation;
-        bool cached = _thirdNetwork.HasInterstitial(location);
+        bool cached = _thirdNetwork.IsCached(location);
         World.Log.Write($"{_thirdNetwork.IsStarted()}================================={cached}");
         if (cached)
         {
-            _thirdNetwork.ShowInterstitial(location);
+            _thirdNetwork.ShowCached(location);
         }
         else if (mInterstitialAd != null && mInterstitialAd.IsLoaded())
         {
@@ -164,22 +164,14 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
 
     private void RequestRewardBasedVideo()
     {
-        if (rewardedAd != null)
-        {
-            // The old object is dropped; its late events must not reach the game any more.
-            rewardedAd.Loaded -= HandleRewardedAdLoaded;
-            rewardedAd.FailedToLoad -= HandleRewardedAdFailedToLoad;
-            rewardedAd.Opening -= HandleRewardedAdOpening;
-            rewardedAd.FailedToShow -= HandleRewardedAdFailedToShow;
-            rewardedAd.UserEarnedReward -= HandleUserEarnedReward;
-            rewardedAd.Closed -= HandleRewardedAdClosed;
-        }
+        // The previous object is dropped but stays subscribed: one that is being shown right now (no longer
+        // "loaded", so the 3 s check replaces it) must still deliver its reward and its close.
         rewardedAd = _sdk.CreateRewarded(rewarded_video_unit_android);
         rewardedAd.Loaded += HandleRewardedAdLoaded;
         rewardedAd.FailedToLoad += HandleRewardedAdFailedToLoad;
         rewardedAd.Opening += HandleRewardedAdOpening;
         rewardedAd.FailedToShow += HandleRewardedAdFailedToShow;
-        rewardedAd.UserEarnedReward += HandleUserEarnedReward;
+        rewardedAd.RewardEarned += HandleUserEarnedReward;
         rewardedAd.Closed += HandleRewardedAdClosed;
         rewardedAd.Load(new AdvertRequest(test_device_id));
     }
@@ -198,10 +190,10 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
         while (true)
         {
             yield return Wait.RealSeconds(ThirdNetworkPollSeconds);
-            if (!_thirdNetwork.HasInterstitial(location))
+            if (!_thirdNetwork.IsCached(location))
             {
-                _thirdNetwork.CacheInterstitial(location);
-                _thirdNetwork.SetAutoCache(true);
+                _thirdNetwork.Cache(location);
+                _thirdNetwork.EnableAutomaticCaching(true);
             }
             if (rewardedAd == null || !rewardedAd.IsLoaded()) RequestRewardBasedVideo();
         }

@@ -49,9 +49,9 @@ public sealed class NativeReviwRequest : Behaviour
 
     private IEnumerator ReviewInfo()
     {
-        var request = _reviewManager!.RequestReviewFlow();
+        var request = _reviewManager!.RequestTicket();
         yield return request;
-        if (request.Error != ReviewErrorCode.NoError)
+        if (request.Error != ReviewResult.NoError)
         {
             World.Log.Write(request.Error.ToString());
             yield break;
@@ -63,7 +63,7 @@ public sealed class NativeReviwRequest : Behaviour
 
     private IEnumerator ReviewRequset()
     {
-        var launch = _reviewManager!.LaunchReviewFlow(_reviewInfo!);
+        var launch = _reviewManager!.Launch(_reviewInfo!);
         yield return launch;
         _reviewInfo = null;
     }

@@ -97,10 +97,10 @@ public sealed class Purchaser : Behaviour, IPurchaseListener
     {
         if (IsInitialized()) return;
         var configuration = _service.CreateConfiguration()
-            .AddProduct(s_bag, ProductKind.Consumable)
-            .AddProduct(m_bag, ProductKind.Consumable)
-            .AddProduct(l_bag, ProductKind.Consumable)
-            .AddProduct(xl_bag, ProductKind.Consumable);
+            .Add(s_bag, ProductKind.Consumable)
+            .Add(m_bag, ProductKind.Consumable)
+            .Add(l_bag, ProductKind.Consumable)
+            .Add(xl_bag, ProductKind.Consumable);
         _service.Initialize(this, configuration);
     }
 
@@ -121,11 +121,11 @@ public sealed class Purchaser : Behaviour, IPurchaseListener
             World.Log.Write("BuyProductID FAIL. Not initialized.");
             return;
         }
-        var product = m_StoreController!.Products.WithId(productId);
+        var product = m_StoreController!.Products.Find(productId);
         if (product != null && product.AvailableToPurchase)
         {
             World.Log.Write(string.Format("Purchasing product asychronously: '{0}'", product.Id));
-            m_StoreController.InitiatePurchase(product);
+            m_StoreController.StartPurchase(product);
         }
         else
         {
@@ -144,7 +144,7 @@ public sealed class Purchaser : Behaviour, IPurchaseListener
         {
             World.Log.Write("RestorePurchases started ...");
             var log = World.Log;
-            m_StoreExtensionProvider!.GetRestoreExtension()?.RestoreTransactions(result =>
+            m_StoreExtensionProvider!.GetRestoreExtension()?.Restore(result =>
                 log.Write("RestorePurchases continuing: " + result + ". If no further messages, no purchases available to restore."));
         }
         else
@@ -169,7 +169,7 @@ public sealed class Purchaser : Behaviour, IPurchaseListener
     }
 
     private static string PriceOf(IShopController controller, string id, string fallback) =>
-        controller.Products.WithId(id)?.LocalizedPriceText ?? fallback;
+        controller.Products.Find(id)?.PriceText ?? fallback;
 
     public void OnInitializeFailed(ShopStartFailure reason) =>
         World.Log.Write("OnInitializeFailed InitializationFailureReason:" + reason);
@@ -197,5 +197,5 @@ public sealed class Purchaser : Behaviour, IPurchaseListener
     }
 
     public void OnPurchaseFailed(ShopProduct product, PurchaseFailure reason) =>
-        World.Log.Write(string.Format("OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}", product.StoreSpecificId, reason));
+        World.Log.Write(string.Format("OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}", product.StoreId, reason));
 }

@@ -229,17 +229,21 @@ public sealed class AdScriptTests : IDisposable
     }
 
     [Fact]
-    public void A_dropped_rewarded_advert_no_longer_reaches_the_game()
+    public void An_advert_being_shown_still_pays_after_the_three_second_check_replaced_it()
     {
         var ads = Started();
-        var dropped = _sdk.LatestRewarded;
-        _scene.Seconds(3.1f);
+        var showing = _sdk.LatestRewarded;
+        showing.IsReady = true;
         ads.add_energy = true;
         _scene.State.life_bar = 3;
+        ads.Show_reward_video();
+        showing.IsReady = false;
 
-        dropped.RaiseReward();
+        _scene.Seconds(3.1f);
+        Assert.NotSame(showing, _sdk.LatestRewarded);
+        showing.RaiseReward();
 
-        Assert.Equal(3, _scene.State.life_bar);
+        Assert.Equal(5, _scene.State.life_bar);
     }
 
     [Fact]

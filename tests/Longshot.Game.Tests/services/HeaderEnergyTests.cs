@@ -63,10 +63,10 @@ public sealed class HeaderEnergyTests : IDisposable
         }
         var (notification, channel) = Assert.Single(_notifications.Scheduled);
         Assert.Equal("channel_id", channel);
-        Assert.Equal(_scene.Clock.Now.AddMinutes(notifyIn), notification.FireTime);
+        Assert.Equal(_scene.Clock.Now.AddMinutes(notifyIn), notification.DueAt);
         Assert.Equal("Magazine Reloaded ︻デ═一", notification.Title);
         Assert.Equal("All of your bullets are loaded... Countinue shooting bad guys!", notification.Text);
-        Assert.Equal("icon_0", notification.SmallIcon);
+        Assert.Equal("icon_0", notification.Icon);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class NativeReviwRequestTests : IDisposable
 
         request.ReviewRequist();
         _scene.Step();
-        _review.Requests[0].Complete(ReviewErrorCode.ErrorRequestingFlow, null);
+        _review.Requests[0].Complete(ReviewResult.ErrorRequestingFlow, null);
         _scene.Step();
 
         Assert.Equal("ErrorRequestingFlow", _scene.Log.Lines[^1]);
@@ -45,15 +45,15 @@ public sealed class NativeReviwRequestTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ReviewErrorCode.NoError)]
-    [InlineData(ReviewErrorCode.ErrorLaunchingFlow)]
-    public void The_dialog_is_launched_with_the_ticket_and_the_ticket_is_dropped_however_it_ends(ReviewErrorCode launchResult)
+    [InlineData(ReviewResult.NoError)]
+    [InlineData(ReviewResult.ErrorLaunchingFlow)]
+    public void The_dialog_is_launched_with_the_ticket_and_the_ticket_is_dropped_however_it_ends(ReviewResult launchResult)
     {
         var request = Place();
         var ticket = new ReviewTicket();
 
         request.ReviewRequist();
-        _review.Requests[0].Complete(ReviewErrorCode.NoError, ticket);
+        _review.Requests[0].Complete(ReviewResult.NoError, ticket);
         _scene.Step();
         var (launched, launch) = Assert.Single(_review.Launches);
         Assert.Same(ticket, launched);

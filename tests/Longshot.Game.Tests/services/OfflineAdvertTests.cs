@@ -33,7 +33,7 @@ public sealed class OfflineAdvertTests : IDisposable
         rewarded.Loaded += () => _events.Add("loaded");
         rewarded.FailedToLoad += m => _events.Add("failed " + m);
         rewarded.Opening += () => _events.Add("opening");
-        rewarded.UserEarnedReward += r => _events.Add($"reward {r.Amount} {r.Type}");
+        rewarded.RewardEarned += r => _events.Add($"reward {r.Amount} {r.Type}");
         rewarded.Closed += () => _events.Add("closed");
         rewarded.Load(new AdvertRequest("TEST"));
         _scene.Seconds(1.05f);
@@ -218,20 +218,20 @@ public sealed class OfflineAdvertTests : IDisposable
     {
         const string location = IInterstitialNetwork.DefaultLocation;
         var network = Provider(new OfflineInterstitialNetwork(OfflineSettings.With(), new GameRandom(3)));
-        network.CacheInterstitial(location);
+        network.Cache(location);
         Assert.False(network.IsStarted());
         _scene.Seconds(1.05f);
         Assert.True(network.IsStarted());
         _scene.Seconds(1.05f);
-        Assert.True(network.HasInterstitial(location));
+        Assert.True(network.IsCached(location));
 
-        network.SetAutoCache(true);
-        network.ShowInterstitial(location);
-        Assert.False(network.HasInterstitial(location));
+        network.EnableAutomaticCaching(true);
+        network.ShowCached(location);
+        Assert.False(network.IsCached(location));
         _scene.Seconds(2.1f);
         Click("Close");
         _scene.Seconds(1.05f);
 
-        Assert.True(network.HasInterstitial(location));
+        Assert.True(network.IsCached(location));
     }
 }

@@ -18,7 +18,7 @@ public sealed class OfflineNotificationsTests : IDisposable
     private static readonly NotificationChannel Channel = new() { Id = "channel_id", Name = "Default Channel", Importance = 4 };
 
     private LocalNotification InMinutes(int minutes, string title = "Magazine Reloaded") =>
-        new() { Title = title, Text = "All loaded", SmallIcon = "icon_0", FireTime = _scene.Clock.Now.AddMinutes(minutes) };
+        new() { Title = title, Text = "All loaded", Icon = "icon_0", DueAt = _scene.Clock.Now.AddMinutes(minutes) };
 
     [Fact]
     public void Scheduled_notifications_are_kept_in_the_file_and_due_ones_toast_at_the_next_start()
@@ -53,7 +53,7 @@ public sealed class OfflineNotificationsTests : IDisposable
         service.RegisterChannel(Channel);
         service.Schedule(InMinutes(5), "channel_id");
 
-        service.CancelAllScheduled();
+        service.CancelAll();
 
         Assert.Empty(Open().Scheduled);
     }

@@ -19,11 +19,11 @@ public sealed class OfflineReviewTests : IDisposable
 
     private ReviewTicket Ticket(IReviewManager manager)
     {
-        var request = manager.RequestReviewFlow();
+        var request = manager.RequestTicket();
         _scene.Seconds(0.9f);
         Assert.False(request.IsDone);
         _scene.Seconds(0.2f);
-        Assert.Equal(ReviewErrorCode.NoError, request.Error);
+        Assert.Equal(ReviewResult.NoError, request.Error);
         return request.Result!;
     }
 
@@ -36,13 +36,13 @@ public sealed class OfflineReviewTests : IDisposable
         var service = Open();
         var manager = service.CreateManager();
 
-        var launch = manager.LaunchReviewFlow(Ticket(manager));
+        var launch = manager.Launch(Ticket(manager));
         Assert.False(launch.IsDone);
         Click("Star4");
         Click("Submit");
 
         Assert.True(launch.IsDone);
-        Assert.Equal(ReviewErrorCode.NoError, launch.Error);
+        Assert.Equal(ReviewResult.NoError, launch.Error);
         Assert.Equal(4, service.Rating);
         Assert.Equal(4, Open().Rating);
     }
@@ -52,11 +52,11 @@ public sealed class OfflineReviewTests : IDisposable
     {
         var service = Open();
         var manager = service.CreateManager();
-        manager.LaunchReviewFlow(Ticket(manager));
+        manager.Launch(Ticket(manager));
         Click("NotNow");
         _scene.Step();
 
-        var again = manager.LaunchReviewFlow(Ticket(manager));
+        var again = manager.Launch(Ticket(manager));
         _scene.Step();
 
         Assert.True(again.IsDone);
@@ -69,10 +69,10 @@ public sealed class OfflineReviewTests : IDisposable
     {
         var manager = Open().CreateManager();
         var ticket = Ticket(manager);
-        manager.LaunchReviewFlow(ticket);
+        manager.Launch(ticket);
 
-        var second = manager.LaunchReviewFlow(ticket);
+        var second = manager.Launch(ticket);
 
-        Assert.Equal(ReviewErrorCode.ErrorLaunchingFlow, second.Error);
+        Assert.Equal(ReviewResult.ErrorLaunchingFlow, second.Error);
     }
 }

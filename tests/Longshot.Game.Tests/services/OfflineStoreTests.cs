@@ -39,7 +39,7 @@ public sealed class OfflineStoreTests : IDisposable, IPurchaseListener
     private void Start(params string[] ids)
     {
         var configuration = _store.CreateConfiguration();
-        foreach (string id in ids) configuration.AddProduct(id, ProductKind.Consumable);
+        foreach (string id in ids) configuration.Add(id, ProductKind.Consumable);
         _store.Initialize(this, configuration);
         _scene.Seconds(0.6f);
     }
@@ -50,25 +50,25 @@ public sealed class OfflineStoreTests : IDisposable, IPurchaseListener
     [Fact]
     public void The_store_starts_after_its_delay_with_the_catalogue_prices()
     {
-        var configuration = _store.CreateConfiguration().AddProduct("com.longshot.sniper.smallbagofcoins", ProductKind.Consumable);
+        var configuration = _store.CreateConfiguration().Add("com.longshot.sniper.smallbagofcoins", ProductKind.Consumable);
         _store.Initialize(this, configuration);
         _scene.Seconds(0.4f);
         Assert.Empty(_events);
         _scene.Seconds(0.2f);
 
         Assert.Equal(new[] { "initialized" }, _events);
-        var product = _controller!.Products.WithId("com.longshot.sniper.smallbagofcoins")!;
+        var product = _controller!.Products.Find("com.longshot.sniper.smallbagofcoins")!;
         Assert.True(product.AvailableToPurchase);
-        Assert.Equal("$0.99", product.LocalizedPriceText);
+        Assert.Equal("$0.99", product.PriceText);
     }
 
     [Fact]
     public void Products_missing_from_the_catalogue_cannot_be_bought_and_none_at_all_fail_the_start()
     {
         Start("com.longshot.sniper.smallbagofcoins", "com.longshot.sniper.goldbar");
-        var unknown = _controller!.Products.WithId("com.longshot.sniper.goldbar")!;
+        var unknown = _controller!.Products.Find("com.longshot.sniper.goldbar")!;
         Assert.False(unknown.AvailableToPurchase);
-        _controller.InitiatePurchase(unknown);
+        _controller.StartPurchase(unknown);
         Assert.Equal("failed com.longshot.sniper.goldbar ProductUnavailable", _events[^1]);
 
         _events.Clear();
@@ -82,7 +82,7 @@ public sealed class OfflineStoreTests : IDisposable, IPurchaseListener
     public void A_purchase_asks_for_confirmation(string button, string outcome)
     {
         Start("com.longshot.sniper.largebagofcoins");
-        _controller!.InitiatePurchase(_controller.Products.WithId("com.longshot.sniper.largebagofcoins")!);
+        _controller!.StartPurchase(_controller.Products.Find("com.longshot.sniper.largebagofcoins")!);
         Assert.NotNull(_scene.World.FindFirst<PurchaseDialog>());
 
         Answer(button);
@@ -96,15 +96,15 @@ public sealed class OfflineStoreTests : IDisposable, IPurchaseListener
     public void A_second_purchase_while_one_is_open_or_pending_is_refused()
     {
         Start("com.longshot.sniper.smallbagofcoins");
-        var product = _controller!.Products.WithId("com.longshot.sniper.smallbagofcoins")!;
+        var product = _controller!.Products.Find("com.longshot.sniper.smallbagofcoins")!;
         _answer = PurchaseAnswer.Pending;
 
-        _controller.InitiatePurchase(product);
-        _controller.InitiatePurchase(product);
+        _controller.StartPurchase(product);
+        _controller.StartPurchase(product);
         Assert.Equal("failed com.longshot.sniper.smallbagofcoins ExistingPurchasePending", _events[^1]);
         Answer("Buy");
         _scene.Step();
-        _controller.InitiatePurchase(product);
+        _controller.StartPurchase(product);
 
         Assert.Equal("failed com.longshot.sniper.smallbagofcoins ExistingPurchasePending", _events[^1]);
         Assert.Null(_scene.World.FindFirst<PurchaseDialog>());
@@ -114,7 +114,7 @@ public sealed class OfflineStoreTests : IDisposable, IPurchaseListener
     public void Restoring_answers_next_frame_with_success()
     {
         bool? answer = null;
-        _store.GetRestoreExtension()!.RestoreTransactions(ok => answer = ok);
+        _store.GetRestoreExtension()!.Restore(ok => answer = ok);
         Assert.Null(answer);
 
         _scene.Step();

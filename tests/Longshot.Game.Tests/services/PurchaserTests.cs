@@ -156,10 +156,10 @@ public sealed class PurchaserTests : IDisposable
         var purchaser = Initialised();
 
         purchaser.OnPurchaseFailed(FakePurchasing.Product("p.x"), PurchaseFailure.UserCancelled);
-        purchaser.OnInitializeFailed(ShopStartFailure.AppNotKnown);
+        purchaser.OnInitializeFailed(ShopStartFailure.AppNotRegistered);
 
         Assert.True(_scene.Logged("OnPurchaseFailed: FAIL. Product: 'store:p.x', PurchaseFailureReason: UserCancelled"));
-        Assert.True(_scene.Logged("OnInitializeFailed InitializationFailureReason:AppNotKnown"));
+        Assert.True(_scene.Logged("OnInitializeFailed InitializationFailureReason:AppNotRegistered"));
     }
 
     [Theory]

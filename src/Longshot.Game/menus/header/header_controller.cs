@@ -84,10 +84,10 @@ public sealed class header_controller : Behaviour
         Name = "Default Channel",
         Description = "Generic notifications",
         Importance = NotificationChannel.ImportanceHigh,
-        CanBypassDoNotDisturb = false,
-        CanShowBadge = false,
-        EnableLights = false,
-        EnableVibration = false,
+        BypassesDoNotDisturb = false,
+        ShowsBadge = false,
+        Lights = false,
+        Vibrates = false,
     });
 
     public void InitilizeData()
@@ -166,13 +166,13 @@ public sealed class header_controller : Behaviour
     public void LocalNotificationSet(int time)
     {
         if (!(max_fule > saveDate.life_bar)) return;
-        _notifications.CancelAllScheduled();
+        _notifications.CancelAll();
         _notifications.Schedule(new LocalNotification
         {
             Title = NotificationTitle,
             Text = NotificationText,
-            SmallIcon = NotificationIcon,
-            FireTime = World.Clock.Now.AddMinutes(time),
+            Icon = NotificationIcon,
+            DueAt = World.Clock.Now.AddMinutes(time),
         }, channelID);
     }
 

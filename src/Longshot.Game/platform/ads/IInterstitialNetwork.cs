@@ -10,11 +10,11 @@ public interface IInterstitialNetwork
     const string DefaultLocation = "Default";
 
     bool IsStarted();
-    bool HasInterstitial(string location);
-    void CacheInterstitial(string location);
+    bool IsCached(string location);
+    void Cache(string location);
 
     /// <summary>With automatic caching on, the network caches a new interstitial after each one shown.</summary>
-    void SetAutoCache(bool enabled);
+    void EnableAutomaticCaching(bool enabled);
 
-    void ShowInterstitial(string location);
+    void ShowCached(string location);
 }

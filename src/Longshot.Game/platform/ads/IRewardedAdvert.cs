@@ -8,7 +8,7 @@ public interface IRewardedAdvert
     event Action Opening;
     event Action<string> FailedToShow;
     /// <summary>Raised when the advert has run to its end, before <see cref="Closed"/>.</summary>
-    event Action<AdvertReward> UserEarnedReward;
+    event Action<AdvertReward> RewardEarned;
     event Action Closed;
 
     void Load(AdvertRequest request);

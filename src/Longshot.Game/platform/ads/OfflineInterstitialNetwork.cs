@@ -28,9 +28,9 @@ public sealed class OfflineInterstitialNetwork : Behaviour, IInterstitialNetwork
 
     public bool IsStarted() => _started;
 
-    public bool HasInterstitial(string location) => _cached.Contains(location);
+    public bool IsCached(string location) => _cached.Contains(location);
 
-    public void CacheInterstitial(string location)
+    public void Cache(string location)
     {
         if (_cached.Contains(location)) return;
         for (int i = 0; i < _caching.Count; i++)
@@ -38,9 +38,9 @@ public sealed class OfflineInterstitialNetwork : Behaviour, IInterstitialNetwork
         _caching.Add((location, _settings.AdvertLoadSeconds));
     }
 
-    public void SetAutoCache(bool enabled) => _autoCache = enabled;
+    public void EnableAutomaticCaching(bool enabled) => _autoCache = enabled;
 
-    public void ShowInterstitial(string location)
+    public void ShowCached(string location)
     {
         if (!_cached.Remove(location)) return;
         _layer ??= UiParts.Canvas(World, Transform, "Interstitials", OfflineAdvertSdk.AdvertSortOrder).Transform;
@@ -48,7 +48,7 @@ public sealed class OfflineInterstitialNetwork : Behaviour, IInterstitialNetwork
             "Interstitial network (offline)", _settings.InterstitialCloseSeconds);
         overlay.Closed += _ =>
         {
-            if (_autoCache) CacheInterstitial(location);
+            if (_autoCache) Cache(location);
         };
     }
 

@@ -9,7 +9,7 @@ internal sealed class OfflineRewarded : OfflineAdvert, IRewardedAdvert
     public event Action<string>? FailedToLoad;
     public event Action? Opening;
     public event Action<string>? FailedToShow;
-    public event Action<AdvertReward>? UserEarnedReward;
+    public event Action<AdvertReward>? RewardEarned;
     public event Action? Closed;
 
     public void Load(AdvertRequest request) => BeginLoad(request);
@@ -27,7 +27,7 @@ internal sealed class OfflineRewarded : OfflineAdvert, IRewardedAdvert
         Opening?.Invoke();
         var overlay = AdvertOverlay.Open(Sdk.World, Sdk.AdvertLayer, AdvertOverlayKind.Rewarded, AdvertCreative.Pick(Sdk.Random),
             NetworkLine, Sdk.Settings.RewardedSeconds);
-        overlay.Completed += () => UserEarnedReward?.Invoke(new AdvertReward(Sdk.Settings.RewardType, Sdk.Settings.RewardAmount));
+        overlay.Completed += () => RewardEarned?.Invoke(new AdvertReward(Sdk.Settings.RewardType, Sdk.Settings.RewardAmount));
         overlay.Closed += _ => Closed?.Invoke();
     }
 

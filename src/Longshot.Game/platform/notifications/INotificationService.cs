@@ -6,7 +6,7 @@ public interface INotificationService
     /// <summary>Registers a channel; registering the same id again replaces it and is harmless.</summary>
     void RegisterChannel(NotificationChannel channel);
 
-    void CancelAllScheduled();
+    void CancelAll();
 
     /// <summary>Schedules <paramref name="notification"/> at its local fire time on the channel <paramref name="channelId"/>.</summary>
     void Schedule(LocalNotification notification, string channelId);

@@ -5,6 +5,6 @@ public sealed record LocalNotification
 {
     public required string Title { get; init; }
     public required string Text { get; init; }
-    public string SmallIcon { get; init; } = "";
-    public required DateTime FireTime { get; init; }
+    public string Icon { get; init; } = "";
+    public required DateTime DueAt { get; init; }
 }

@@ -9,8 +9,8 @@ public sealed record NotificationChannel
     public required string Name { get; init; }
     public string Description { get; init; } = "";
     public int Importance { get; init; }
-    public bool CanBypassDoNotDisturb { get; init; }
-    public bool CanShowBadge { get; init; }
-    public bool EnableLights { get; init; }
-    public bool EnableVibration { get; init; }
+    public bool BypassesDoNotDisturb { get; init; }
+    public bool ShowsBadge { get; init; }
+    public bool Lights { get; init; }
+    public bool Vibrates { get; init; }
 }

@@ -22,6 +22,7 @@ public sealed class OfflineNotifications : Behaviour, INotificationService
 
     private readonly float _toastSeconds;
     private NotificationBook _book = new();
+    private Transform? _toastLayer;
 
     public OfflineNotifications(string dataFolder, float toastSeconds)
     {
@@ -43,7 +44,7 @@ public sealed class OfflineNotifications : Behaviour, INotificationService
         Persist();
     }
 
-    public void CancelAllScheduled()
+    public void CancelAll()
     {
         if (_book.Scheduled.Count == 0) return;
         _book.Scheduled.Clear();
@@ -67,14 +68,12 @@ public sealed class OfflineNotifications : Behaviour, INotificationService
         DateTime now = World.Clock.Now;
         int due = _book.Scheduled.RemoveAll(s =>
         {
-            if (s.Notification.FireTime > now) return false;
+            if (s.Notification.DueAt > now) return false;
             NotificationToast.Show(World, ToastLayer(), s.Notification, _toastSeconds);
             return true;
         });
         if (due > 0) Persist();
     }
-
-    private Transform? _toastLayer;
 
     private Transform ToastLayer() => _toastLayer ??= UiParts.Canvas(World, Transform, "Toasts", ToastSortOrder).Transform;
 

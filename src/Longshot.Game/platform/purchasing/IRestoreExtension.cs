@@ -3,5 +3,5 @@ namespace Longshot.Game.Platform;
 public interface IRestoreExtension
 {
     /// <summary>Asks the store to deliver earlier purchases again; <paramref name="done"/> gets whether the request succeeded.</summary>
-    void RestoreTransactions(Action<bool> done);
+    void Restore(Action<bool> done);
 }

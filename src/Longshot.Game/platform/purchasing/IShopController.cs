@@ -6,5 +6,5 @@ public interface IShopController
     ShopProductCollection Products { get; }
 
     /// <summary>Starts buying; the result comes through the listener.</summary>
-    void InitiatePurchase(ShopProduct product);
+    void StartPurchase(ShopProduct product);
 }

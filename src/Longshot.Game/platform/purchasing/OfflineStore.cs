@@ -42,7 +42,7 @@ public sealed class OfflineStore : Behaviour, IPurchasingService, IShopControlle
         _startSecondsLeft = _startSeconds;
     }
 
-    public void InitiatePurchase(ShopProduct product)
+    public void StartPurchase(ShopProduct product)
     {
         var listener = _listener!;
         if (!IsStarted) { listener.OnPurchaseFailed(product, PurchaseFailure.PurchasingUnavailable); return; }
@@ -65,7 +65,7 @@ public sealed class OfflineStore : Behaviour, IPurchasingService, IShopControlle
     public IRestoreExtension? GetRestoreExtension() => this;
 
     /// <summary>Coin packs are used up when bought, so there is never anything to restore; the answer comes next frame.</summary>
-    public void RestoreTransactions(Action<bool> done) => _restores.Add(done);
+    public void Restore(Action<bool> done) => _restores.Add(done);
 
     protected override void OnFrame()
     {
@@ -90,9 +90,9 @@ public sealed class OfflineStore : Behaviour, IPurchasingService, IShopControlle
             products.Add(new ShopProduct
             {
                 Id = id,
-                StoreSpecificId = id,
+                StoreId = id,
                 AvailableToPurchase = entry != null,
-                LocalizedPriceText = entry?.Price ?? "",
+                PriceText = entry?.Price ?? "",
                 Title = entry?.Title ?? id,
             });
         }

@@ -7,7 +7,7 @@ public sealed class PurchaseConfiguration
 
     public IReadOnlyList<(string id, ProductKind kind)> Products => _products;
 
-    public PurchaseConfiguration AddProduct(string id, ProductKind kind)
+    public PurchaseConfiguration Add(string id, ProductKind kind)
     {
         _products.Add((id, kind));
         return this;

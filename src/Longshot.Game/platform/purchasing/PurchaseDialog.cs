@@ -22,7 +22,7 @@ public sealed class PurchaseDialog : Behaviour
             32f, OverlayColors.Text, bold: true);
         UiParts.Label(world, card.Transform, "Product", product.Title, new Vector2(0.5f, 0f), new Vector2(0f, 92f), new Vector2(480f, 36f),
             26f, OverlayColors.Gold, bold: true);
-        UiParts.Label(world, card.Transform, "Price", product.LocalizedPriceText, new Vector2(0.5f, 0f), new Vector2(0f, 134f), new Vector2(480f, 40f),
+        UiParts.Label(world, card.Transform, "Price", product.PriceText, new Vector2(0.5f, 0f), new Vector2(0f, 134f), new Vector2(480f, 40f),
             30f, OverlayColors.Text);
         UiParts.Label(world, card.Transform, "Note", "Offline store: nothing is charged.", new Vector2(0.5f, 0f), new Vector2(0f, 182f),
             new Vector2(480f, 26f), 17f, OverlayColors.MutedText);

@@ -7,10 +7,8 @@ public sealed class ShopProductCollection
 
     public ShopProductCollection(List<ShopProduct> products) { _products = products; }
 
-    public IReadOnlyList<ShopProduct> All => _products;
-
     /// <summary>The product with that id, or null when the store does not know it.</summary>
-    public ShopProduct? WithId(string id)
+    public ShopProduct? Find(string id)
     {
         for (int i = 0; i < _products.Count; i++)
             if (string.Equals(_products[i].Id, id, StringComparison.Ordinal)) return _products[i];

@@ -4,5 +4,5 @@ public enum ShopStartFailure
 {
     PurchasingUnavailable,
     NoProductsAvailable,
-    AppNotKnown,
+    AppNotRegistered,
 }

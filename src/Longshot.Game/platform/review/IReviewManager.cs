@@ -6,7 +6,7 @@ namespace Longshot.Game.Platform;
 /// </summary>
 public interface IReviewManager
 {
-    ReviewOperation<ReviewTicket> RequestReviewFlow();
+    ReviewOperation<ReviewTicket> RequestTicket();
 
-    ReviewOperation LaunchReviewFlow(ReviewTicket ticket);
+    ReviewOperation Launch(ReviewTicket ticket);
 }

@@ -7,7 +7,7 @@ internal sealed class OfflineReviewManager : IReviewManager
 
     public OfflineReviewManager(OfflineReviewService service) { _service = service; }
 
-    public ReviewOperation<ReviewTicket> RequestReviewFlow() => _service.RequestTicket();
+    public ReviewOperation<ReviewTicket> RequestTicket() => _service.RequestTicket();
 
-    public ReviewOperation LaunchReviewFlow(ReviewTicket ticket) => _service.Launch(ticket);
+    public ReviewOperation Launch(ReviewTicket ticket) => _service.Launch(ticket);
 }

@@ -45,7 +45,7 @@ public sealed class OfflineReviewService : Behaviour, IReviewService
         var operation = new ReviewOperation();
         if (ticket == null || ticket.Used)
         {
-            operation.Complete(ReviewErrorCode.ErrorLaunchingFlow);
+            operation.Complete(ReviewResult.ErrorLaunchingFlow);
             return operation;
         }
         ticket.Used = true;
@@ -60,7 +60,7 @@ public sealed class OfflineReviewService : Behaviour, IReviewService
         ReviewDialog.Open(World, _layer, stars =>
         {
             if (stars > 0) Remember(stars);
-            operation.Complete(ReviewErrorCode.NoError);
+            operation.Complete(ReviewResult.NoError);
         });
         return operation;
     }
@@ -69,7 +69,7 @@ public sealed class OfflineReviewService : Behaviour, IReviewService
 
     protected override void OnFrame()
     {
-        for (int i = 0; i < _silentLaunches.Count; i++) _silentLaunches[i].Complete(ReviewErrorCode.NoError);
+        for (int i = 0; i < _silentLaunches.Count; i++) _silentLaunches[i].Complete(ReviewResult.NoError);
         _silentLaunches.Clear();
         float seconds = World.Time.UnscaledDeltaTime;
         for (int i = _requests.Count - 1; i >= 0; i--)
@@ -82,7 +82,7 @@ public sealed class OfflineReviewService : Behaviour, IReviewService
                 continue;
             }
             _requests.RemoveAt(i);
-            operation.Complete(ReviewErrorCode.NoError, new ReviewTicket());
+            operation.Complete(ReviewResult.NoError, new ReviewTicket());
         }
     }
 

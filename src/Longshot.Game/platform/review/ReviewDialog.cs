@@ -29,9 +29,10 @@ public sealed class ReviewDialog : Behaviour
         for (int i = 0; i < 5; i++)
         {
             int stars = i + 1;
-            var star = UiParts.Button(world, card.Transform, $"Star{stars}", stars.ToString(), new Vector2(0.5f, 0f),
-                new Vector2((i - 2) * 78f, 170f), new Vector2(64f, 64f), OverlayColors.Decline, () => dialog.Choose(stars), 28f);
-            dialog._stars[i] = star.GetComponent<UiImage>()!;
+            var star = UiParts.Box(world, card.Transform, $"Star{stars}", new Vector2(0.5f, 0f), new Vector2((i - 2) * 78f, 140f), new Vector2(68f, 68f));
+            dialog._stars[i] = UiParts.Image(star, Color.White);
+            dialog._stars[i].Picture = UiIcons.StarEmpty;
+            star.AddComponent<UiButton>().AddClickHandler(() => dialog.Choose(stars));
         }
         UiParts.Button(world, card.Transform, "NotNow", "Not now", new Vector2(0.5f, 1f), new Vector2(-120f, -28f), new Vector2(200f, 54f),
             OverlayColors.Decline, () => dialog.Close(0));
@@ -44,7 +45,7 @@ public sealed class ReviewDialog : Behaviour
     private void Choose(int stars)
     {
         _chosen = stars;
-        for (int i = 0; i < _stars.Length; i++) _stars[i].Color = i < stars ? OverlayColors.Gold : OverlayColors.Decline;
+        for (int i = 0; i < _stars.Length; i++) _stars[i].Picture = i < stars ? UiIcons.Star : UiIcons.StarEmpty;
         _submit.Interactable = true;
     }
 

@@ -7,9 +7,9 @@ public class ReviewOperation : IWaitable
 {
     public bool IsDone { get; private set; }
 
-    public ReviewErrorCode Error { get; private set; }
+    public ReviewResult Error { get; private set; }
 
-    public void Complete(ReviewErrorCode error)
+    public void Complete(ReviewResult error)
     {
         if (IsDone) return;
         Error = error;

@@ -5,10 +5,10 @@ public sealed class ReviewOperation<TResult> : ReviewOperation where TResult : c
 {
     public TResult? Result { get; private set; }
 
-    public void Complete(ReviewErrorCode error, TResult? result)
+    public void Complete(ReviewResult error, TResult? result)
     {
         if (IsDone) return;
-        Result = error == ReviewErrorCode.NoError ? result : null;
+        Result = error == ReviewResult.NoError ? result : null;
         Complete(error);
     }
 }

@@ -87,7 +87,7 @@ internal sealed class FakeRewarded(List<string> calls) : IRewardedAdvert
     public event Action<string>? FailedToLoad;
     public event Action? Opening;
     public event Action<string>? FailedToShow;
-    public event Action<AdvertReward>? UserEarnedReward;
+    public event Action<AdvertReward>? RewardEarned;
     public event Action? Closed;
 
     public bool IsReady { get; set; }
@@ -101,6 +101,6 @@ internal sealed class FakeRewarded(List<string> calls) : IRewardedAdvert
     public void RaiseFailedToLoad(string message) => FailedToLoad?.Invoke(message);
     public void RaiseOpening() => Opening?.Invoke();
     public void RaiseFailedToShow(string message) => FailedToShow?.Invoke(message);
-    public void RaiseReward(string type = "bullets", double amount = 2) => UserEarnedReward?.Invoke(new AdvertReward(type, amount));
+    public void RaiseReward(string type = "bullets", double amount = 2) => RewardEarned?.Invoke(new AdvertReward(type, amount));
     public void RaiseClosed() => Closed?.Invoke();
 }

@@ -8,8 +8,8 @@ internal sealed class FakeInterstitialNetwork(List<string> calls) : IInterstitia
     public bool Cached { get; set; }
 
     public bool IsStarted() => Started;
-    public bool HasInterstitial(string location) => Cached && location == IInterstitialNetwork.DefaultLocation;
-    public void CacheInterstitial(string location) => calls.Add($"third.Cache {location}");
-    public void SetAutoCache(bool enabled) => calls.Add($"third.AutoCache {enabled}");
-    public void ShowInterstitial(string location) => calls.Add($"third.Show {location}");
+    public bool IsCached(string location) => Cached && location == IInterstitialNetwork.DefaultLocation;
+    public void Cache(string location) => calls.Add($"third.Cache {location}");
+    public void EnableAutomaticCaching(bool enabled) => calls.Add($"third.AutoCache {enabled}");
+    public void ShowCached(string location) => calls.Add($"third.Show {location}");
 }

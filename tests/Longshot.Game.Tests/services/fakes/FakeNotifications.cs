@@ -11,7 +11,7 @@ internal sealed class FakeNotifications : INotificationService
 
     public void RegisterChannel(NotificationChannel channel) => Channels.Add(channel);
 
-    public void CancelAllScheduled()
+    public void CancelAll()
     {
         Cancels++;
         Scheduled.Clear();

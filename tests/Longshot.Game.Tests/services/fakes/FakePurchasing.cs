@@ -36,11 +36,11 @@ internal sealed class FakePurchasing : IPurchasingService, IShopController, ISho
     }
 
     public static ShopProduct Product(string id, string price = "$1.00", bool available = true) =>
-        new() { Id = id, StoreSpecificId = "store:" + id, AvailableToPurchase = available, LocalizedPriceText = price };
+        new() { Id = id, StoreId = "store:" + id, AvailableToPurchase = available, PriceText = price };
 
-    public void InitiatePurchase(ShopProduct product) => Purchases.Add(product);
+    public void StartPurchase(ShopProduct product) => Purchases.Add(product);
 
     public IRestoreExtension? GetRestoreExtension() => this;
 
-    public void RestoreTransactions(Action<bool> done) => done(RestoreSucceeds);
+    public void Restore(Action<bool> done) => done(RestoreSucceeds);
 }

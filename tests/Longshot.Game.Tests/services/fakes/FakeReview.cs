@@ -15,14 +15,14 @@ internal sealed class FakeReview : IReviewService, IReviewManager
         return this;
     }
 
-    public ReviewOperation<ReviewTicket> RequestReviewFlow()
+    public ReviewOperation<ReviewTicket> RequestTicket()
     {
         var operation = new ReviewOperation<ReviewTicket>();
         Requests.Add(operation);
         return operation;
     }
 
-    public ReviewOperation LaunchReviewFlow(ReviewTicket ticket)
+    public ReviewOperation Launch(ReviewTicket ticket)
     {
         var operation = new ReviewOperation();
         Launches.Add((ticket, operation));

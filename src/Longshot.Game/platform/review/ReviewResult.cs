@@ -1,6 +1,6 @@
 namespace Longshot.Game.Platform;
 
-public enum ReviewErrorCode
+public enum ReviewResult
 {
     NoError,
     ErrorRequestingFlow,
