@@ -1,11 +1,120 @@
+using System.Numerics;
+using Longshot.Engine;
+
 namespace Longshot.Game;
 
-/// <summary>How the contract's traffic is laid out: lane corners rounded so cars keep to their lane.</summary>
+/// <summary>
+/// The traffic of one contract: the lane loops best seen from its nest that never cross each other, a few cars on
+/// each, spaced round the loop, and the road they drive on. Everything goes under the contract's shared group, so
+/// it runs in every mission of the contract.
+/// </summary>
 public static class CityTraffic
 {
+    public const string RootName = "Traffic";
+
     /// <summary>Radius of a rounded lane corner: at town speeds a car turns it well inside its grip.</summary>
     public const float CornerRadius = 8f;
 
     /// <summary>About this far between the nodes of a rounded corner.</summary>
     public const float CornerSpacing = 3f;
+
+    // Bullets stop on scenery of this tag.
+    private const string SceneTag = "scene";
+
+    private const int MaxLoops = 3;
+    private const int MaxCarsPerLoop = 4;
+    private const float MetresPerCar = 70f;
+    private const float ViewRange = 420f;
+
+    /// <summary>Two lanes closer than this somewhere would put cars into each other at a junction.</summary>
+    private const float LaneClearance = 3f;
+
+    private static readonly Color RouteColor = new(1f, 0.8f, 0.1f);
+    private static readonly CarShape[] Shapes = { CarShape.Sedan, CarShape.Hatchback, CarShape.Sedan, CarShape.Van, CarShape.Taxi, CarShape.Hatchback, CarShape.Police };
+
+    public static SceneObject Build(World world, Transform contractGroup, CityLayout layout, int contract)
+    {
+        var root = world.CreateObject(RootName, contractGroup);
+        Road(world, root.Transform);
+        var random = new Random(7919 * (contract + 1));
+        int carIndex = 0;
+        foreach (Vector3[] lane in ChooseLanes(layout, layout.Nest(contract)))
+        {
+            var route = TrafficRoute.Build(world, root.Transform, new CityRoute($"c{contract}_{carIndex}", CityRouteKind.Traffic, lane), RouteColor);
+            float length = new CityRoute("", CityRouteKind.Traffic, lane).Length;
+            int cars = Math.Clamp((int)(length / MetresPerCar), 1, MaxCarsPerLoop);
+            float speed = 22f + random.Next(0, 6);
+            for (int k = 0; k < cars; k++)
+            {
+                var shape = Shapes[random.Next(Shapes.Length)];
+                var paint = CarModel.Paints[random.Next(CarModel.Paints.Length)];
+                // One speed per loop keeps the spacing, so cars on a loop never catch each other up.
+                TrafficCar.Build(world, root.Transform, shape, paint, route, k * lane.Length / cars, speed);
+                carIndex++;
+            }
+        }
+        return root;
+    }
+
+    /// <summary>The road surface the wheels stand on: one flat box over the whole street grid, its top at road height.</summary>
+    private static void Road(World world, Transform parent)
+    {
+        var road = world.CreateObject("Road", parent);
+        road.Tag = SceneTag;
+        float x0 = RoadGrid.MinX - 10f, x1 = RoadGrid.MaxX + 10f, z0 = RoadGrid.MinZ - 10f, z1 = RoadGrid.MaxZ + 10f;
+        road.Transform.Position = new Vector3((x0 + x1) * 0.5f, CityLayout.RoadY - 0.5f, (z0 + z1) * 0.5f);
+        road.AddComponent(new BoxCollider { Size = new Vector3(x1 - x0, 1f, z1 - z0) });
+    }
+
+    /// <summary>The rounded lane loops with the most nodes in sight of the nest, none crossing another.</summary>
+    public static List<Vector3[]> ChooseLanes(CityLayout layout, SniperNest nest)
+    {
+        var scored = new List<(int Seen, Vector3[] Lane)>();
+        foreach (CityRoute route in layout.TrafficRoutes)
+        {
+            var lane = LaneCorners.Round(route.Nodes, CornerRadius, CornerSpacing);
+            int seen = 0;
+            foreach (Vector3 node in lane)
+            {
+                Vector3 roof = node + new Vector3(0f, 1.4f, 0f);
+                if (Vector3.Distance(nest.Eye, roof) <= ViewRange && layout.HasLineOfSight(nest.Eye, roof)) seen++;
+            }
+            if (seen > 0) scored.Add((seen, lane));
+        }
+        scored.Sort((a, b) => b.Seen.CompareTo(a.Seen));
+        var chosen = new List<Vector3[]>();
+        foreach (var (_, lane) in scored)
+        {
+            if (chosen.Count == MaxLoops) break;
+            bool clear = true;
+            foreach (var other in chosen) clear &= !LanesMeet(lane, other);
+            if (clear) chosen.Add(lane);
+        }
+        return chosen;
+    }
+
+    private static bool LanesMeet(Vector3[] a, Vector3[] b)
+    {
+        for (int i = 0; i < a.Length; i++)
+        for (int j = 0; j < b.Length; j++)
+            if (SegmentGap(a[i], a[(i + 1) % a.Length], b[j], b[(j + 1) % b.Length]) < LaneClearance) return true;
+        return false;
+    }
+
+    /// <summary>Closest distance between two segments seen from above.</summary>
+    private static float SegmentGap(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1)
+    {
+        Vector2 p = new(a0.X, a0.Z), q = new(a1.X, a1.Z), r = new(b0.X, b0.Z), s = new(b1.X, b1.Z);
+        if (Cross(q - p, r - p) * Cross(q - p, s - p) < 0f && Cross(s - r, p - r) * Cross(s - r, q - r) < 0f) return 0f;
+        return MathF.Min(MathF.Min(PointGap(r, p, q), PointGap(s, p, q)), MathF.Min(PointGap(p, r, s), PointGap(q, r, s)));
+    }
+
+    private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
+
+    private static float PointGap(Vector2 point, Vector2 a, Vector2 b)
+    {
+        Vector2 ab = b - a;
+        float t = ab.LengthSquared() > 0f ? Math.Clamp(Vector2.Dot(point - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+        return Vector2.Distance(point, a + ab * t);
+    }
 }

@@ -1,0 +1,202 @@
+using System.Numerics;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// Plans a mission's bystanders around its target: walkers on loops near the target (its own route, a step to the
+/// side, or the district's footpaths), people standing and sitting beside its route, and crossers pacing to and fro
+/// between the nest and the target, through the line of fire. Every spot and leg is checked against the city's
+/// solids and the car lanes; a place that does not fit is tried again elsewhere or left out.
+/// </summary>
+public static class CrowdPlanner
+{
+    private const int Attempts = 12;
+    private const float NearbyRoute = 40f;
+    private const float WalkMin = 1.2f, WalkMax = 1.6f, RunMin = 2.6f, RunMax = 3.3f;
+
+    public static List<CivilianSpec> Plan(StreetSpace space, SniperNest nest, Vector3[] targetRoute, MissionCrowd crowd, int seed)
+    {
+        var random = new Random(seed);
+        var nearby = NearbyWalks(space.Layout, nest, targetRoute);
+        var people = new List<CivilianSpec>();
+        for (int i = 0; i < crowd.walkers; i++) AddWalker(people, space, random, targetRoute, nearby, i, crowd.walkers);
+        for (int i = 0; i < crowd.standers; i++) AddStill(people, space, random, CivilianKind.Stand, targetRoute, nearby, null);
+        for (int i = 0; i < crowd.sitters; i++) AddStill(people, space, random, CivilianKind.Sit, targetRoute, nearby, SeatNear(nest, targetRoute, random));
+        for (int i = 0; i < crowd.crossers; i++) AddCrosser(people, space, random, nest, targetRoute, i);
+        return people;
+    }
+
+    /// <summary>Where a guard waits: beside the target's route, clear of solids and lanes; null when nothing fits.</summary>
+    public static Vector3? GuardPost(StreetSpace space, Vector3[] targetRoute, int index, int seed)
+    {
+        var random = new Random(seed + 101 * index);
+        for (int attempt = 0; attempt < Attempts; attempt++)
+        {
+            int k = (index * 2 + attempt) % targetRoute.Length;
+            Vector3 spot = Beside(targetRoute, k, (random.Next(2) == 0 ? -1f : 1f) * (3f + random.NextSingle() * 3f));
+            if (space.IsFree(spot)) return spot;
+        }
+        return null;
+    }
+
+    private static void AddWalker(List<CivilianSpec> people, StreetSpace space, Random random, Vector3[] targetRoute,
+        List<Vector3[]> nearby, int index, int count)
+    {
+        for (int attempt = 0; attempt < Attempts; attempt++)
+        {
+            Vector3[] route;
+            // Half the walkers share the target's way, a step to its side, so some always pass close to it.
+            if ((index + attempt) % 2 == 0 || nearby.Count == 0)
+            {
+                float side = (random.Next(2) == 0 ? -1f : 1f) * (0.9f + random.NextSingle() * 0.9f);
+                route = Offset(targetRoute, attempt < Attempts / 2 ? side : 0f);
+            }
+            else
+            {
+                route = nearby[random.Next(nearby.Count)];
+            }
+            if (!space.IsWalkable(route)) continue;
+            // Spread round the loop, away from the target's own start.
+            int start = (1 + index * route.Length / Math.Max(count, 1) + random.Next(route.Length)) % route.Length;
+            int next = (start + 1) % route.Length;
+            people.Add(new CivilianSpec(CivilianKind.Walk, route[start], route[next] - route[start], route, next, Walk(random), Run(random)));
+            return;
+        }
+    }
+
+    private static void AddStill(List<CivilianSpec> people, StreetSpace space, Random random, CivilianKind kind,
+        Vector3[] targetRoute, List<Vector3[]> nearby, Vector3? seat)
+    {
+        for (int attempt = 0; attempt < Attempts; attempt++)
+        {
+            Vector3 spot;
+            if (seat is Vector3 s && attempt == 0) spot = s;
+            else
+            {
+                int k = random.Next(targetRoute.Length);
+                spot = Beside(targetRoute, k, (random.Next(2) == 0 ? -1f : 1f) * (1.8f + random.NextSingle() * 3f));
+            }
+            if (attempt > 0 && !space.IsFree(spot)) continue;
+            if (TooClose(people, spot)) continue;
+            // In a panic they run the nearest loop that can be walked, from its nearest node.
+            Vector3[]? route = NearestWalkable(space, spot, targetRoute, nearby);
+            if (route == null) continue;
+            int first = Nearest(route, spot);
+            Vector3 facing = random.Next(2) == 0 ? route[first] - spot : Centre(targetRoute) - spot;
+            people.Add(new CivilianSpec(kind, spot, facing, route, first, Walk(random), Run(random)));
+            return;
+        }
+    }
+
+    private static void AddCrosser(List<CivilianSpec> people, StreetSpace space, Random random, SniperNest nest, Vector3[] targetRoute, int index)
+    {
+        for (int attempt = 0; attempt < Attempts; attempt++)
+        {
+            int k = (index * 3 + attempt * 5 + random.Next(targetRoute.Length)) % targetRoute.Length;
+            Vector3 p = targetRoute[k];
+            Vector3 toNest = Flat(nest.Eye - p);
+            Vector3 across = new(toNest.Z, 0f, -toNest.X);
+            Vector3 centre = p + toNest * (3f + random.NextSingle() * 7f);
+            float half = 5f + random.NextSingle() * 4f;
+            var route = new[]
+            {
+                centre - across * half, centre + across * half,
+                centre + across * half + toNest, centre - across * half + toNest,
+            };
+            if (!space.IsWalkable(route)) continue;
+            int start = random.Next(route.Length), next = (start + 1) % route.Length;
+            people.Add(new CivilianSpec(CivilianKind.Walk, route[start], route[next] - route[start], route, next, Walk(random), Run(random)));
+            return;
+        }
+    }
+
+    private static Vector3? SeatNear(SniperNest nest, Vector3[] targetRoute, Random random)
+    {
+        var seats = new List<Vector3>();
+        foreach (CitySpot spot in nest.Spots)
+        {
+            bool seating = spot.Kind is CitySpotKind.Square or CitySpotKind.Park or CitySpotKind.Terrace or CitySpotKind.BusStop or CitySpotKind.Plaza;
+            if (seating && StreetSpace.FlatGap(spot.Position, targetRoute[Nearest(targetRoute, spot.Position)], targetRoute[Nearest(targetRoute, spot.Position)]) < NearbyRoute)
+                seats.Add(spot.Position);
+        }
+        return seats.Count == 0 ? null : seats[random.Next(seats.Count)];
+    }
+
+    private static List<Vector3[]> NearbyWalks(CityLayout layout, SniperNest nest, Vector3[] targetRoute)
+    {
+        var result = new List<Vector3[]>();
+        foreach (string name in nest.Routes)
+        {
+            Vector3[] nodes = layout.Route(name).Nodes;
+            float gap = float.MaxValue;
+            foreach (Vector3 n in nodes)
+                foreach (Vector3 t in targetRoute) gap = MathF.Min(gap, Vector3.Distance(n, t));
+            if (gap < NearbyRoute) result.Add(nodes);
+        }
+        return result;
+    }
+
+    private static Vector3[]? NearestWalkable(StreetSpace space, Vector3 spot, Vector3[] targetRoute, List<Vector3[]> nearby)
+    {
+        Vector3[]? best = space.IsWalkable(targetRoute) ? targetRoute : null;
+        float bestGap = best == null ? float.MaxValue : Vector3.Distance(spot, targetRoute[Nearest(targetRoute, spot)]);
+        foreach (Vector3[] route in nearby)
+        {
+            float gap = Vector3.Distance(spot, route[Nearest(route, spot)]);
+            if (gap < bestGap && space.IsWalkable(route))
+            {
+                best = route;
+                bestGap = gap;
+            }
+        }
+        return best;
+    }
+
+    private static bool TooClose(List<CivilianSpec> people, Vector3 spot)
+    {
+        foreach (var p in people)
+            if (p.Kind != CivilianKind.Walk && Vector3.Distance(p.Position, spot) < 0.9f) return true;
+        return false;
+    }
+
+    /// <summary>The loop moved sideways by <paramref name="side"/> (positive to the right of the way it runs).</summary>
+    public static Vector3[] Offset(Vector3[] route, float side)
+    {
+        if (side == 0f) return route;
+        var result = new Vector3[route.Length];
+        for (int i = 0; i < route.Length; i++) result[i] = Beside(route, i, side);
+        return result;
+    }
+
+    private static Vector3 Beside(Vector3[] route, int i, float side)
+    {
+        int n = route.Length;
+        Vector3 along = Flat(route[(i + 1) % n] - route[(i + n - 1) % n]);
+        return route[i] + new Vector3(along.Z, 0f, -along.X) * side;
+    }
+
+    public static int Nearest(Vector3[] route, Vector3 p)
+    {
+        int best = 0;
+        for (int i = 1; i < route.Length; i++)
+            if (Vector3.DistanceSquared(route[i], p) < Vector3.DistanceSquared(route[best], p)) best = i;
+        return best;
+    }
+
+    private static Vector3 Centre(Vector3[] route)
+    {
+        Vector3 sum = Vector3.Zero;
+        foreach (Vector3 p in route) sum += p;
+        return sum / route.Length;
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : Vector3.UnitZ;
+    }
+
+    private static float Walk(Random random) => WalkMin + random.NextSingle() * (WalkMax - WalkMin);
+
+    private static float Run(Random random) => RunMin + random.NextSingle() * (RunMax - RunMin);
+}

@@ -1,0 +1,22 @@
+namespace Longshot.Game;
+
+/// <summary>Who shares one mission's streets with its target: how many of each kind of bystander, and guards.</summary>
+public sealed class MissionCrowd
+{
+    /// <summary>Civilians walking loops near the target.</summary>
+    public int walkers;
+
+    /// <summary>Civilians standing about near the target's route.</summary>
+    public int standers;
+
+    /// <summary>Civilians sitting (benches, terraces, kerbs) near the target's route.</summary>
+    public int sitters;
+
+    /// <summary>Civilians walking to and fro between the nest and the target's route, across the line of fire.</summary>
+    public int crossers;
+
+    /// <summary>Wandering guards that run at the sound of the shot.</summary>
+    public int guards;
+
+    public int Civilians => walkers + standers + sitters + crossers;
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// Where people may go in the city: clear of every solid at knee and head height, and away from the lanes the
+/// contract's cars drive (a car would shove a person standing in its way, and be shoved off its lane).
+/// </summary>
+public sealed class StreetSpace
+{
+    private const float Knee = 0.5f, Head = 1.6f;
+    private const float BodyRadius = 0.45f;
+    private const float LaneMargin = 3.5f;
+
+    private readonly CityLayout _layout;
+    private readonly List<Vector3[]> _lanes;
+
+    public StreetSpace(CityLayout layout, List<Vector3[]> lanes)
+    {
+        _layout = layout;
+        _lanes = lanes;
+    }
+
+    public CityLayout Layout => _layout;
+
+    /// <summary>A person can stand here: no solid around it and no car lane close by.</summary>
+    public bool IsFree(Vector3 feet)
+    {
+        foreach (CityBox box in _layout.Solids)
+        {
+            if (feet.Y + Head < box.Min.Y || feet.Y + Knee > box.Max.Y) continue;
+            if (feet.X > box.Min.X - BodyRadius && feet.X < box.Max.X + BodyRadius && feet.Z > box.Min.Z - BodyRadius && feet.Z < box.Max.Z + BodyRadius) return false;
+        }
+        return LaneGap(feet) > LaneMargin;
+    }
+
+    /// <summary>A closed route every leg of which can be walked.</summary>
+    public bool IsWalkable(Vector3[] route)
+    {
+        for (int i = 0; i < route.Length; i++)
+        {
+            Vector3 a = route[i], b = route[(i + 1) % route.Length];
+            if (!IsFree(a)) return false;
+            if (!_layout.HasLineOfSight(a + new Vector3(0f, Knee, 0f), b + new Vector3(0f, Knee, 0f))) return false;
+            if (!_layout.HasLineOfSight(a + new Vector3(0f, Head, 0f), b + new Vector3(0f, Head, 0f))) return false;
+            for (float t = 0.25f; t < 1f; t += 0.25f)
+                if (LaneGap(Vector3.Lerp(a, b, t)) <= LaneMargin) return false;
+        }
+        return true;
+    }
+
+    private float LaneGap(Vector3 p)
+    {
+        float best = float.MaxValue;
+        foreach (Vector3[] lane in _lanes)
+            for (int i = 0; i < lane.Length; i++)
+                best = MathF.Min(best, FlatGap(p, lane[i], lane[(i + 1) % lane.Length]));
+        return best;
+    }
+
+    /// <summary>Distance seen from above between a point and a segment.</summary>
+    public static float FlatGap(Vector3 p, Vector3 a, Vector3 b)
+    {
+        Vector2 q = new(p.X, p.Z), u = new(a.X, a.Z), v = new(b.X, b.Z);
+        Vector2 uv = v - u;
+        float t = uv.LengthSquared() > 0f ? Math.Clamp(Vector2.Dot(q - u, uv) / uv.LengthSquared(), 0f, 1f) : 0f;
+        return Vector2.Distance(q, u + uv * t);
+    }
+}
