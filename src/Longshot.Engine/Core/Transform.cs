@@ -204,23 +204,25 @@ public sealed class Transform
 
     private static float SafeDivide(float a, float b) => b == 0f ? a : a / b;
 
-    /// <summary>Changes whenever the world matrix may have changed; physics compares it to find colliders that moved.</summary>
+    /// <summary>Changes whenever the world matrix may have changed; a collider keeps its shape until it does.</summary>
     internal int Version;
 
-    private void MarkDirty()
-    {
-        MarkDirtyTree();
-        Object.World?.Physics.NoteTransformChanged();
-    }
+    /// <summary>Set by physics on transforms that carry colliders: their moves are reported to it.</summary>
+    internal bool HasCollider;
+
+    /// <summary>Physics has this transform on its list of moved ones already.</summary>
+    internal bool PhysicsQueued;
 
     // Invariant: a dirty transform's descendants are all dirty (a clean one needs clean parents),
-    // so marking stops at the first child that is dirty already.
-    private void MarkDirtyTree()
+    // so marking stops at the first child that is dirty already. Physics reads the matrices it is told about,
+    // which makes them clean again, so every later move of theirs is reported too.
+    private void MarkDirty()
     {
         _dirty = true;
         Version++;
+        if (HasCollider && !PhysicsQueued) Object.World?.Physics.NoteMoved(this);
         for (int i = 0; i < _children.Count; i++)
-            if (!_children[i]._dirty) _children[i].MarkDirtyTree();
+            if (!_children[i]._dirty) _children[i].MarkDirty();
     }
 
     private void Recompute()

@@ -9,20 +9,28 @@ namespace Longshot.Engine;
 /// </summary>
 internal sealed class AabbTree
 {
-    private struct Node
-    {
-        public Vector3 Min, Max;
-        public int Parent, Left, Right, Height;
-        public Collider? Item;
-        public readonly bool IsLeaf => Left < 0;
-    }
-
     private const int None = -1;
-    private Node[] _nodes = new Node[64];
+    private const int Bins = 12;
+    private AabbTreeNode[] _nodes = new AabbTreeNode[64];
     private int _used;
     private int _free = None;
     private int _root = None;
     private int[] _stack = new int[64];
+    private int _leafCount;
+    private int _freshInserts;
+
+    // Scratch for rebuilding: the leaves being sorted, and the bins of one split.
+    private int[] _build = new int[64];
+    private readonly Vector3[] _binMin = new Vector3[Bins];
+    private readonly Vector3[] _binMax = new Vector3[Bins];
+    private readonly int[] _binCount = new int[Bins];
+    private readonly float[] _rightCost = new float[Bins];
+
+    /// <summary>
+    /// Inserting one by one builds a tree that is quick to change but slow to search; after many new colliders
+    /// (a scene being built) a rebuild from scratch pays off.
+    /// </summary>
+    public bool WantsRebuild => _freshInserts > 32 && _freshInserts * 4 > _leafCount;
 
     public int Insert(Collider item, Vector3 min, Vector3 max)
     {
@@ -34,6 +42,8 @@ internal sealed class AabbTree
         node.Height = 0;
         node.Left = node.Right = None;
         InsertLeaf(leaf);
+        _leafCount++;
+        _freshInserts++;
         return leaf;
     }
 
@@ -41,7 +51,112 @@ internal sealed class AabbTree
     {
         RemoveLeaf(leaf);
         Release(leaf);
+        _leafCount--;
     }
+
+    /// <summary>Rebuilds the whole tree top-down, splitting each group where the surface-area cost is lowest.</summary>
+    public void Rebuild()
+    {
+        _freshInserts = 0;
+        if (_root == None) return;
+        if (_build.Length < _leafCount) _build = new int[Math.Max(_leafCount, _build.Length * 2)];
+        int count = 0;
+        for (int i = 0; i < _used; i++)
+        {
+            if (_nodes[i].Item != null) _build[count++] = i;
+            else if (_nodes[i].Height > 0) Release(i);
+        }
+        _root = Build(0, count);
+        _nodes[_root].Parent = None;
+    }
+
+    private int Build(int start, int count)
+    {
+        if (count == 1) return _build[start];
+        Vector3 low = new(float.PositiveInfinity), high = new(float.NegativeInfinity);
+        for (int i = start; i < start + count; i++)
+        {
+            Vector3 c = Centre(_build[i]);
+            low = Vector3.Min(low, c);
+            high = Vector3.Max(high, c);
+        }
+        Vector3 extent = high - low;
+        int axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
+        int middle = extent[axis] > 1e-6f ? SplitBySurfaceArea(start, count, axis, low[axis], extent[axis]) : start + count / 2;
+
+        int left = Build(start, middle - start);
+        int right = Build(middle, start + count - middle);
+        int node = Allocate();
+        ref var parent = ref _nodes[node];
+        parent.Item = null;
+        parent.Left = left;
+        parent.Right = right;
+        parent.Min = Vector3.Min(_nodes[left].Min, _nodes[right].Min);
+        parent.Max = Vector3.Max(_nodes[left].Max, _nodes[right].Max);
+        parent.Height = 1 + Math.Max(_nodes[left].Height, _nodes[right].Height);
+        _nodes[left].Parent = node;
+        _nodes[right].Parent = node;
+        return node;
+    }
+
+    /// <summary>Sorts the group's leaves into bins along the axis, moves those left of the cheapest cut first, returns the cut.</summary>
+    private int SplitBySurfaceArea(int start, int count, int axis, float low, float extent)
+    {
+        for (int b = 0; b < Bins; b++)
+        {
+            _binCount[b] = 0;
+            _binMin[b] = new Vector3(float.PositiveInfinity);
+            _binMax[b] = new Vector3(float.NegativeInfinity);
+        }
+        for (int i = start; i < start + count; i++)
+        {
+            int b = BinOf(_build[i], axis, low, extent);
+            _binCount[b]++;
+            _binMin[b] = Vector3.Min(_binMin[b], _nodes[_build[i]].Min);
+            _binMax[b] = Vector3.Max(_binMax[b], _nodes[_build[i]].Max);
+        }
+        Vector3 accMin = new(float.PositiveInfinity), accMax = new(float.NegativeInfinity);
+        int accCount = 0;
+        for (int b = Bins - 1; b > 0; b--)
+        {
+            accCount += _binCount[b];
+            accMin = Vector3.Min(accMin, _binMin[b]);
+            accMax = Vector3.Max(accMax, _binMax[b]);
+            _rightCost[b] = accCount == 0 ? 0f : Area(accMin, accMax) * accCount;
+        }
+        accMin = new Vector3(float.PositiveInfinity);
+        accMax = new Vector3(float.NegativeInfinity);
+        accCount = 0;
+        int bestCut = -1;
+        float bestCost = float.PositiveInfinity;
+        for (int cut = 1; cut < Bins; cut++)
+        {
+            accCount += _binCount[cut - 1];
+            accMin = Vector3.Min(accMin, _binMin[cut - 1]);
+            accMax = Vector3.Max(accMax, _binMax[cut - 1]);
+            if (accCount == 0 || accCount == count) continue;
+            float cost = Area(accMin, accMax) * accCount + _rightCost[cut];
+            if (cost < bestCost)
+            {
+                bestCost = cost;
+                bestCut = cut;
+            }
+        }
+        if (bestCut < 0) return start + count / 2;
+        int split = start;
+        for (int i = start; i < start + count; i++)
+        {
+            if (BinOf(_build[i], axis, low, extent) >= bestCut) continue;
+            (_build[split], _build[i]) = (_build[i], _build[split]);
+            split++;
+        }
+        return split;
+    }
+
+    private int BinOf(int leaf, int axis, float low, float extent) =>
+        Math.Clamp((int)((Centre(leaf)[axis] - low) / extent * Bins), 0, Bins - 1);
+
+    private Vector3 Centre(int index) => (_nodes[index].Min + _nodes[index].Max) * 0.5f;
 
     /// <summary>Refits a leaf after its collider moved; returns false when the enlarged box still held it.</summary>
     public bool Move(int leaf, Vector3 min, Vector3 max, float margin)

@@ -50,12 +50,13 @@ public sealed class CharacterMover : Component
         var across = new Vector3(motion.X, 0f, motion.Z);
         // Walking lifts the capsule by the step height first, so low ledges pass under it, then sets it down again.
         float stepUp = IsGrounded && across.LengthSquared() > 1e-12f ? Math.Clamp(StepOffset, 0f, half + radius) : 0f;
-        float risen = Sweep(physics, ref center, Vector3.UnitY * (stepUp + rise), radius, half, ref result);
-        Sweep(physics, ref center, across, radius, half, ref result);
+        float stepTop = center.Y - half - radius + MathF.Max(StepOffset, 0f) + 0.01f;
+        float risen = Sweep(physics, ref center, Vector3.UnitY * (stepUp + rise), radius, half, stepTop, ref result);
+        Sweep(physics, ref center, across, radius, half, stepTop, ref result);
         float drop = MathF.Max(risen - rise, 0f) + fall;
         var beforeDrop = result;
         result &= ~MoveResult.Below;
-        Sweep(physics, ref center, -Vector3.UnitY * (drop + Skin), radius, half, ref result);
+        Sweep(physics, ref center, -Vector3.UnitY * (drop + Skin), radius, half, stepTop, ref result);
         if ((result & MoveResult.Below) == 0) center.Y += Skin;
         result |= beforeDrop & MoveResult.Below;
 
@@ -67,7 +68,7 @@ public sealed class CharacterMover : Component
     }
 
     /// <summary>Moves the capsule in short steps, pushing it out of whatever it runs into; returns the distance made along the motion.</summary>
-    private float Sweep(PhysicsWorld physics, ref Vector3 center, Vector3 motion, float radius, float half, ref MoveResult result)
+    private float Sweep(PhysicsWorld physics, ref Vector3 center, Vector3 motion, float radius, float half, float stepTop, ref MoveResult result)
     {
         float length = motion.Length();
         if (length < 1e-7f) return 0f;
@@ -78,12 +79,12 @@ public sealed class CharacterMover : Component
         for (int i = 0; i < steps && stride.LengthSquared() > 1e-14f; i++)
         {
             center += stride;
-            Depenetrate(physics, ref center, ref stride, radius, half, ref result);
+            Depenetrate(physics, ref center, ref stride, radius, half, stepTop, ref result);
         }
         return Vector3.Dot(center - begin, direction);
     }
 
-    private void Depenetrate(PhysicsWorld physics, ref Vector3 center, ref Vector3 stride, float radius, float half, ref MoveResult result)
+    private void Depenetrate(PhysicsWorld physics, ref Vector3 center, ref Vector3 stride, float radius, float half, float stepTop, ref MoveResult result)
     {
         float floorCos = MathF.Cos(Math.Clamp(SlopeLimit, 0f, 90f) * MathUtil.Deg2Rad);
         for (int pass = 0; pass < 4; pass++)
@@ -97,12 +98,13 @@ public sealed class CharacterMover : Component
             {
                 var collider = candidates[i];
                 if (!collider.IsLive || collider.IsTrigger || collider.OwnerMover == this) continue;
-                if (!ShapeContacts.Contact(capsule, collider.Shape, out var normal, out float depth, out _) || depth < 1e-6f) continue;
+                if (!ShapeContacts.Contact(capsule, collider.Shape, out var normal, out float depth, out var point) || depth < 1e-6f) continue;
                 Vector3 push;
-                if (normal.Y >= floorCos)
+                if (IsFloor(collider, normal, point, floorCos, stepTop))
                 {
                     result |= MoveResult.Below;
-                    push = normal * depth;
+                    // Ground pushes straight up, so walking keeps its pace on slopes and standing does not slide.
+                    push = new Vector3(0f, depth / MathF.Max(normal.Y, 0.4f), 0f);
                 }
                 else if (normal.Y <= -0.5f)
                 {
@@ -127,6 +129,17 @@ public sealed class CharacterMover : Component
             if (!pushed) break;
         }
         physics.MoverScratch.Clear();
+    }
+
+    /// <summary>
+    /// Walkable ground, or the top edge of a ledge low enough to step onto
+    /// (its rounded contact leans back, but the face behind it is flat).
+    /// </summary>
+    private static bool IsFloor(Collider collider, Vector3 normal, Vector3 point, float floorCos, float stepTop)
+    {
+        if (normal.Y >= floorCos) return true;
+        if (normal.Y < 0.05f || point.Y > stepTop || collider.Shape.Kind != ShapeKind.Box) return false;
+        return ShapeContacts.UppermostFaceAt(collider.Shape, point).Y >= floorCos;
     }
 
     private static WorldShape Capsule(Vector3 center, float radius, float half) =>

@@ -74,9 +74,8 @@ public abstract class Collider : Component
         SyncedVersion = transform.Version;
         ShapeDirty = false;
         Shape = ComputeShape(transform.LocalToWorld);
-        // A transform change may be a new parent, so what the collider belongs to is looked up again.
+        // A move may come with a new parent, so what the collider belongs to is looked up again.
         OwnersStale = true;
-        if (!TreeStale && PhysicsIndex >= 0) Object.World?.Physics.NoteColliderChanged();
         TreeStale = true;
     }
 
@@ -84,7 +83,7 @@ public abstract class Collider : Component
     private protected void ShapeChanged()
     {
         ShapeDirty = true;
-        if (PhysicsIndex >= 0 && IsAttached) Object.World?.Physics.NoteColliderChanged();
+        if (PhysicsIndex >= 0 && IsAttached) Object.World?.Physics.NoteMoved(Transform);
     }
 
     private protected override void ResetForCopy()

@@ -20,8 +20,8 @@ public sealed partial class PhysicsWorld
     private readonly AabbTree _tree = new();
     private readonly List<Collider> _rayCandidates = new();
     private readonly List<Collider> _overlapCandidates = new();
+    private readonly List<Transform> _movedTransforms = new();
     private RayHit[] _hits = new RayHit[32];
-    private bool _moved = true;
     private bool _attachmentsDirty = true;
     private int _nextId;
 
@@ -34,7 +34,11 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Every collider the ray meets within <paramref name="maxDistance"/>, nearest first, written into
-    /// <paramref name="results"/> as far as it reaches. Returns how many were written; 0 for a ray that is not finite.
+    /// <paramref name="results"/> as far as it reaches. Returns how many were written.
+    /// Distances are world units whatever the length of <paramref name="direction"/>; an infinite
+    /// <paramref name="maxDistance"/> means no limit. A collider the ray starts inside is not reported.
+    /// A ray with a position or direction that is not finite, a zero direction, or a length that is NaN or not
+    /// positive finds nothing.
     /// </summary>
     public int Raycast(Vector3 origin, Vector3 direction, float maxDistance, RayHit[] results, bool hitTriggers = false)
     {
@@ -114,8 +118,13 @@ public sealed partial class PhysicsWorld
         _tree.QueryBox(min, max, results);
     }
 
-    internal void NoteTransformChanged() => _moved = true;
-    internal void NoteColliderChanged() => _moved = true;
+    /// <summary>A transform with colliders moved, or one of its colliders changed: its shapes are refreshed before the next query.</summary>
+    internal void NoteMoved(Transform transform)
+    {
+        if (transform.PhysicsQueued) return;
+        transform.PhysicsQueued = true;
+        _movedTransforms.Add(transform);
+    }
 
     internal void Register(Collider collider)
     {
@@ -127,7 +136,8 @@ public sealed partial class PhysicsWorld
         collider.TreeStale = true;
         collider.OwnersStale = true;
         _colliders.Add(collider);
-        _moved = true;
+        collider.Transform.HasCollider = true;
+        NoteMoved(collider.Transform);
         _attachmentsDirty = true;
     }
 
@@ -143,6 +153,7 @@ public sealed partial class PhysicsWorld
         if (collider.TreeLeaf >= 0) _tree.Remove(collider.TreeLeaf);
         collider.TreeLeaf = -1;
         collider.PhysicsIndex = -1;
+        collider.Transform.HasCollider = HasRegisteredCollider(collider.Object);
         collider.OwnerBody = null;
         collider.OwnerMover = null;
         _attachmentsDirty = true;
@@ -172,26 +183,46 @@ public sealed partial class PhysicsWorld
     /// <summary>A body or mover came or went: the colliders at and below it look up what they belong to again.</summary>
     private void MarkOwnersStale(SceneObject top)
     {
-        _moved = true;
         var components = top.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Collider collider) collider.OwnersStale = true;
+        {
+            if (components[i] is not Collider collider || collider.PhysicsIndex < 0) continue;
+            collider.OwnersStale = true;
+            NoteMoved(top.Transform);
+        }
         for (int i = 0; i < top.Transform.ChildCount; i++) MarkOwnersStale(top.Transform.GetChild(i).Object);
     }
 
     /// <summary>Refreshes the shapes and broad-phase boxes of colliders that moved or changed since the last call.</summary>
     internal void SyncShapes()
     {
-        if (!_moved) return;
-        _moved = false;
-        for (int i = 0; i < _colliders.Count; i++)
+        if (_movedTransforms.Count > 0)
         {
-            var collider = _colliders[i];
-            collider.EnsureShape();
-            if (collider.TreeStale) RefreshTreeEntry(collider);
-            if (collider.OwnersStale) ResolveOwners(collider);
+            for (int i = 0; i < _movedTransforms.Count; i++)
+            {
+                var transform = _movedTransforms[i];
+                transform.PhysicsQueued = false;
+                var components = transform.Object.Components;
+                for (int k = 0; k < components.Count; k++)
+                {
+                    if (components[k] is not Collider collider || collider.PhysicsIndex < 0) continue;
+                    collider.EnsureShape();
+                    if (collider.TreeStale) RefreshTreeEntry(collider);
+                    if (collider.OwnersStale) ResolveOwners(collider);
+                }
+            }
+            _movedTransforms.Clear();
+            if (_tree.WantsRebuild) _tree.Rebuild();
         }
         if (_attachmentsDirty) RebuildAttachments();
+    }
+
+    private static bool HasRegisteredCollider(SceneObject target)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { PhysicsIndex: >= 0 }) return true;
+        return false;
     }
 
     private void RefreshTreeEntry(Collider collider)
@@ -212,8 +243,18 @@ public sealed partial class PhysicsWorld
     private void ResolveOwners(Collider collider)
     {
         collider.OwnersStale = false;
-        var body = collider.Object.GetComponentInParent<Body>();
-        var mover = collider.Object.GetComponentInParent<CharacterMover>();
+        // One walk up the hierarchy finds the nearest of both.
+        Body? body = null;
+        CharacterMover? mover = null;
+        for (var t = collider.Transform; t != null && (body == null || mover == null); t = t.Parent)
+        {
+            var components = t.Object.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (body == null && components[i] is Body b) body = b;
+                else if (mover == null && components[i] is CharacterMover m) mover = m;
+            }
+        }
         if (body == collider.OwnerBody && mover == collider.OwnerMover) return;
         collider.OwnerBody = body;
         collider.OwnerMover = mover;

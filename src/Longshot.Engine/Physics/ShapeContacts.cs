@@ -141,6 +141,25 @@ internal static class ShapeContacts
         return true;
     }
 
+    /// <summary>The most upward-facing of the box faces that a point on its surface lies on (an edge belongs to two).</summary>
+    public static Vector3 UppermostFaceAt(in WorldShape box, Vector3 surfacePoint)
+    {
+        Vector3 local = box.ToBoxFrame(surfacePoint);
+        Vector3 best = default;
+        float bestUp = float.NegativeInfinity;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            if (MathF.Abs(local[axis]) < box.HalfExtents[axis] - 1e-3f) continue;
+            Vector3 face = box.Axis(axis) * MathF.Sign(local[axis]);
+            if (face.Y > bestUp)
+            {
+                bestUp = face.Y;
+                best = face;
+            }
+        }
+        return best;
+    }
+
     private static float Reach(in WorldShape box, Vector3 axis) =>
         MathF.Abs(Vector3.Dot(box.AxisX, axis)) * box.HalfExtents.X
         + MathF.Abs(Vector3.Dot(box.AxisY, axis)) * box.HalfExtents.Y
