@@ -37,8 +37,10 @@ internal static class BuildingMaker
             new Vector3(b.MaxX + 0.3f, b.RoofY, b.MaxZ + 0.3f), trim, 0.5f, BoxFaces.Sides | BoxFaces.Bottom);
         draft.Mesh(CityMaterial.Roof, centre).AddBoxMinMax(new Vector3(b.MinX, b.RoofY - 0.01f, b.MinZ), new Vector3(b.MaxX, b.RoofY, b.MaxZ),
             Color.White, 0.25f, BoxFaces.Top);
-        draft.Solid(b.Name, new Vector3(b.MinX, b.BaseY - 0.15f, b.MinZ), new Vector3(b.MaxX, b.RoofY, b.MaxZ));
-        Parapets(draft, b, trim);
+        // A roof people stand on (a nest) keeps its parapets apart; elsewhere one box holds body and parapet.
+        float top = b.KeepHeight ? b.RoofY : b.RoofY + ParapetHeight;
+        draft.Solid(b.Name, new Vector3(b.MinX, b.BaseY - 0.15f, b.MinZ), new Vector3(b.MaxX, top, b.MaxZ));
+        Parapets(draft, b, trim, separateSolids: b.KeepHeight);
         if (b.RoofClutter) RoofPlant(draft, b);
     }
 
@@ -93,13 +95,13 @@ internal static class BuildingMaker
                 float along0 = -w * 0.5f + bay * bw + win.X * bw, along1 = -w * 0.5f + bay * bw + win.Z * bw;
                 Vector3 mid = new Vector3(c.X, (y0 + y1) * 0.5f, c.Z) + right * ((along0 + along1) * 0.5f) + n * 0.03f;
                 float warmth = ArtNoise.Hash(bay, floor + side * 37, b.Seed + 5);
-                var glow = Color.Lerp(new Color(1f, 0.82f, 0.5f), new Color(0.85f, 0.9f, 1f), warmth * warmth);
-                mesh.AddQuad(Matrix4x4.Identity, mid, n, Vector3.UnitY, along1 - along0, y1 - y0, glow * 0.92f, Vector2.Zero, Vector2.One);
+                var glow = Color.Lerp(new Color(1f, 0.8f, 0.48f), new Color(0.82f, 0.86f, 0.9f), warmth * warmth * warmth);
+                mesh.AddQuad(Matrix4x4.Identity, mid, n, Vector3.UnitY, along1 - along0, y1 - y0, glow * 0.85f, Vector2.Zero, Vector2.One);
             }
         }
     }
 
-    private static void Parapets(CityDraft draft, BuildingSpec b, Color trim)
+    private static void Parapets(CityDraft draft, BuildingSpec b, Color trim, bool separateSolids)
     {
         float y0 = b.RoofY, y1 = b.RoofY + ParapetHeight, t = ParapetThickness;
         (Vector3 Min, Vector3 Max)[] walls =
@@ -110,8 +112,11 @@ internal static class BuildingMaker
             (new Vector3(b.MaxX - t, y0, b.MinZ + t), new Vector3(b.MaxX, y1, b.MaxZ - t)),
         };
         for (int i = 0; i < walls.Length; i++)
-            draft.Block($"{b.Name}/parapet{i}", CityMaterial.Concrete, walls[i].Min, walls[i].Max, trim, 0.5f);
+            draft.Block(separateSolids ? $"{b.Name}/parapet{i}" : null, CityMaterial.Concrete, walls[i].Min, walls[i].Max, trim, 0.5f);
     }
+
+    /// <summary>Tallest thing the roof plant puts on a roof (the water tank), for keeping sight lines clear.</summary>
+    public const float PlantHeight = 5f;
 
     /// <summary>Air-conditioning boxes, a stair housing and sometimes a water tank, placed from the seed.</summary>
     private static void RoofPlant(CityDraft draft, BuildingSpec b)
@@ -126,7 +131,8 @@ internal static class BuildingMaker
             float x = b.MinX + 2f + ArtNoise.Hash(i, 3, b.Seed) * (sx - 5f);
             float z = b.MinZ + 2f + ArtNoise.Hash(i, 4, b.Seed) * (sz - 5f);
             var min = new Vector3(x, y, z);
-            draft.Block($"{b.Name}/ac{i}", CityMaterial.Painted, min, min + new Vector3(1.6f, 1.1f, 1.2f), grey, 0.5f);
+            // Too small to matter to a shot from the nests: drawn, not solid.
+            draft.Block(null, CityMaterial.Painted, min, min + new Vector3(1.6f, 1.1f, 1.2f), grey, 0.5f);
             draft.Mesh(CityMaterial.Painted, min).AddCylinder(Matrix4x4.Identity, min + new Vector3(0.8f, 1.12f, 0.6f), 0.45f, 0.45f, 0.04f, 10, new Color(0.2f, 0.2f, 0.22f));
         }
         float hx = b.MinX + sx * (0.25f + 0.5f * ArtNoise.Hash(5, 5, b.Seed)), hz = b.MinZ + sz * (0.25f + 0.5f * ArtNoise.Hash(6, 6, b.Seed));

@@ -30,7 +30,7 @@ public static class CityMaterials
         CityMaterial.FacadeBrick => Textured(FacadeTextures.Brick.Texture),
         CityMaterial.Shopfront => Textured(FacadeTextures.Shopfront),
         // Lit panes glow by themselves, day or night: drawn without the sun's shading.
-        CityMaterial.LitWindow => new Material(Color.White) { Unlit = true, Emission = new Color(0.9f, 0.75f, 0.45f) },
+        CityMaterial.LitWindow => new Material(Color.White) { Unlit = true, Texture = SurfaceTextures.LitWindow, Emission = new Color(0.9f, 0.75f, 0.45f) },
         CityMaterial.Lamp => new Material(Color.White) { Unlit = true, Emission = new Color(1f, 0.95f, 0.8f) },
         CityMaterial.Roof => Textured(SurfaceTextures.Roof),
         CityMaterial.Road => Textured(SurfaceTextures.Road),

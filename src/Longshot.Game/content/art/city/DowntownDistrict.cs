@@ -50,20 +50,20 @@ internal static class DowntownDistrict
         for (int i = 0; i < 4; i++)
             StreetStructures.CafeTable(draft, new Vector3(-116f + (i % 2) * 3.4f, y, 160f + (i / 2) * 3.5f), i * 25f,
                 i % 2 == 0 ? new Color(0.2f, 0.35f, 0.6f) : new Color(0.95f, 0.92f, 0.85f));
-        StreetStructures.Kiosk(draft, new Vector3(-113f, y, 133f), 225f, new Color(0.2f, 0.3f, 0.5f));
+        StreetStructures.Kiosk(draft, new Vector3(-113f, y, 133f), 130f, new Color(0.2f, 0.3f, 0.5f));
         MetroEntrance(draft, new Vector3(-143f, y, 134f));
         for (int i = 0; i < 6; i++) StreetProps.Bollard(draft, new Vector3(-152f + i * 8f, y, 127.8f));
 
         draft.Place(Name, "plaza statue", CitySpotKind.Plaza, Statue + new Vector3(3f, 0f, -3.5f));
         draft.Place(Name, "cafe terrace", CitySpotKind.Terrace, new Vector3(-114.5f, y, 158f));
-        draft.Place(Name, "newsstand", CitySpotKind.Kiosk, new Vector3(-114.3f, y, 131.5f));
-        draft.Place(Name, "metro entrance", CitySpotKind.Plaza, new Vector3(-140.5f, y, 131.5f));
+        draft.Place(Name, "newsstand", CitySpotKind.Kiosk, new Vector3(-111.1f, y, 131.4f));
+        draft.Place(Name, "metro entrance", CitySpotKind.Plaza, new Vector3(-143f, y, 129f));
         draft.Place(Name, "plaza corner", CitySpotKind.Plaza, new Vector3(-110f, y, 172f));
 
         draft.Route("downtown_statue_loop", CityRouteKind.Walk, WalkPaths.Circle(Statue, 9f, 12), Contract);
         draft.Route("downtown_plaza_loop", CityRouteKind.Walk, WalkPaths.Rectangle(-152f, 129f, -108f, 171f, y), Contract);
-        draft.Route("downtown_metro_to_cafe", CityRouteKind.Walk, WalkPaths.OutAndBack(1f,
-            new Vector3(-140.5f, y, 131.5f), new Vector3(-130f, y, 138f), new Vector3(-120f, y, 148f), new Vector3(-114.5f, y, 158f)), Contract);
+        draft.Route("downtown_metro_to_cafe", CityRouteKind.Walk, WalkPaths.OutAndBack(1.5f,
+            new Vector3(-143f, y, 128.6f), new Vector3(-136f, y, 130f), new Vector3(-128f, y, 140f), new Vector3(-120f, y, 148f), new Vector3(-114.5f, y, 158f)), Contract);
     }
 
     /// <summary>Stairs down under a glass canopy with a sign, walled on three sides.</summary>
@@ -99,10 +99,11 @@ internal static class DowntownDistrict
         booth.Box(CityMaterial.Painted, new Vector3(0, 2.5f, 0), new Vector3(2.2f, 0.15f, 2f), new Color(0.3f, 0.3f, 0.32f));
         StreetStructures.LowWall(draft, new Vector3(-130f, y, 113.5f), 0f, 40f, 0.7f);
 
-        draft.Place(Name, "car park", CitySpotKind.CarPark, new Vector3(-128f, y, 92f));
-        draft.Place(Name, "car park booth", CitySpotKind.CarPark, new Vector3(-111f, y, 70.5f));
-        draft.Route("downtown_car_park", CityRouteKind.Walk, WalkPaths.OutAndBack(1f,
-            new Vector3(-111f, y, 70.5f), new Vector3(-128f, y, 79f), new Vector3(-128f, y, 92f), new Vector3(-140f, y, 103f), new Vector3(-150f, y, 112f)), Contract);
+        draft.Place(Name, "car park", CitySpotKind.CarPark, new Vector3(-128f, y, 89f));
+        draft.Place(Name, "car park booth", CitySpotKind.CarPark, new Vector3(-107.4f, y, 69f));
+        draft.Route("downtown_car_park", CityRouteKind.Walk, WalkPaths.OutAndBack(1.5f,
+            new Vector3(-107.4f, y, 69f), new Vector3(-108.5f, y, 78f), new Vector3(-128f, y, 78f), new Vector3(-128f, y, 89f),
+            new Vector3(-150f, y, 89f)), Contract);
     }
 
     /// <summary>The block east of the plaza: two rows of buildings with an alley between, and a bus stop on its west sidewalk.</summary>
@@ -119,10 +120,10 @@ internal static class DowntownDistrict
 
         draft.Place(Name, "alley mouth", CitySpotKind.Alley, new Vector3(-47.5f, y, 148f));
         draft.Place(Name, "bus stop", CitySpotKind.BusStop, new Vector3(-95.6f, y, 166.5f));
-        draft.Route("downtown_alley", CityRouteKind.Walk, WalkPaths.OutAndBack(1.2f,
-            new Vector3(-45f, y, 147.4f), new Vector3(-60f, y, 147.4f), new Vector3(-90f, y, 147.4f)), Contract);
-        draft.Route("downtown_sidewalk_bus", CityRouteKind.Walk, WalkPaths.OutAndBack(1f,
-            new Vector3(-95.6f, y, 124f), new Vector3(-95.6f, y, 150f), new Vector3(-95.6f, y, 166.5f), new Vector3(-95.6f, y, 176f)), Contract);
+        draft.Route("downtown_alley", CityRouteKind.Walk, WalkPaths.OutAndBack(1.5f,
+            new Vector3(-45f, y, 148.3f), new Vector3(-60f, y, 148.3f), new Vector3(-90f, y, 148.3f)), Contract);
+        draft.Route("downtown_sidewalk_bus", CityRouteKind.Walk, WalkPaths.OutAndBack(1.2f,
+            new Vector3(-95.3f, y, 163.5f), new Vector3(-95.3f, y, 166.5f), new Vector3(-95.3f, y, 176f)), Contract);
     }
 
     /// <summary>Shops facing the plaza across the avenue; one doorway is a named spot.</summary>
@@ -133,7 +134,7 @@ internal static class DowntownDistrict
         SidewalkBuilder.Lamps(draft, WestBlock, 22f);
         BlockFiller.Buildings(draft, WestBlock, WestBlock.InnerX0, WestBlock.InnerZ0, WestBlock.InnerX1, WestBlock.InnerZ1);
         draft.Place(Name, "shop doorway", CitySpotKind.Doorway, new Vector3(-166.4f, y, 150f));
-        draft.Route("downtown_sidewalk_west", CityRouteKind.Walk, WalkPaths.OutAndBack(1f,
+        draft.Route("downtown_sidewalk_west", CityRouteKind.Walk, WalkPaths.OutAndBack(1.2f,
             new Vector3(-165.5f, y, 124f), new Vector3(-165.5f, y, 150f), new Vector3(-165.5f, y, 176f)), Contract);
     }
 }

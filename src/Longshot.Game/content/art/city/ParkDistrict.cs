@@ -42,13 +42,13 @@ internal static class ParkDistrict
         ParkProps.Playground(draft, new Vector3(141f, y, -118f), 0f);
         ParkProps.Gazebo(draft, new Vector3(174f, y, -168f));
         StreetStructures.Kiosk(draft, new Vector3(165f, y, -96f), 0f, new Color(0.75f, 0.2f, 0.15f));
-        StreetStructures.BusStop(draft, new Vector3(185.2f, y, -110f), 90f);
+        StreetStructures.BusStop(draft, new Vector3(184.2f, y, -110f), 90f);
 
         StreetProps.Bench(draft, new Vector3(150f, y, -101.5f), 0f);
         StreetProps.Bench(draft, new Vector3(162.5f, y, -112f), 270f);
         StreetProps.Bench(draft, new Vector3(166f, y, -138.2f), 180f);
         StreetProps.Bench(draft, new Vector3(150f, y, -158f), 90f);
-        StreetProps.Bench(draft, new Vector3(140f, y, -178.5f), 180f);
+        StreetProps.Bench(draft, new Vector3(140f, y, -175.8f), 180f);
         StreetProps.Bin(draft, new Vector3(153.5f, y, -101.8f));
 
         // Trees stand off the nest's sight lines: along the west and east edges and in the far south-west.
@@ -68,18 +68,18 @@ internal static class ParkDistrict
         draft.Place(Name, "gazebo", CitySpotKind.Park, new Vector3(172f, y, -163.5f));
         draft.Place(Name, "park gate", CitySpotKind.Park, new Vector3(157f, y, z0 + 1.5f));
         draft.Place(Name, "hot dog stand", CitySpotKind.Kiosk, new Vector3(165f, y, -94.6f));
-        draft.Place(Name, "bus stop", CitySpotKind.BusStop, new Vector3(186.2f, y, -106.4f));
+        draft.Place(Name, "bus stop", CitySpotKind.BusStop, new Vector3(185.4f, y, -106.4f));
         draft.Place(Name, "park path", CitySpotKind.Park, new Vector3(157f, y, -160f));
 
         draft.Route("park_ring", CityRouteKind.Walk, WalkPaths.Rectangle(x0 + 4.5f, z0 + 4.5f, x1 - 4.5f, z1 - 4.5f, y + 0.02f), Contract);
-        draft.Route("park_cross_north_south", CityRouteKind.Walk, WalkPaths.OutAndBack(1f,
+        draft.Route("park_cross_north_south", CityRouteKind.Walk, WalkPaths.OutAndBack(1.5f,
             new Vector3(157f, y, z1 - 1f), new Vector3(157f, y, -124f), new Vector3(161f, y, -130f), new Vector3(157f, y, -136f), new Vector3(157f, y, z0 + 1.5f)), Contract);
         draft.Route("park_pond_loop", CityRouteKind.Walk, WalkPaths.Circle(PondCentre, 9.5f, 12), Contract);
         draft.Route("park_fountain_loop", CityRouteKind.Walk, WalkPaths.Circle(FountainCentre, 5f, 8), Contract);
-        draft.Route("park_bench_stroll", CityRouteKind.Walk, WalkPaths.OutAndBack(1f,
-            new Vector3(140f, y, -100.6f), new Vector3(150f, y, -100.6f), new Vector3(165f, y, -94.6f), new Vector3(178f, y, -92f)), Contract);
-        draft.Route("park_sidewalk_east", CityRouteKind.Walk, WalkPaths.OutAndBack(1f,
-            new Vector3(186.2f, y, -78f), new Vector3(186.2f, y, -106.4f), new Vector3(186.2f, y, -150f), new Vector3(186.2f, y, -182f)), Contract);
+        draft.Route("park_bench_stroll", CityRouteKind.Walk, WalkPaths.OutAndBack(1.5f,
+            new Vector3(140f, y, -99.4f), new Vector3(150f, y, -99.4f), new Vector3(165f, y, -93.6f), new Vector3(178f, y, -91f)), Contract);
+        draft.Route("park_sidewalk_east", CityRouteKind.Walk, WalkPaths.OutAndBack(1.2f,
+            new Vector3(185.6f, y, -78f), new Vector3(185.6f, y, -106.4f), new Vector3(185.6f, y, -150f), new Vector3(185.6f, y, -182f)), Contract);
     }
 
     /// <summary>A 0.6 m wall from <paramref name="from"/> to <paramref name="to"/> at <paramref name="line"/>, with a 6 m gate at <paramref name="gate"/>.</summary>

@@ -6,7 +6,7 @@ namespace Longshot.Game;
 /// <summary>Static parked cars merged into the city mesh, each with its solid box (cover a target can crouch behind).</summary>
 internal static class ParkedCars
 {
-    private static readonly CarShape[] Shapes = { CarShape.Sedan, CarShape.Hatchback, CarShape.Sedan, CarShape.Van, CarShape.Hatchback, CarShape.Taxi };
+    private static readonly CarShape[] Shapes = { CarShape.Sedan, CarShape.Hatchback, CarShape.Sedan, CarShape.Van, CarShape.Hatchback, CarShape.Sedan };
 
     public static void Car(CityDraft draft, Vector3 at, float yaw, int seed)
     {

@@ -31,10 +31,20 @@ internal static class SightLines
                 limit = MathF.Min(limit, h);
             }
             if (limit == float.MaxValue) continue;
-            float height = limit - Clearance - ParapetAllowance - b.BaseY;
-            if (height >= b.Height) continue;
+            float room = limit - Clearance - b.BaseY;
+            if (!b.RoofClutter || room >= b.Height + BuildingMaker.PlantHeight)
+            {
+                if (room >= b.Height + ParapetAllowance) continue;
+            }
+            else if (room >= b.Height + ParapetAllowance)
+            {
+                // Only the roof plant is in the way: keep the building, clear its roof.
+                draft.Buildings[i] = b with { RoofClutter = false };
+                continue;
+            }
+            float height = room - ParapetAllowance;
             if (height < LowestBuilding) draft.Buildings.RemoveAt(i);
-            else draft.Buildings[i] = b with { Height = MathF.Floor(height) };
+            else draft.Buildings[i] = b with { Height = MathF.Floor(height), RoofClutter = false };
         }
     }
 

@@ -21,6 +21,7 @@ public static class SurfaceTextures
     private static readonly Lazy<TextureData> _roof = new(BuildRoof);
     private static readonly Lazy<TextureData> _water = new(BuildWater);
     private static readonly Lazy<TextureData> _parking = new(BuildParking);
+    private static readonly Lazy<TextureData> _litWindow = new(BuildLitWindow);
 
     /// <summary>Metres of surface that one repeat of the ground pictures covers (road: along the road).</summary>
     public const float MetresPerTile = 4f;
@@ -56,6 +57,23 @@ public static class SurfaceTextures
 
     /// <summary>Asphalt with white bay lines: u spans one 2.5 m bay, v its 5 m depth.</summary>
     public static TextureData Parking => _parking.Value;
+
+    /// <summary>A lit room seen through a pane: bright ceiling light fading down, a frame bar, a dark piece of furniture.</summary>
+    public static TextureData LitWindow => _litWindow.Value;
+
+    private static TextureData BuildLitWindow()
+    {
+        var c = new PixelCanvas(32, 32, Color.White);
+        c.Shade((x, y, p) =>
+        {
+            float v = y / 31f, u = (x - 15.5f) / 16f;
+            float light = 1f - 0.45f * v - 0.25f * u * u;
+            return new Color(light, light * 0.97f, light * 0.92f);
+        });
+        c.FillRect(15, 0, 17, 32, new Color(0.35f, 0.3f, 0.25f));
+        c.FillRect(3, 22, 12, 32, new Color(0.45f, 0.38f, 0.3f));
+        return c.ToTexture("lit_window", repeat: false);
+    }
 
     private static TextureData BuildAsphalt()
     {

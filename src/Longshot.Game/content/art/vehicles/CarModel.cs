@@ -17,7 +17,7 @@ public static class CarModel
     public static readonly Color[] Paints =
     {
         new(0.75f, 0.1f, 0.08f), new(0.1f, 0.2f, 0.5f), new(0.85f, 0.85f, 0.86f), new(0.12f, 0.12f, 0.13f),
-        new(0.45f, 0.47f, 0.5f), new(0.15f, 0.38f, 0.22f), new(0.9f, 0.6f, 0.15f), new(0.55f, 0.15f, 0.35f),
+        new(0.45f, 0.47f, 0.5f), new(0.15f, 0.38f, 0.22f), new(0.35f, 0.55f, 0.75f), new(0.55f, 0.15f, 0.35f),
     };
 
     private static readonly Dictionary<(CarShape, Color), Mesh> _bodies = new();

@@ -1,0 +1,54 @@
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// Builds the one city map that all three contracts share: roads and traffic loops, every block, the three nest
+/// buildings and their districts, the outskirts. Static geometry is merged per district cell and material; every
+/// solid gets its own box collider tagged "scene" under "City/Colliders".
+/// </summary>
+public static class CityBuilder
+{
+    public const string RootName = "City";
+    public const string SceneTag = "scene";
+
+    /// <summary>Builds the city into the world under <paramref name="parent"/> and returns its layout.</summary>
+    public static CityLayout Build(World world, Transform? parent = null)
+    {
+        (CityDraft draft, List<SniperNest> nests) = Plan();
+        SceneObject root = world.CreateObject(RootName, parent);
+        draft.Meshes.Flush(world, world.CreateObject("Static", root.Transform).Transform);
+        CityColliders.Create(world, world.CreateObject("Colliders", root.Transform).Transform, draft.Solids);
+        return draft.ToLayout(nests);
+    }
+
+    /// <summary>The layout alone, without building anything into a world (for planning missions and for tests).</summary>
+    public static CityLayout PlanLayout()
+    {
+        (CityDraft draft, List<SniperNest> nests) = Plan();
+        return draft.ToLayout(nests);
+    }
+
+    private static (CityDraft, List<SniperNest>) Plan()
+    {
+        var draft = new CityDraft();
+        List<SniperNest> nests = NestBuildings.CreateNests();
+        RoadBuilder.Build(draft);
+        foreach (CityBlock block in CityBlock.All())
+        {
+            if (NestBuildings.Claims(block)) NestBuildings.Build(draft, block);
+            else if (MarketDistrict.Claims(block)) MarketDistrict.Build(draft, block);
+            else if (ParkDistrict.Claims(block)) ParkDistrict.Build(draft, block);
+            else if (DowntownDistrict.Claims(block)) DowntownDistrict.Build(draft, block);
+            else
+            {
+                BlockFiller.Fill(draft, block);
+                SidewalkBuilder.Lamps(draft, block, 24f);
+            }
+        }
+        OutskirtsBuilder.Build(draft);
+        SightLines.Clear(draft, nests);
+        foreach (BuildingSpec building in draft.Buildings) BuildingMaker.Add(draft, building);
+        return (draft, nests);
+    }
+}
