@@ -40,7 +40,7 @@ public sealed class CityLifeContent
                 rules.Range($"{field}.{nameof(crowd.sitters)}", crowd.sitters, 0, MaxOfOneKind);
                 rules.Range($"{field}.{nameof(crowd.crossers)}", crowd.crossers, 0, MaxOfOneKind);
                 rules.Range($"{field}.{nameof(crowd.guards)}", crowd.guards, 0, MaxOfOneKind);
-                if (crowd.Civilians == 0) throw rules.Broken(field, "must bring at least one civilian");
+                if (crowd.CivilianCount() == 0) throw rules.Broken(field, "must bring at least one civilian");
             }
         }
     }

@@ -18,9 +18,6 @@ public static class CityTraffic
     /// <summary>About this far between the nodes of a rounded corner.</summary>
     public const float CornerSpacing = 3f;
 
-    // Bullets stop on scenery of this tag.
-    private const string SceneTag = "scene";
-
     private const int MaxLoops = 3;
     private const int MaxCarsPerLoop = 4;
     private const float MetresPerCar = 70f;
@@ -60,7 +57,7 @@ public static class CityTraffic
     private static void Road(World world, Transform parent)
     {
         var road = world.CreateObject("Road", parent);
-        road.Tag = SceneTag;
+        road.Tag = CityBuilder.SceneTag;
         float x0 = RoadGrid.MinX - 10f, x1 = RoadGrid.MaxX + 10f, z0 = RoadGrid.MinZ - 10f, z1 = RoadGrid.MaxZ + 10f;
         road.Transform.Position = new Vector3((x0 + x1) * 0.5f, CityLayout.RoadY - 0.5f, (z0 + z1) * 0.5f);
         road.AddComponent(new BoxCollider { Size = new Vector3(x1 - x0, 1f, z1 - z0) });

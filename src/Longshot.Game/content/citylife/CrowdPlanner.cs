@@ -14,21 +14,30 @@ public static class CrowdPlanner
     private const float NearbyRoute = 40f;
     private const float WalkMin = 1.2f, WalkMax = 1.6f, RunMin = 2.6f, RunMax = 3.3f;
 
-    public static List<CivilianSpec> Plan(StreetSpace space, SniperNest nest, Vector3[] targetRoute, MissionCrowd crowd, int seed)
+    /// <summary>People this far from the target's route are too far to matter to the shot.</summary>
+    public const float Reach = 90f;
+
+    public static List<CivilianSpec> Plan(CityLayout layout, StreetSpace city, SniperNest nest, Vector3[] targetRoute, MissionCrowd crowd, int seed)
     {
         var random = new Random(seed);
-        var nearby = NearbyWalks(space.Layout, nest, targetRoute);
+        var space = city.Around(Centre(targetRoute), Reach);
+        var nearby = NearbyWalks(layout, nest, targetRoute).FindAll(space.IsWalkable);
         var people = new List<CivilianSpec>();
         for (int i = 0; i < crowd.walkers; i++) AddWalker(people, space, random, targetRoute, nearby, i, crowd.walkers);
-        for (int i = 0; i < crowd.standers; i++) AddStill(people, space, random, CivilianKind.Stand, targetRoute, nearby, null);
-        for (int i = 0; i < crowd.sitters; i++) AddStill(people, space, random, CivilianKind.Sit, targetRoute, nearby, SeatNear(nest, targetRoute, random));
-        for (int i = 0; i < crowd.crossers; i++) AddCrosser(people, space, random, nest, targetRoute, i);
+        for (int i = 0; i < crowd.standers; i++)
+            if (!AddStill(people, space, random, CivilianKind.Stand, targetRoute, nearby, null)) AddWalker(people, space, random, targetRoute, nearby, i, crowd.standers);
+        for (int i = 0; i < crowd.sitters; i++)
+            if (!AddStill(people, space, random, CivilianKind.Sit, targetRoute, nearby, SeatNear(nest, targetRoute, random))) AddWalker(people, space, random, targetRoute, nearby, i, crowd.sitters);
+        // Where no crossing fits (a road between the nest and the target) the crosser walks the target's way instead.
+        for (int i = 0; i < crowd.crossers; i++)
+            if (!AddCrosser(people, space, random, nest, targetRoute, i)) AddWalker(people, space, random, targetRoute, nearby, i, crowd.crossers);
         return people;
     }
 
     /// <summary>Where a guard waits: beside the target's route, clear of solids and lanes; null when nothing fits.</summary>
-    public static Vector3? GuardPost(StreetSpace space, Vector3[] targetRoute, int index, int seed)
+    public static Vector3? GuardPost(StreetSpace city, Vector3[] targetRoute, int index, int seed)
     {
+        var space = city.Around(Centre(targetRoute), Reach);
         var random = new Random(seed + 101 * index);
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
@@ -64,19 +73,16 @@ public static class CrowdPlanner
         }
     }
 
-    private static void AddStill(List<CivilianSpec> people, StreetSpace space, Random random, CivilianKind kind,
+    private static bool AddStill(List<CivilianSpec> people, StreetSpace space, Random random, CivilianKind kind,
         Vector3[] targetRoute, List<Vector3[]> nearby, Vector3? seat)
     {
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
-            Vector3 spot;
-            if (seat is Vector3 s && attempt == 0) spot = s;
-            else
-            {
-                int k = random.Next(targetRoute.Length);
-                spot = Beside(targetRoute, k, (random.Next(2) == 0 ? -1f : 1f) * (1.8f + random.NextSingle() * 3f));
-            }
-            if (attempt > 0 && !space.IsFree(spot)) continue;
+            // A seat is taken as it is (a bench is a solid); anywhere else must be free ground.
+            bool onSeat = seat.HasValue && attempt == 0;
+            Vector3 spot = onSeat ? seat!.Value
+                : Beside(targetRoute, random.Next(targetRoute.Length), (random.Next(2) == 0 ? -1f : 1f) * (1.8f + random.NextSingle() * 3f));
+            if (!onSeat && !space.IsFree(spot)) continue;
             if (TooClose(people, spot)) continue;
             // In a panic they run the nearest loop that can be walked, from its nearest node.
             Vector3[]? route = NearestWalkable(space, spot, targetRoute, nearby);
@@ -84,11 +90,12 @@ public static class CrowdPlanner
             int first = Nearest(route, spot);
             Vector3 facing = random.Next(2) == 0 ? route[first] - spot : Centre(targetRoute) - spot;
             people.Add(new CivilianSpec(kind, spot, facing, route, first, Walk(random), Run(random)));
-            return;
+            return true;
         }
+        return false;
     }
 
-    private static void AddCrosser(List<CivilianSpec> people, StreetSpace space, Random random, SniperNest nest, Vector3[] targetRoute, int index)
+    private static bool AddCrosser(List<CivilianSpec> people, StreetSpace space, Random random, SniperNest nest, Vector3[] targetRoute, int index)
     {
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
@@ -96,7 +103,9 @@ public static class CrowdPlanner
             Vector3 p = targetRoute[k];
             Vector3 toNest = Flat(nest.Eye - p);
             Vector3 across = new(toNest.Z, 0f, -toNest.X);
-            Vector3 centre = p + toNest * (3f + random.NextSingle() * 7f);
+            // Farther out first; nearer the target when the street in between is not free.
+            float ahead = attempt < Attempts / 2 ? 3f + random.NextSingle() * 7f : 1.5f + random.NextSingle() * 2f;
+            Vector3 centre = p + toNest * ahead;
             float half = 5f + random.NextSingle() * 4f;
             var route = new[]
             {
@@ -106,8 +115,9 @@ public static class CrowdPlanner
             if (!space.IsWalkable(route)) continue;
             int start = random.Next(route.Length), next = (start + 1) % route.Length;
             people.Add(new CivilianSpec(CivilianKind.Walk, route[start], route[next] - route[start], route, next, Walk(random), Run(random)));
-            return;
+            return true;
         }
+        return false;
     }
 
     private static Vector3? SeatNear(SniperNest nest, Vector3[] targetRoute, Random random)
@@ -116,7 +126,7 @@ public static class CrowdPlanner
         foreach (CitySpot spot in nest.Spots)
         {
             bool seating = spot.Kind is CitySpotKind.Square or CitySpotKind.Park or CitySpotKind.Terrace or CitySpotKind.BusStop or CitySpotKind.Plaza;
-            if (seating && StreetSpace.FlatGap(spot.Position, targetRoute[Nearest(targetRoute, spot.Position)], targetRoute[Nearest(targetRoute, spot.Position)]) < NearbyRoute)
+            if (seating && Vector3.Distance(spot.Position, targetRoute[Nearest(targetRoute, spot.Position)]) < NearbyRoute)
                 seats.Add(spot.Position);
         }
         return seats.Count == 0 ? null : seats[random.Next(seats.Count)];

@@ -18,5 +18,5 @@ public sealed class MissionCrowd
     /// <summary>Wandering guards that run at the sound of the shot.</summary>
     public int guards;
 
-    public int Civilians => walkers + standers + sitters + crossers;
+    public int CivilianCount() => walkers + standers + sitters + crossers;
 }

@@ -12,21 +12,43 @@ public sealed class StreetSpace
     private const float BodyRadius = 0.45f;
     private const float LaneMargin = 3.5f;
 
-    private readonly CityLayout _layout;
-    private readonly List<Vector3[]> _lanes;
+    private readonly List<CityBox> _solids;
+    private readonly List<(Vector3 A, Vector3 B)> _lanes;
 
-    public StreetSpace(CityLayout layout, List<Vector3[]> lanes)
+    public StreetSpace(IReadOnlyList<CityBox> solids, List<Vector3[]> lanes)
     {
-        _layout = layout;
+        _solids = new List<CityBox>(solids);
+        _lanes = new List<(Vector3, Vector3)>();
+        foreach (Vector3[] lane in lanes)
+            for (int i = 0; i < lane.Length; i++) _lanes.Add((lane[i], lane[(i + 1) % lane.Length]));
+    }
+
+    private StreetSpace(List<CityBox> solids, List<(Vector3, Vector3)> lanes)
+    {
+        _solids = solids;
         _lanes = lanes;
     }
 
-    public CityLayout Layout => _layout;
+    /// <summary>The same space cut down to what lies within <paramref name="radius"/> of <paramref name="centre"/>, so checks there stay quick.</summary>
+    public StreetSpace Around(Vector3 centre, float radius)
+    {
+        var solids = new List<CityBox>();
+        foreach (CityBox box in _solids)
+        {
+            float dx = MathF.Max(MathF.Max(box.Min.X - centre.X, centre.X - box.Max.X), 0f);
+            float dz = MathF.Max(MathF.Max(box.Min.Z - centre.Z, centre.Z - box.Max.Z), 0f);
+            if (dx * dx + dz * dz <= radius * radius) solids.Add(box);
+        }
+        var lanes = new List<(Vector3, Vector3)>();
+        foreach (var lane in _lanes)
+            if (FlatGap(centre, lane.A, lane.B) <= radius) lanes.Add(lane);
+        return new StreetSpace(solids, lanes);
+    }
 
     /// <summary>A person can stand here: no solid around it and no car lane close by.</summary>
     public bool IsFree(Vector3 feet)
     {
-        foreach (CityBox box in _layout.Solids)
+        foreach (CityBox box in _solids)
         {
             if (feet.Y + Head < box.Min.Y || feet.Y + Knee > box.Max.Y) continue;
             if (feet.X > box.Min.X - BodyRadius && feet.X < box.Max.X + BodyRadius && feet.Z > box.Min.Z - BodyRadius && feet.Z < box.Max.Z + BodyRadius) return false;
@@ -41,20 +63,29 @@ public sealed class StreetSpace
         {
             Vector3 a = route[i], b = route[(i + 1) % route.Length];
             if (!IsFree(a)) return false;
-            if (!_layout.HasLineOfSight(a + new Vector3(0f, Knee, 0f), b + new Vector3(0f, Knee, 0f))) return false;
-            if (!_layout.HasLineOfSight(a + new Vector3(0f, Head, 0f), b + new Vector3(0f, Head, 0f))) return false;
+            if (Blocked(a + new Vector3(0f, Knee, 0f), b + new Vector3(0f, Knee, 0f))) return false;
+            if (Blocked(a + new Vector3(0f, Head, 0f), b + new Vector3(0f, Head, 0f))) return false;
             for (float t = 0.25f; t < 1f; t += 0.25f)
                 if (LaneGap(Vector3.Lerp(a, b, t)) <= LaneMargin) return false;
         }
         return true;
     }
 
+    private bool Blocked(Vector3 from, Vector3 to)
+    {
+        Vector3 d = to - from;
+        float length = d.Length();
+        if (length < 1e-5f) return false;
+        d /= length;
+        foreach (CityBox box in _solids)
+            if (box.Intersect(from, d, length) >= 0f) return true;
+        return false;
+    }
+
     private float LaneGap(Vector3 p)
     {
         float best = float.MaxValue;
-        foreach (Vector3[] lane in _lanes)
-            for (int i = 0; i < lane.Length; i++)
-                best = MathF.Min(best, FlatGap(p, lane[i], lane[(i + 1) % lane.Length]));
+        foreach (var lane in _lanes) best = MathF.Min(best, FlatGap(p, lane.A, lane.B));
         return best;
     }
 
