@@ -1,0 +1,9 @@
+namespace Longshot.Game;
+
+public enum CharacterHat
+{
+    None,
+    Cap,
+    Hat,
+    Beanie,
+}
