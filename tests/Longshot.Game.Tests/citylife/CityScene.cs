@@ -15,6 +15,7 @@ internal sealed class CityScene
     {
         Gun.fired = false;
         Gun.npc_action = false;
+        level_faild.levelFaild = false;
         kill_civilian.civiliankillted_sound = false;
         World = new World(new WorldOptions { Seed = seed, Log = new Log { EchoToStandardError = false } });
         var rifle = World.CreateObject("Rifle");

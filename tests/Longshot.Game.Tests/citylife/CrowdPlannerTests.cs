@@ -12,7 +12,7 @@ public sealed class CrowdPlannerTests
     {
         var layout = CityPlan.Layout;
         var nest = layout.Nest(contract);
-        var lanes = CityTraffic.ChooseLanes(layout, nest);
+        var lanes = CityTraffic.ChooseLanes(layout, nest, []);
         var space = new StreetSpace(layout.Solids, lanes);
         var route = layout.Route(targetRoute).Nodes;
         var crowd = new MissionCrowd { walkers = 10, standers = 6, sitters = 4, crossers = 5 };

@@ -26,16 +26,20 @@ public static class CityTraffic
     /// <summary>Two lanes closer than this somewhere would put cars into each other at a junction.</summary>
     private const float LaneClearance = 3f;
 
+    /// <summary>Half a car's width and a person's reach: a walking route closer than this to a lane is in the cars' way.</summary>
+    private const float WalkClearance = 3.5f;
+
     private static readonly Color RouteColor = new(1f, 0.8f, 0.1f);
     private static readonly CarShape[] Shapes = { CarShape.Sedan, CarShape.Hatchback, CarShape.Sedan, CarShape.Van, CarShape.Taxi, CarShape.Hatchback, CarShape.Police };
 
-    public static SceneObject Build(World world, Transform contractGroup, CityLayout layout, int contract)
+    /// <summary>Builds the traffic on <paramref name="lanes"/> (see <see cref="ChooseLanes"/>) under the contract's group.</summary>
+    public static SceneObject Build(World world, Transform contractGroup, List<Vector3[]> lanes, int contract)
     {
         var root = world.CreateObject(RootName, contractGroup);
         Road(world, root.Transform);
         var random = new Random(7919 * (contract + 1));
         int carIndex = 0;
-        foreach (Vector3[] lane in ChooseLanes(layout, layout.Nest(contract)))
+        foreach (Vector3[] lane in lanes)
         {
             var route = TrafficRoute.Build(world, root.Transform, new CityRoute($"c{contract}_{carIndex}", CityRouteKind.Traffic, lane), RouteColor);
             float length = new CityRoute("", CityRouteKind.Traffic, lane).Length;
@@ -63,13 +67,17 @@ public static class CityTraffic
         road.AddComponent(new BoxCollider { Size = new Vector3(x1 - x0, 1f, z1 - z0) });
     }
 
-    /// <summary>The rounded lane loops with the most nodes in sight of the nest, none crossing another.</summary>
-    public static List<Vector3[]> ChooseLanes(CityLayout layout, SniperNest nest)
+    /// <summary>
+    /// The rounded lane loops with the most nodes in sight of the nest, none crossing another nor passing the
+    /// walking routes in <paramref name="keepClear"/> (the targets': a car would shove a person off their way).
+    /// </summary>
+    public static List<Vector3[]> ChooseLanes(CityLayout layout, SniperNest nest, IReadOnlyList<Vector3[]> keepClear)
     {
         var scored = new List<(int Seen, Vector3[] Lane)>();
         foreach (CityRoute route in layout.TrafficRoutes)
         {
             var lane = LaneCorners.Round(route.Nodes, CornerRadius, CornerSpacing);
+            if (PassesAny(lane, keepClear)) continue;
             int seen = 0;
             foreach (Vector3 node in lane)
             {
@@ -90,11 +98,20 @@ public static class CityTraffic
         return chosen;
     }
 
-    private static bool LanesMeet(Vector3[] a, Vector3[] b)
+    private static bool PassesAny(Vector3[] lane, IReadOnlyList<Vector3[]> walks)
+    {
+        foreach (Vector3[] walk in walks)
+            if (Meet(lane, walk, WalkClearance)) return true;
+        return false;
+    }
+
+    private static bool LanesMeet(Vector3[] a, Vector3[] b) => Meet(a, b, LaneClearance);
+
+    private static bool Meet(Vector3[] a, Vector3[] b, float clearance)
     {
         for (int i = 0; i < a.Length; i++)
         for (int j = 0; j < b.Length; j++)
-            if (SegmentGap(a[i], a[(i + 1) % a.Length], b[j], b[(j + 1) % b.Length]) < LaneClearance) return true;
+            if (SegmentGap(a[i], a[(i + 1) % a.Length], b[j], b[(j + 1) % b.Length]) < clearance) return true;
         return false;
     }
 

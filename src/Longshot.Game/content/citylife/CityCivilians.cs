@@ -1,0 +1,76 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// Turns planned bystanders into people: the art's low-poly person in everyday clothes, one collider from feet to
+/// crown carrying <see cref="kill_civilian"/>, the animator of the characters' clips (seated people sit where
+/// others idle) and a <see cref="civilian_vontroller"/> on a route of waypoint objects.
+/// </summary>
+public static class CityCivilians
+{
+    public const string RootName = "Civilians";
+
+    // A person of size 1 is 1.8 m tall; the collider reaches the crown so a head shot is a hit on the person.
+    private const float ColliderHeight = 1.8f;
+    private const float ColliderRadius = 0.28f;
+
+    public static SceneObject Build(World world, Transform missionGroup, List<CivilianSpec> people, int seed)
+    {
+        var root = world.CreateObject(RootName, missionGroup);
+        var routes = new Dictionary<Vector3[], SceneObject[]>(ReferenceEqualityComparer.Instance);
+        for (int i = 0; i < people.Count; i++)
+        {
+            var spec = people[i];
+            if (!routes.TryGetValue(spec.Route, out var waypoints))
+            {
+                waypoints = Waypoints(world, root.Transform, spec.Route, routes.Count);
+                routes.Add(spec.Route, waypoints);
+            }
+            Person(world, root.Transform, spec, waypoints, seed * 131 + i);
+        }
+        return root;
+    }
+
+    private static SceneObject[] Waypoints(World world, Transform parent, Vector3[] route, int index)
+    {
+        var holder = world.CreateObject("Route" + index, parent);
+        var waypoints = new SceneObject[route.Length];
+        for (int i = 0; i < route.Length; i++)
+        {
+            waypoints[i] = world.CreateObject("Waypoint" + i, holder.Transform);
+            waypoints[i].Transform.Position = route[i];
+        }
+        return waypoints;
+    }
+
+    private static void Person(World world, Transform parent, CivilianSpec spec, SceneObject[] waypoints, int seed)
+    {
+        var template = CharacterModel.Create(CharacterLook.Civilian(seed), "Civilian");
+        // One collider for the whole person: the head's own sphere would be a part no receiver answers for.
+        var headCollider = template.Transform.Find(CharacterModel.Head)?.Object.GetComponent<SphereCollider>();
+        if (headCollider != null) headCollider.Enabled = false;
+        var body = template.GetComponent<CapsuleCollider>()!;
+        body.Height = ColliderHeight;
+        body.Radius = ColliderRadius;
+        body.Center = new Vector3(0f, ColliderHeight * 0.5f, 0f);
+        template.AddComponent<kill_civilian>();
+
+        bool seated = spec.Kind == CivilianKind.Sit;
+        var animator = CharacterAnimation.AddTo(template, seated);
+        // A seated person's calm state is sitting: the idle trigger leads there.
+        if (seated) animator.AddTrigger(CharacterTriggers.idle, "sit");
+
+        template.AddComponent(new civilian_vontroller
+        {
+            walk_bool = spec.Kind == CivilianKind.Walk,
+            idle_bool = spec.Kind != CivilianKind.Walk,
+            wayPoints = waypoints,
+            current_waypoint = spec.FirstWaypoint,
+            walk_speed = spec.WalkSpeed,
+            run_speed = spec.RunSpeed,
+        });
+        world.Clone(template, spec.Position, MathUtil.LookRotation(new Vector3(spec.Facing.X, 0f, spec.Facing.Z)), parent);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// Guards by a target: a person in dark clothes with an <see cref="Enemy_my"/> that stands watch, turning about, and
+/// bolts for a while at the sound of the shot; a character mover carries it over the ground.
+/// </summary>
+public static class CityGuards
+{
+    public const string RootName = "Guards";
+
+    private static readonly Color Dark = new(0.08f, 0.08f, 0.1f);
+
+    public static SceneObject Build(World world, Transform missionGroup, List<Vector3> posts, Vector3 watching, int seed)
+    {
+        var root = world.CreateObject(RootName, missionGroup);
+        for (int i = 0; i < posts.Count; i++)
+        {
+            var look = CharacterLook.Civilian(seed * 17 + i) with
+            {
+                Jacket = Dark,
+                Trousers = Dark,
+                Hat = CharacterHat.Cap,
+                HatColor = Dark,
+                Carry = CharacterCarry.None,
+            };
+            var template = CharacterModel.Create(look, "Guard");
+            var clips = template.AddComponent<ClipPlayer>();
+            clips.AddClip(CharacterClips.RunClip);
+            clips.AddClip(CharacterClips.IdleClip);
+            template.AddComponent(new CharacterMover { Height = 1.8f, Radius = 0.3f, Center = new Vector3(0f, 0.9f, 0f) });
+            // The wanderer's ground probe starts from its collider; the person's capsule serves.
+            template.AddComponent(new Enemy_my { Speed = 2.5f });
+            Vector3 facing = watching - posts[i];
+            world.Clone(template, posts[i], MathUtil.LookRotation(new Vector3(facing.X, 0f, facing.Z)), root.Transform);
+        }
+        return root;
+    }
+}
