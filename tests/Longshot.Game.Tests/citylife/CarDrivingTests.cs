@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Tests.CityLife;
+namespace Longshot.Game.Tests.Street;
 
 public sealed class CarDrivingTests
 {

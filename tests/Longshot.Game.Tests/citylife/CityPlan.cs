@@ -1,4 +1,4 @@
-namespace Longshot.Game.Tests.CityLife;
+namespace Longshot.Game.Tests.Street;
 
 /// <summary>The planned city, made once for all the tests that only read it.</summary>
 internal static class CityPlan

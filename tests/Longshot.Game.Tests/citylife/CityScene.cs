@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Tests.CityLife;
+namespace Longshot.Game.Tests.Street;
 
 /// <summary>
 /// A world for the city's characters and vehicles, stepped in exact 1/60 s frames, with a bare rifle whose fire

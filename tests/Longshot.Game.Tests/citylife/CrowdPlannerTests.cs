@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Longshot.Game.Tests.CityLife;
+namespace Longshot.Game.Tests.Street;
 
 public sealed class CrowdPlannerTests
 {

@@ -19,8 +19,8 @@ public static class CityTraffic
     public const float CornerSpacing = 3f;
 
     private const int MaxLoops = 3;
-    private const int MaxCarsPerLoop = 4;
-    private const float MetresPerCar = 70f;
+    private const int MaxCarsPerLoop = 3;
+    private const float MetresPerCar = 80f;
     private const float ViewRange = 420f;
 
     /// <summary>Two lanes closer than this somewhere would put cars into each other at a junction.</summary>
