@@ -45,6 +45,17 @@ public class CityLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_nest_overlooks_benches_for_seated_people(int contract)
+    {
+        SniperNest nest = Layout.Value.Nest(contract);
+        Assert.True(nest.Seats.FindAll(s => s.InView).Count >= 2, $"contract {contract}: too few seats in view");
+        Assert.All(nest.Seats, s => Assert.InRange(s.DistanceFromNest, 60f, 250f));
+    }
+
     [Fact]
     public void Later_contracts_look_farther()
     {

@@ -79,7 +79,8 @@ public static class RifleClips
             return new BonePose
             {
                 LocalPosition = boltRest + new Vector3(0f, 0f, -0.11f * back),
-                LocalRotation = MathUtil.Euler(0f, 0f, -75f * lift),
+                // The handle sits on the right: turning about +Z raises it, as the shooter sees it.
+                LocalRotation = MathUtil.Euler(0f, 0f, 75f * lift),
             };
         });
         return clip;

@@ -10,6 +10,7 @@ namespace Longshot.Game;
 internal sealed class CityDraft
 {
     private readonly List<(string District, string Name, CitySpotKind Kind, Vector3 Position)> _places = new();
+    private readonly List<(string District, Vector3 Position, float Yaw)> _seats = new();
 
     public CityMeshSet Meshes { get; } = new();
     public List<CityBox> Solids { get; } = new();
@@ -38,6 +39,14 @@ internal sealed class CityDraft
         _places.Add((district, name, kind, position));
     }
 
+    /// <summary>A bench for a district, with the seat it offers a seated person.</summary>
+    public void Bench(string district, Vector3 at, float yaw)
+    {
+        StreetProps.Bench(this, at, yaw);
+        Vector3 forward = new(MathF.Sin(yaw * MathUtil.Deg2Rad), 0f, MathF.Cos(yaw * MathUtil.Deg2Rad));
+        _seats.Add((district, at + forward * 0.2f, yaw));
+    }
+
     public void Route(string name, CityRouteKind kind, Vector3[] nodes, int contract = -1)
     {
         if (nodes.Length < 2) throw new ArgumentException($"route '{name}' needs at least two nodes");
@@ -55,6 +64,18 @@ internal sealed class CityDraft
             foreach (CityRoute route in Routes.Values)
                 if (route.Kind == CityRouteKind.Walk && route.Contract == nest.Contract) nest.Routes.Add(route.Name);
         }
-        return new CityLayout(list, Routes, Solids);
+        var layout = new CityLayout(list, Routes, Solids);
+        foreach (SniperNest nest in list)
+            foreach (var seat in _seats)
+                if (seat.District == nest.District)
+                {
+                    // A seated person's head and shoulders; the bench itself is not in the way of its own sitter.
+                    Vector3 head = seat.Position + new Vector3(0f, 1.15f, 0f);
+                    bool clear = true;
+                    foreach (CityBox box in layout.SolidsBetween(nest.Eye, head))
+                        if (box.Name != "bench" || Vector3.Distance(box.Center, seat.Position) > 1.2f) clear = false;
+                    nest.Seats.Add(new CitySeat(seat.Position, seat.Yaw, Vector3.Distance(nest.Eye, seat.Position), clear));
+                }
+        return layout;
     }
 }

@@ -38,7 +38,7 @@ internal static class DowntownDistrict
         for (int i = 0; i < 4; i++)
         {
             float a = (45f + i * 90f) * MathF.PI / 180f;
-            StreetProps.Bench(draft, Statue + new Vector3(MathF.Sin(a) * 6f, 0f, MathF.Cos(a) * 6f), i * 90f + 45f + 180f);
+            draft.Bench(Name, Statue + new Vector3(MathF.Sin(a) * 6f, 0f, MathF.Cos(a) * 6f), i * 90f + 45f + 180f);
         }
         // Planted trees in two rows along the north and west sides.
         for (int i = 0; i < 4; i++)

@@ -36,7 +36,7 @@ internal static class MarketDistrict
         {
             float a = (30f + i * 60f) * MathF.PI / 180f;
             var at = Fountain + new Vector3(MathF.Sin(a) * 8.5f, 0f, MathF.Cos(a) * 8.5f);
-            StreetProps.Bench(draft, at, i * 60f + 30f + 180f);
+            draft.Bench(Name, at, i * 60f + 30f + 180f);
         }
         // Corner trees in planters, kept to the north so the nest looks over the square's open south half.
         TreeProps.Tree(draft, new Vector3(25f, y, 110f), 7.5f, 1);

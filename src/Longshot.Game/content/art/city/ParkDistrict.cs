@@ -44,11 +44,11 @@ internal static class ParkDistrict
         StreetStructures.Kiosk(draft, new Vector3(165f, y, -96f), 0f, new Color(0.75f, 0.2f, 0.15f));
         StreetStructures.BusStop(draft, new Vector3(184.2f, y, -110f), 90f);
 
-        StreetProps.Bench(draft, new Vector3(150f, y, -101.5f), 0f);
-        StreetProps.Bench(draft, new Vector3(162.5f, y, -112f), 270f);
-        StreetProps.Bench(draft, new Vector3(166f, y, -138.2f), 180f);
-        StreetProps.Bench(draft, new Vector3(150f, y, -158f), 90f);
-        StreetProps.Bench(draft, new Vector3(140f, y, -175.8f), 180f);
+        draft.Bench(Name, new Vector3(150f, y, -101.5f), 0f);
+        draft.Bench(Name, new Vector3(162.5f, y, -112f), 270f);
+        draft.Bench(Name, new Vector3(166f, y, -138.2f), 180f);
+        draft.Bench(Name, new Vector3(150f, y, -158f), 90f);
+        draft.Bench(Name, new Vector3(140f, y, -175.8f), 180f);
         StreetProps.Bin(draft, new Vector3(153.5f, y, -101.8f));
 
         // Trees stand off the nest's sight lines: along the west and east edges and in the far south-west.

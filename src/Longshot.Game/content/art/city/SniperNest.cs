@@ -28,6 +28,9 @@ public sealed class SniperNest
 
     public List<CitySpot> Spots { get; } = new();
 
+    /// <summary>Bench seats in this nest's district, for seated people (the "sit" clip).</summary>
+    public List<CitySeat> Seats { get; } = new();
+
     /// <summary>Names of the walking routes in this nest's district.</summary>
     public List<string> Routes { get; } = new();
 
