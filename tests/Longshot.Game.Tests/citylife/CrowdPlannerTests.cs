@@ -20,8 +20,11 @@ public sealed class CrowdPlannerTests
         var people = CrowdPlanner.Plan(layout, space, nest, route, crowd, seed: 41);
 
         Assert.Equal(crowd.CivilianCount(), people.Count);
-        Assert.Equal(crowd.standers, people.FindAll(p => p.Kind == CivilianKind.Stand).Count);
-        Assert.Equal(crowd.sitters, people.FindAll(p => p.Kind == CivilianKind.Sit).Count);
+        // Sitters go on benches only; with too few benches near, the rest stand.
+        var sitters = people.FindAll(p => p.Kind == CivilianKind.Sit);
+        Assert.Equal(crowd.standers + crowd.sitters, people.FindAll(p => p.Kind == CivilianKind.Stand).Count + sitters.Count);
+        Assert.NotEmpty(sitters);
+        foreach (var p in sitters) Assert.Contains(nest.Seats, seat => Vector3.Distance(seat.Position, p.Position) < 0.5f);
         foreach (var p in people)
         {
             Assert.True(space.IsWalkable(p.Route), $"{p.Kind} at {p.Position} has a route through a wall or a lane");

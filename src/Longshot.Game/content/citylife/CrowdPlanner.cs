@@ -12,6 +12,9 @@ public static class CrowdPlanner
 {
     private const int Attempts = 12;
     private const float NearbyRoute = 40f;
+    /// <summary>Two people share a bench, each this far from its middle.</summary>
+    private const float BenchHalfPlace = 0.45f;
+
     private const float WalkMin = 1.2f, WalkMax = 1.6f, RunMin = 2.6f, RunMax = 3.3f;
 
     /// <summary>People this far from the target's route are too far to matter to the shot.</summary>
@@ -26,8 +29,14 @@ public static class CrowdPlanner
         for (int i = 0; i < crowd.walkers; i++) AddWalker(people, space, random, targetRoute, nearby, i, crowd.walkers);
         for (int i = 0; i < crowd.standers; i++)
             if (!AddStill(people, space, random, CivilianKind.Stand, targetRoute, nearby, null)) AddWalker(people, space, random, targetRoute, nearby, i, crowd.standers);
+        // Sitters take the benches near the target, two to a bench; with the benches full the rest stand about.
+        var seats = SeatsNear(nest, targetRoute, random);
         for (int i = 0; i < crowd.sitters; i++)
-            if (!AddStill(people, space, random, CivilianKind.Sit, targetRoute, nearby, SeatNear(nest, targetRoute, random))) AddWalker(people, space, random, targetRoute, nearby, i, crowd.sitters);
+        {
+            bool placed = i < seats.Count && AddStill(people, space, random, CivilianKind.Sit, targetRoute, nearby, seats[i]);
+            placed = placed || AddStill(people, space, random, CivilianKind.Stand, targetRoute, nearby, null);
+            if (!placed) AddWalker(people, space, random, targetRoute, nearby, i, crowd.sitters);
+        }
         // Where no crossing fits (a road between the nest and the target) the crosser walks the target's way instead.
         for (int i = 0; i < crowd.crossers; i++)
             if (!AddCrosser(people, space, random, nest, targetRoute, i)) AddWalker(people, space, random, targetRoute, nearby, i, crowd.crossers);
@@ -74,21 +83,21 @@ public static class CrowdPlanner
     }
 
     private static bool AddStill(List<CivilianSpec> people, StreetSpace space, Random random, CivilianKind kind,
-        Vector3[] targetRoute, List<Vector3[]> nearby, Vector3? seat)
+        Vector3[] targetRoute, List<Vector3[]> nearby, (Vector3 Position, Vector3 Facing)? seat)
     {
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
-            // A seat is taken as it is (a bench is a solid); anywhere else must be free ground.
-            bool onSeat = seat.HasValue && attempt == 0;
-            Vector3 spot = onSeat ? seat!.Value
+            // A seat is taken as it is (a bench is a solid), and only a seat; anywhere else must be free ground.
+            if (seat.HasValue && attempt > 0) return false;
+            Vector3 spot = seat.HasValue ? seat.Value.Position
                 : Beside(targetRoute, random.Next(targetRoute.Length), (random.Next(2) == 0 ? -1f : 1f) * (1.8f + random.NextSingle() * 3f));
-            if (!onSeat && !space.IsFree(spot)) continue;
+            if (!seat.HasValue && !space.IsFree(spot)) continue;
             if (TooClose(people, spot)) continue;
             // In a panic they run the nearest loop that can be walked, from its nearest node.
             Vector3[]? route = NearestWalkable(space, spot, targetRoute, nearby);
             if (route == null) continue;
             int first = Nearest(route, spot);
-            Vector3 facing = random.Next(2) == 0 ? route[first] - spot : Centre(targetRoute) - spot;
+            Vector3 facing = seat.HasValue ? seat.Value.Facing : random.Next(2) == 0 ? route[first] - spot : Centre(targetRoute) - spot;
             people.Add(new CivilianSpec(kind, spot, facing, route, first, Walk(random), Run(random)));
             return true;
         }
@@ -120,16 +129,33 @@ public static class CrowdPlanner
         return false;
     }
 
-    private static Vector3? SeatNear(SniperNest nest, Vector3[] targetRoute, Random random)
+    /// <summary>The places on benches near the target's route (two to a bench), those the nest sees first, in random order.</summary>
+    private static List<(Vector3 Position, Vector3 Facing)> SeatsNear(SniperNest nest, Vector3[] targetRoute, Random random)
     {
-        var seats = new List<Vector3>();
-        foreach (CitySpot spot in nest.Spots)
+        var seen = new List<(Vector3, Vector3)>();
+        var hidden = new List<(Vector3, Vector3)>();
+        foreach (CitySeat seat in nest.Seats)
         {
-            bool seating = spot.Kind is CitySpotKind.Square or CitySpotKind.Park or CitySpotKind.Terrace or CitySpotKind.BusStop or CitySpotKind.Plaza;
-            if (seating && Vector3.Distance(spot.Position, targetRoute[Nearest(targetRoute, spot.Position)]) < NearbyRoute)
-                seats.Add(spot.Position);
+            if (Vector3.Distance(seat.Position, targetRoute[Nearest(targetRoute, seat.Position)]) > NearbyRoute) continue;
+            Vector3 facing = new(MathF.Sin(seat.Yaw * MathF.PI / 180f), 0f, MathF.Cos(seat.Yaw * MathF.PI / 180f));
+            Vector3 along = new(facing.Z, 0f, -facing.X);
+            var into = seat.InView ? seen : hidden;
+            into.Add((seat.Position + along * BenchHalfPlace, facing));
+            into.Add((seat.Position - along * BenchHalfPlace, facing));
         }
-        return seats.Count == 0 ? null : seats[random.Next(seats.Count)];
+        Shuffle(seen, random);
+        Shuffle(hidden, random);
+        seen.AddRange(hidden);
+        return seen;
+    }
+
+    private static void Shuffle<T>(List<T> items, Random random)
+    {
+        for (int i = items.Count - 1; i > 0; i--)
+        {
+            int j = random.Next(i + 1);
+            (items[i], items[j]) = (items[j], items[i]);
+        }
     }
 
     private static List<Vector3[]> NearbyWalks(CityLayout layout, SniperNest nest, Vector3[] targetRoute)
@@ -165,7 +191,7 @@ public static class CrowdPlanner
     private static bool TooClose(List<CivilianSpec> people, Vector3 spot)
     {
         foreach (var p in people)
-            if (p.Kind != CivilianKind.Walk && Vector3.Distance(p.Position, spot) < 0.9f) return true;
+            if (p.Kind != CivilianKind.Walk && Vector3.Distance(p.Position, spot) < 0.8f) return true;
         return false;
     }
 
