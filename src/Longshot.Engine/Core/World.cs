@@ -50,6 +50,9 @@ public sealed partial class World
     /// <summary>Sun, ambient light, fog, sky and wind of the current scene.</summary>
     public EnvironmentSettings Environment { get; set; }
 
+    /// <summary>Lines and spheres for the host's developer overlay; emptied when a scene is built.</summary>
+    public DebugDraw DebugDraw { get; } = new();
+
     /// <summary>
     /// Every live object (roots and children), in creation order. An object removed at once during a frame stays
     /// listed, with <see cref="SceneObject.IsRemoved"/> set, until the frame's end.

@@ -67,6 +67,7 @@ public sealed class SceneRegistry
         int index = IndexOf(name);
         if (index < 0) throw new ArgumentException($"no scene named '{name}'", nameof(name));
         _world.RemoveSceneObjects();
+        _world.DebugDraw.Clear();
         ActiveSceneName = name;
         ActiveSceneIndex = index;
         using (_world.BeginBuild()) _scenes[index].build(_world);

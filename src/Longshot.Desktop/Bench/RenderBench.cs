@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using Longshot.Engine;
+
+namespace Longshot.Desktop;
+
+/// <summary>
+/// --bench: a fixed sweep of the first camera (yaw ±35° and back) over the current scene, drawn four ways that take
+/// turns frame by frame: an empty frame, the normal view, the scope view (a 4° field of view), and the same visible
+/// meshes through the library's bare mesh call. Each frame is timed from the start of drawing until the card has
+/// finished and the frame is shown. The world is not stepped, so every kind of frame sees the same scene.
+/// </summary>
+internal sealed class RenderBench
+{
+    private const int WarmupFrames = 30;
+    private const int FramesPerKind = 240;
+    private const float SweepDegrees = 35f;
+    private const float ScopeFieldOfView = 4f;
+    private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+
+    private readonly World _world;
+    private readonly SceneRenderer _renderer;
+    private readonly UiRenderer _ui;
+    private readonly BarePass _bare;
+    private readonly Stopwatch _clock = new();
+    private Vector3 _position;
+    private Quaternion _rotation;
+    private Camera _camera = null!;
+
+    private RenderBench(World world, SceneRenderer renderer, UiRenderer ui, BarePass bare)
+    {
+        _world = world;
+        _renderer = renderer;
+        _ui = ui;
+        _bare = bare;
+    }
+
+    private enum Kind { Empty, Normal, Scope, Bare }
+
+    public static int Run(Session session, SceneRenderer renderer, UiRenderer ui, GpuCache cache)
+    {
+        var world = session.World;
+        // One frame lets the scene's start steps place things (the rifle rig, the camera) before measuring.
+        world.Step(1f / 60f);
+        renderer.Collect(world);
+        if (renderer.Collector.Cameras.Count == 0) return DesktopProgram.FailRun(world.Log, $"--bench: scene {session.StartScene} has no enabled camera");
+        using var bare = new BarePass(cache);
+        var bench = new RenderBench(world, renderer, ui, bare) { _camera = renderer.Collector.Cameras[0] };
+        bench._position = bench._camera.Transform.Position;
+        bench._rotation = bench._camera.Transform.Rotation;
+        bench.Measure(session);
+        return 0;
+    }
+
+    private void Measure(Session session)
+    {
+        // One pass over the whole sweep first, so every mesh and picture it will see is on the card already.
+        for (int i = 0; i < WarmupFrames; i++) Frame(Kind.Normal, i * FramesPerKind / WarmupFrames);
+        var costs = new double[4][];
+        for (int k = 0; k < 4; k++) costs[k] = new double[FramesPerKind];
+        var prepare = new double[FramesPerKind];
+        long allocated = 0;
+        int visible = 0, normalCalls = 0, scopeCalls = 0;
+        // The kinds take turns, so a busy moment on the machine costs them all alike.
+        for (int i = 0; i < FramesPerKind; i++)
+        {
+            costs[(int)Kind.Empty][i] = Frame(Kind.Empty, i);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            costs[(int)Kind.Normal][i] = Frame(Kind.Normal, i);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            prepare[i] = _renderer.PrepareTime.TotalMilliseconds;
+            normalCalls += _renderer.DrawCalls;
+            visible += _renderer.Opaque.Count + _renderer.Transparent.Count;
+            costs[(int)Kind.Scope][i] = Frame(Kind.Scope, i);
+            scopeCalls += _renderer.DrawCalls;
+            costs[(int)Kind.Bare][i] = Frame(Kind.Bare, i);
+        }
+
+        var c = CultureInfo.InvariantCulture;
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        Console.WriteLine(string.Format(c, "render cost per frame: scene {0}, {1}x{2}, {3} frames of each kind, taking turns, {4}",
+            session.StartScene, width, height, FramesPerKind, Rlgl.GetVersion()));
+        Console.WriteLine(string.Format(c, "  {0,-28} {1,9} {2,9}", "", "median ms", "p95 ms"));
+        Console.WriteLine(Row("empty frame", costs[(int)Kind.Empty], ""));
+        Console.WriteLine(Row("normal view", costs[(int)Kind.Normal], string.Format(c, "{0} meshes visible, {1} draw calls", visible / FramesPerKind, normalCalls / FramesPerKind)));
+        Console.WriteLine(Row(string.Format(c, "scope view ({0} deg)", ScopeFieldOfView), costs[(int)Kind.Scope], string.Format(c, "{0} draw calls", scopeCalls / FramesPerKind)));
+        Console.WriteLine(Row("bare library calls", costs[(int)Kind.Bare], "same meshes, one plain call each, default shader"));
+        Console.WriteLine(Row("CPU outside library calls", prepare, "walk, cull, order (normal view)"));
+        double empty = Percentile(costs[(int)Kind.Empty], 0.5);
+        double ours = Percentile(costs[(int)Kind.Normal], 0.5) - empty, theirs = Percentile(costs[(int)Kind.Bare], 0.5) - empty;
+        Console.WriteLine(string.Format(c, "  normal / bare, less the empty frame: {0:0.00}", theirs > 0 ? ours / theirs : double.NaN));
+        Console.WriteLine(string.Format(c, "  managed bytes allocated per normal frame: {0}", allocated / FramesPerKind));
+    }
+
+    private double Frame(Kind kind, int frame)
+    {
+        float yaw = SweepDegrees * MathF.Sin(MathF.Tau * frame / FramesPerKind);
+        var view = CameraView.Create(_position, _rotation * MathUtil.Euler(0f, yaw, 0f), kind == Kind.Scope ? ScopeFieldOfView : _camera.FieldOfView,
+            _camera.Near, _camera.Far, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The bare pass draws what the normal view would; finding it is not part of its cost.
+        if (kind == Kind.Bare) _renderer.Gather(view, _camera.CullingMask);
+
+        _clock.Restart();
+        Raylib.BeginDrawing();
+        switch (kind)
+        {
+            case Kind.Empty:
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                break;
+            case Kind.Normal:
+            case Kind.Scope:
+                _renderer.Collect(_world);
+                _renderer.DrawCamera(_world, view, _camera.CullingMask, clearAll: true, debug: false);
+                _ui.Draw(_world);
+                break;
+            case Kind.Bare:
+                Raylib.ClearBackground(ColorConvert.ToRaylib(_world.Environment.FogColor));
+                Raylib.BeginMode3D(Placeholder);
+                Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+                Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+                _bare.Draw(_renderer.Opaque);
+                _bare.Draw(_renderer.Transparent);
+                Raylib.EndMode3D();
+                _ui.Draw(_world);
+                break;
+        }
+        Raylib.EndDrawing();
+        GlDirect.Finish();
+        return _clock.Elapsed.TotalMilliseconds;
+    }
+
+    private static string Row(string name, double[] samples, string extra) =>
+        string.Format(CultureInfo.InvariantCulture, "  {0,-28} {1,9:0.00} {2,9:0.00}   {3}", name, Percentile(samples, 0.5), Percentile(samples, 0.95), extra);
+
+    private static double Percentile(double[] samples, double q)
+    {
+        var sorted = (double[])samples.Clone();
+        Array.Sort(sorted);
+        return sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
+}

@@ -1,0 +1,98 @@
+using Longshot.Engine;
+
+namespace Longshot.Desktop;
+
+/// <summary>
+/// From the command line to a running world: options, data folder, script, log, the game's scenes, the first
+/// scene; then the window (or no window with --headless). Exit codes: 0 done, 1 a failed run (script, screenshot,
+/// no display), 2 a bad command line.
+/// </summary>
+public static class DesktopProgram
+{
+    public const string LogFileName = "longshot.log";
+    public const string SettingsFileName = "stored-settings.json";
+
+    public static int Run(string[] args, IGameHost game)
+    {
+        LaunchOptions options;
+        try { options = CommandLine.Parse(args); }
+        catch (CommandLineException e) { return Fail(e.Message, 2); }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        string dataPath;
+        try
+        {
+            dataPath = DataFolder.Resolve(options.DataDir);
+            Directory.CreateDirectory(dataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return Fail($"cannot use the data folder '{options.DataDir}': {e.Message}", 2);
+        }
+
+        List<ScriptAction>? script = null;
+        if (options.Script != null)
+        {
+            string text;
+            try { text = File.ReadAllText(options.Script); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                return Fail($"cannot read the script '{options.Script}': {e.Message}", 2);
+            }
+            try { script = ScriptParser.Parse(text, Path.GetFileName(options.Script)); }
+            catch (ScriptException e) { return Fail(e.Message, 1); }
+        }
+
+        var log = new Log();
+        log.OpenFile(Path.Combine(dataPath, LogFileName));
+        try
+        {
+            var world = new World(new WorldOptions
+            {
+                Log = log,
+                Seed = options.Seed,
+                DataPath = dataPath,
+                Settings = new StoredSettings(Path.Combine(dataPath, SettingsFileName), log),
+            });
+            try { game.Register(world, options); }
+            catch (CommandLineException e) { return Fail(e.Message, 2); }
+            SampleScenes.Register(world);
+
+            string start = options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
+            if (!world.Scenes.IsRegistered(start)) return Fail($"no scene named '{start}' (there are: {SceneNames(world)})", 2);
+
+            var session = new Session(world, options, start, game, script, options.Script == null ? "" : Path.GetFileName(options.Script));
+            return options.Headless ? HeadlessLoop.Run(session) : WindowedLoop.Run(session);
+        }
+        finally
+        {
+            log.Close();
+        }
+    }
+
+    /// <summary>One line on standard error, and the exit code.</summary>
+    internal static int Fail(string message, int code)
+    {
+        Console.Error.WriteLine($"longshot: {message}");
+        return code;
+    }
+
+    /// <summary>A run that went wrong: the line goes to the log file and, once, to standard error; exit code 1.</summary>
+    internal static int FailRun(Log log, string message)
+    {
+        log.EchoToStandardError = false;
+        log.Write(message);
+        return Fail(message, 1);
+    }
+
+    private static string SceneNames(World world)
+    {
+        var names = new string[world.Scenes.Count];
+        for (int i = 0; i < names.Length; i++) names[i] = world.Scenes.NameAt(i);
+        return string.Join(", ", names);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Longshot.Desktop;
+
+/// <summary>No window and no sound: frames of exactly 1/60 s, as fast as they run. Nothing is drawn, so screenshots are skipped.</summary>
+internal static class HeadlessLoop
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public static int Run(Session session)
+    {
+        var log = session.World.Log;
+        session.Start(new HeadlessHostActions(log));
+        try
+        {
+            while (!session.ShouldStop)
+            {
+                session.Step(FrameSeconds);
+                var script = session.Script;
+                if (script?.PendingScreenshot is string file)
+                {
+                    log.Write($"screenshot {file} skipped: nothing is drawn with --headless");
+                    script.PendingScreenshot = null;
+                }
+            }
+        }
+        catch (ScriptException e)
+        {
+            return DesktopProgram.FailRun(log, e.Message);
+        }
+        finally
+        {
+            session.Finish();
+        }
+        return 0;
+    }
+}

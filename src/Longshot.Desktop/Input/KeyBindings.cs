@@ -1,0 +1,29 @@
+using Raylib_cs;
+using Longshot.Engine;
+
+namespace Longshot.Desktop;
+
+/// <summary>
+/// What each key does, for the keyboard and for scripts alike: R presses "Reload", Esc presses "Back" (the game
+/// reads it with <see cref="TouchControls.GetButtonDown"/> to go back or open its menu), F11 toggles full screen,
+/// F3 the debug overlay. Other keys do nothing.
+/// </summary>
+internal static class KeyBindings
+{
+    public const string Reload = "Reload";
+    public const string Back = "Back";
+
+    /// <summary>The keys worth polling every frame.</summary>
+    public static readonly KeyboardKey[] Bound = [KeyboardKey.R, KeyboardKey.Escape, KeyboardKey.F11, KeyboardKey.F3];
+
+    public static void Apply(KeyboardKey key, World world, IHostActions host)
+    {
+        switch (key)
+        {
+            case KeyboardKey.R: world.Input.Press(Reload); break;
+            case KeyboardKey.Escape: world.Input.Press(Back); break;
+            case KeyboardKey.F11: host.ToggleFullscreen(); break;
+            case KeyboardKey.F3: host.ToggleDebugOverlay(); break;
+        }
+    }
+}

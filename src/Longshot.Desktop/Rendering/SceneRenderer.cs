@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using Longshot.Engine;
+
+namespace Longshot.Desktop;
+
+/// <summary>
+/// Draws the 3-D scene: cameras in depth order, each with its culling mask; the first camera (and any that does
+/// not clear only depth) clears the screen and gets a sky; an overlay camera clears only depth and draws over
+/// the picture (the rifle's own view). Within a camera: meshes outside the view are skipped by their bounds,
+/// opaque meshes go in batches near to far, then the sky, see-through meshes far to near, billboards, and the
+/// debug overlay on the first camera when it is switched on.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly Raylib_cs.Color NoCameraColor = new(24, 26, 30, 255);
+    private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+
+    private readonly GpuCache _cache;
+    private readonly SkyPass _sky;
+    private readonly MeshPass _meshes;
+    private readonly BillboardPass _billboards;
+    private readonly SceneCollector _collector = new();
+    private readonly DrawList _opaque = new();
+    private readonly DrawList _transparent = new();
+    private readonly Stopwatch _prepare = new();
+
+    public SceneRenderer(GpuCache cache)
+    {
+        _cache = cache;
+        _meshes = new MeshPass(cache);
+        _billboards = new BillboardPass(cache);
+        _sky = new SkyPass(_billboards.SoftDot);
+    }
+
+    /// <summary>Show the game's debug lines and spheres.</summary>
+    public bool DebugOverlay { get; set; }
+
+    /// <summary>Draw calls of the last frame (bench and tests).</summary>
+    public int DrawCalls => _meshes.DrawCalls;
+
+    /// <summary>CPU time of the last frame spent outside the library: walking, culling and ordering (bench).</summary>
+    public TimeSpan PrepareTime => _prepare.Elapsed;
+
+    internal SceneCollector Collector => _collector;
+    internal DrawList Opaque => _opaque;
+    internal DrawList Transparent => _transparent;
+
+    public void Draw(World world, int width, int height)
+    {
+        Collect(world);
+        var cameras = _collector.Cameras;
+        if (cameras.Count == 0)
+        {
+            Raylib.ClearBackground(NoCameraColor);
+            return;
+        }
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            DrawCamera(world, CameraView.Of(camera, width, height), camera.CullingMask, clearAll: i == 0 || !camera.ClearDepthOnly, debug: i == 0 && DebugOverlay);
+        }
+    }
+
+    /// <summary>Starts a frame: finds what can be drawn (the bench calls this before drawing views of its own).</summary>
+    internal void Collect(World world)
+    {
+        _meshes.BeginFrame();
+        _prepare.Restart();
+        _collector.Collect(world);
+        _prepare.Stop();
+    }
+
+    /// <summary>One camera's picture; also used by the bench with views of its own.</summary>
+    internal void DrawCamera(World world, in CameraView view, int cullingMask, bool clearAll, bool debug)
+    {
+        var environment = world.Environment;
+        if (clearAll) Raylib.ClearBackground(ColorConvert.ToRaylib(SkyPass.BelowHorizon(environment)));
+        else GlDirect.ClearDepth();
+
+        _prepare.Start();
+        Gather(view, cullingMask);
+        _prepare.Stop();
+
+        Raylib.BeginMode3D(Placeholder);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+
+        Rlgl.DisableColorBlend();
+        _meshes.DrawOpaque(_opaque, view, environment);
+        Rlgl.EnableColorBlend();
+        if (clearAll) _sky.Draw(view, environment);
+        if (_transparent.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            _meshes.DrawInOrder(_transparent, view, environment);
+            Rlgl.EnableDepthMask();
+        }
+        _billboards.Draw(_collector.Billboards, view, cullingMask);
+        if (debug) DebugOverlayPass.Draw(world.DebugDraw);
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>The visible meshes of a view, opaque near to far and see-through far to near (the bench's bare pass reads them).</summary>
+    internal void Gather(in CameraView view, int cullingMask)
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        var renderers = _collector.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if ((cullingMask & (1 << (renderer.Object.Layer & 31))) == 0) continue;
+            var mesh = renderer.Mesh!;
+            var material = renderer.Material!;
+            Matrix4x4 world = renderer.Transform.LocalToWorld;
+            var bounds = mesh.Bounds.Transformed(world);
+            if (!view.Frustum.Intersects(bounds)) continue;
+            renderer.IsVisible = true;
+            ref var item = ref (material.Transparent ? _transparent : _opaque).Add();
+            item.Material = material;
+            item.Mesh = _cache.Mesh(mesh);
+            item.World = world;
+            item.Distance = Vector3.DistanceSquared(bounds.Center, view.Position);
+            item.MaterialHash = RuntimeHelpers.GetHashCode(material);
+            item.MeshId = mesh.Id;
+        }
+        _opaque.Sort(DrawItemOrder.ByBatch);
+        _transparent.Sort(DrawItemOrder.FarFirst);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _sky.Dispose();
+        _billboards.Dispose();
+    }
+}

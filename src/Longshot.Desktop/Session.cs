@@ -1,0 +1,50 @@
+using Longshot.Engine;
+
+namespace Longshot.Desktop;
+
+/// <summary>The running game as both loops see it: the world, the script if any, and when to stop.</summary>
+internal sealed class Session
+{
+    private readonly string _scriptName;
+    private readonly List<ScriptAction>? _actions;
+
+    public Session(World world, LaunchOptions options, string startScene, IGameHost game, List<ScriptAction>? actions, string scriptName)
+    {
+        World = world;
+        Options = options;
+        StartScene = startScene;
+        Game = game;
+        _actions = actions;
+        _scriptName = scriptName;
+    }
+
+    public World World { get; }
+    public LaunchOptions Options { get; }
+    public string StartScene { get; }
+    public IGameHost Game { get; }
+    public ScriptRunner? Script { get; private set; }
+    public int FramesRun { get; private set; }
+
+    /// <summary>Builds the first scene and readies the script (its keys do what <paramref name="host"/> does for the keyboard).</summary>
+    public void Start(IHostActions host)
+    {
+        World.Log.Write($"starting scene {StartScene}");
+        World.Scenes.BuildNow(StartScene);
+        if (_actions != null)
+            Script = new ScriptRunner(_actions, _scriptName, World, key => KeyBindings.Apply(key, World, host), target => Game.Aim(World, target));
+    }
+
+    /// <summary>The last frame the command line asked for has run, or the game or the script asked to quit.</summary>
+    public bool ShouldStop => World.QuitRequested || Script?.QuitRequested == true || (Options.Frames is int n && FramesRun >= n);
+
+    /// <summary>Ends the run: every object is removed, so removal steps (saving, the level-end event) run before the exit.</summary>
+    public void Finish() => World.Shutdown();
+
+    /// <summary>One frame: the script's actions due now, then the world's frame.</summary>
+    public void Step(float seconds)
+    {
+        Script?.BeforeFrame();
+        World.Step(seconds);
+        FramesRun++;
+    }
+}

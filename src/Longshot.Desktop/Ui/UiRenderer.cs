@@ -1,0 +1,64 @@
+using Raylib_cs;
+using Longshot.Engine;
+
+namespace Longshot.Desktop;
+
+/// <summary>
+/// Draws the canvases bottom first (by sort order), each as a tree: a widget's image (tinted by its button or
+/// slider state), a slider's own look when it has no pictures below it, its text, then its children in order.
+/// Canvas units are scaled to the window by the UI system's scale.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private readonly ImagePainter _images;
+    private readonly TextPainter _text;
+
+    public UiRenderer(GpuCache cache, Log log)
+    {
+        _images = new ImagePainter(cache);
+        _text = new TextPainter(UiFont.Load(SystemFonts.Find(bold: false), log), UiFont.Load(SystemFonts.Find(bold: true), log));
+    }
+
+    public void Draw(World world)
+    {
+        var ui = world.Ui;
+        var canvases = ui.SortedCanvases();
+        if (canvases.Count == 0) return;
+        Raylib.BeginMode2D(new Camera2D { Zoom = ui.Scale });
+        // Widgets are flat: no culling, no depth, blended.
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < canvases.Count; i++) DrawNode(ui, canvases[i].Object, isCanvasRoot: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode2D();
+    }
+
+    private void DrawNode(UiSystem ui, SceneObject node, bool isCanvasRoot)
+    {
+        if (!node.ActiveInHierarchy) return;
+        // A canvas inside another canvas is drawn in its own turn, by its own sort order.
+        if (!isCanvasRoot && node.GetComponent<Canvas>() != null) return;
+        var rect = ui.RectOf(node);
+        var selectable = node.GetComponent<UiSelectable>();
+        var tint = selectable != null && selectable.IsActiveAndEnabled ? selectable.CurrentTint : Engine.Color.White;
+
+        var image = node.GetComponent<UiImage>();
+        if (image != null && image.Enabled) _images.Draw(image, rect, tint);
+        if (selectable is UiSlider slider && slider.Enabled && !HasChildImages(node)) SliderPainter.Draw(slider, rect, tint);
+        var label = node.GetComponent<UiText>();
+        if (label != null && label.Enabled) _text.Draw(label, rect);
+
+        var transform = node.Transform;
+        for (int i = 0; i < transform.ChildCount; i++) DrawNode(ui, transform.GetChild(i).Object, isCanvasRoot: false);
+    }
+
+    private static bool HasChildImages(SceneObject node)
+    {
+        var transform = node.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+            if (transform.GetChild(i).Object.GetComponentInChildren<UiImage>() != null) return true;
+        return false;
+    }
+
+    public void Dispose() => _text.Dispose();
+}

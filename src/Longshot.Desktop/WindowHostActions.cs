@@ -1,0 +1,17 @@
+using Raylib_cs;
+using Longshot.Engine;
+
+namespace Longshot.Desktop;
+
+/// <summary>Full screen (a borderless window over the whole monitor, no mode switch) and the debug overlay.</summary>
+internal sealed class WindowHostActions(World world, SceneRenderer renderer) : IHostActions
+{
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void ToggleDebugOverlay()
+    {
+        renderer.DebugOverlay = !renderer.DebugOverlay;
+        world.DebugDraw.Visible = renderer.DebugOverlay;
+        world.Log.Write($"debug overlay {(renderer.DebugOverlay ? "on" : "off")}");
+    }
+}

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Longshot.Desktop;
+
+/// <summary>
+/// The window: input, the world's frame (timed by the real clock, clamped so a stall does not become one huge
+/// step), sound, the 3-D scene, the widgets, screenshots; vertical sync paces it.
+/// </summary>
+internal static class WindowedLoop
+{
+    public const string Title = "Longshot";
+
+    /// <summary>A frame never counts for more than this, however long it really took.</summary>
+    private const float MaxFrameSeconds = 0.1f;
+
+    public static int Run(Session session)
+    {
+        var options = session.Options;
+        var world = session.World;
+        if (DisplayProbe.Problem() is string problem) return DesktopProgram.FailRun(world.Log, problem);
+        var flags = ConfigFlags.ResizableWindow;
+        if (!options.Bench) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+            return DesktopProgram.FailRun(world.Log, "cannot open a window: no display could be reached (is DISPLAY set? --headless runs without one)");
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(480, 270);
+            if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+            // Where vertical sync is not honoured (virtual displays, some drivers) the frame rate is still held to the monitor's.
+            if (!options.Bench)
+            {
+                int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+                Raylib.SetTargetFPS(refresh is >= 30 and <= 360 ? refresh : 60);
+            }
+            return RunWindow(session);
+        }
+        catch (GraphicsException e)
+        {
+            return DesktopProgram.FailRun(world.Log, $"cannot draw: {e.Message}");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int RunWindow(Session session)
+    {
+        var world = session.World;
+        var options = session.Options;
+        using var cache = new GpuCache();
+        using var renderer = new SceneRenderer(cache);
+        using var ui = new UiRenderer(cache, world.Log);
+        using var audio = options.Bench ? null : RaylibAudioOutput.Open(world.Log);
+        world.Audio.Output = audio;
+        var host = new WindowHostActions(world, renderer);
+        // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free their copies on the card.
+        world.Scenes.SceneBuilt += _ =>
+        {
+            GC.Collect();
+            cache.ReleaseCollected();
+        };
+        UpdateScreen(world);
+        session.Start(host);
+        try
+        {
+            return options.Bench ? RenderBench.Run(session, renderer, ui, cache) : Play(session, renderer, ui, audio, host);
+        }
+        finally
+        {
+            session.Finish();
+        }
+    }
+
+    private static int Play(Session session, SceneRenderer renderer, UiRenderer ui, RaylibAudioOutput? audio, IHostActions host)
+    {
+        var world = session.World;
+        var input = new InputMapper();
+
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds - 1.0 / 60.0;
+        try
+        {
+            while (!Raylib.WindowShouldClose())
+            {
+                double now = clock.Elapsed.TotalSeconds;
+                float seconds = (float)Math.Clamp(now - last, 0.0, MaxFrameSeconds);
+                last = now;
+
+                UpdateScreen(world);
+                input.Feed(world, host);
+                session.Step(seconds);
+                audio?.Tick(world);
+
+                Raylib.BeginDrawing();
+                renderer.Draw(world, world.Screen.Width, world.Screen.Height);
+                ui.Draw(world);
+                bool stop = session.ShouldStop;
+                string? failure = TakeScreenshots(session, stop);
+                Raylib.EndDrawing();
+                if (failure != null) return DesktopProgram.FailRun(world.Log, failure);
+                if (stop) break;
+            }
+        }
+        catch (ScriptException e)
+        {
+            return DesktopProgram.FailRun(world.Log, e.Message);
+        }
+        return 0;
+    }
+
+    /// <summary>The script's screenshot of this frame, and the command line's of the last frame; the first failure's message.</summary>
+    private static string? TakeScreenshots(Session session, bool lastFrame)
+    {
+        var script = session.Script;
+        if (script?.PendingScreenshot is string file)
+        {
+            script.PendingScreenshot = null;
+            string? problem = Screenshot.Save(file);
+            if (problem != null) return $"{script.PendingScreenshotLine}: {problem}";
+            session.World.Log.Write($"screenshot saved to {file}");
+        }
+        if (lastFrame && session.Options.Screenshot is string final)
+        {
+            string? problem = Screenshot.Save(final);
+            if (problem != null) return problem;
+            session.World.Log.Write($"screenshot saved to {final}");
+        }
+        return null;
+    }
+
+    private static void UpdateScreen(Engine.World world)
+    {
+        world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
+        world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
+    }
+}
