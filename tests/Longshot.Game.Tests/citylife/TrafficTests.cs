@@ -113,10 +113,11 @@ public sealed class TrafficTests
         var scene = new CityScene();
         var points = new[] { new Vector3(1, 0, 1), new Vector3(9, 0, 1), new Vector3(9, 0, 9) }[..count];
         var (_, route) = Car(scene, points);
-        var drawing = route.Object.AddComponent(new path { line_color = Color.Yellow });
-        var draw = new DebugDraw();
+        route.Object.AddComponent(new path { line_color = Color.Yellow });
+        var draw = scene.World.DebugDraw;
 
-        ((path)drawing).DrawRoute(draw);
+        // Published by the route's start step, without anyone asking.
+        scene.Step();
 
         Assert.Equal(count, draw.Lines.Count);
         Assert.Equal(count, draw.Spheres.Count);

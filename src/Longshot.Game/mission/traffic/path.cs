@@ -16,6 +16,9 @@ public sealed class path : Behaviour
     /// <summary>The nodes, rebuilt whenever the route is drawn.</summary>
     public List<Transform> nodes = new();
 
+    /// <summary>The route is drawn once it is in the scene; the overlay keeps the drawing until the next scene is built.</summary>
+    protected override void OnStart() => DrawRoute(World.DebugDraw);
+
     /// <summary>Rebuilds the nodes and adds the route's lines and node spheres to <paramref name="draw"/>.</summary>
     public void DrawRoute(DebugDraw draw)
     {
