@@ -22,7 +22,7 @@ public sealed class EscapeTests
         character.AddComponent(new Body { UseGravity = false, Constraints = BodyConstraints.FreezeRotationX | BodyConstraints.FreezeRotationZ });
         character.AddComponent<target_kill>();
         var target = (walk_target)character.AddComponent(new walk_target { myState = start, wayPoints = waypoints, current_waypoint = 1, walk_speed = 2f, run_speed = 3f });
-        var volume = EscapeVolume.Build(scene.World, group.Transform, Route[^2], target);
+        var volume = EscapeVolume.Build(scene.World, group.Transform, group.Transform, Route[^2], target);
         return (target, volume);
     }
 

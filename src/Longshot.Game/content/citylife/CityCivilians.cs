@@ -10,27 +10,24 @@ namespace Longshot.Game;
 /// </summary>
 public static class CityCivilians
 {
-    public const string RootName = "Civilians";
-
     // A person of size 1 is 1.8 m tall; the collider reaches the crown so a head shot is a hit on the person.
     private const float ColliderHeight = 1.8f;
     private const float ColliderRadius = 0.28f;
 
-    public static SceneObject Build(World world, Transform missionGroup, List<CivilianSpec> people, int seed)
+    /// <summary>Builds the people under <paramref name="root"/>, with their routes' waypoints beside them.</summary>
+    public static void Build(World world, Transform root, List<CivilianSpec> people, int seed)
     {
-        var root = world.CreateObject(RootName, missionGroup);
         var routes = new Dictionary<Vector3[], SceneObject[]>(ReferenceEqualityComparer.Instance);
         for (int i = 0; i < people.Count; i++)
         {
             var spec = people[i];
             if (!routes.TryGetValue(spec.Route, out var waypoints))
             {
-                waypoints = Waypoints(world, root.Transform, spec.Route, routes.Count);
+                waypoints = Waypoints(world, root, spec.Route, routes.Count);
                 routes.Add(spec.Route, waypoints);
             }
-            Person(world, root.Transform, spec, waypoints, seed * 131 + i);
+            Person(world, root, spec, waypoints, seed * 131 + i);
         }
-        return root;
     }
 
     private static SceneObject[] Waypoints(World world, Transform parent, Vector3[] route, int index)

@@ -9,13 +9,11 @@ namespace Longshot.Game;
 /// </summary>
 public static class CityGuards
 {
-    public const string RootName = "Guards";
-
     private static readonly Color Dark = new(0.08f, 0.08f, 0.1f);
 
-    public static SceneObject Build(World world, Transform missionGroup, List<Vector3> posts, Vector3 watching, int seed)
+    /// <summary>One guard at each post under <paramref name="root"/>, facing <paramref name="watching"/>.</summary>
+    public static void Build(World world, Transform root, List<Vector3> posts, Vector3 watching, int seed)
     {
-        var root = world.CreateObject(RootName, missionGroup);
         for (int i = 0; i < posts.Count; i++)
         {
             var look = CharacterLook.Civilian(seed * 17 + i) with
@@ -34,8 +32,7 @@ public static class CityGuards
             // The wanderer's ground probe starts from its collider; the person's capsule serves.
             template.AddComponent(new Enemy_my { Speed = 2.5f });
             Vector3 facing = watching - posts[i];
-            world.Clone(template, posts[i], MathUtil.LookRotation(new Vector3(facing.X, 0f, facing.Z)), root.Transform);
+            world.Clone(template, posts[i], MathUtil.LookRotation(new Vector3(facing.X, 0f, facing.Z)), root);
         }
-        return root;
     }
 }
