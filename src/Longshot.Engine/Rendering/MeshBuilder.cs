@@ -214,15 +214,6 @@ public sealed class MeshBuilder
         return _vertices.Count - 1;
     }
 
-    public void Clear()
-    {
-        _vertices.Clear();
-        _normals.Clear();
-        _uvs.Clear();
-        _colors.Clear();
-        _indices.Clear();
-    }
-
     public Mesh ToMesh(string name) =>
         new(name, _vertices.ToArray(), _normals.ToArray(), _uvs.ToArray(), _indices.ToArray(), _colors.ToArray());
 

@@ -68,14 +68,14 @@ public sealed partial class ShippedContentTests
         Assert.True(t.zoom_kskvk[^1] <= 5, "the strongest scope should reach a few degrees");
     }
 
-    [GeneratedRegex(@"^[^:]+: (?<colour1>[a-z]+) [a-z ]+, (?<colour2>[a-z]+) (?<hat>[a-z ]+)\. [A-Z][^.]* (by|at|on|in|along|between|into|from|to|under|near|outside)\b[^.]*\.$")]
+    [GeneratedRegex(@"^[^:]+: (?<colour1>[a-z]+) [a-z ]+, (?<colour2>[a-z]+) (?<hat>[a-z ]+)(, (briefcase|backpack))?\. [A-Z][^.]* (by|at|on|in|along|between|into|from|to|under|near|outside)\b[^.]*\.$")]
     private static partial Regex BriefingPattern();
 
     [Fact]
     public void Every_briefing_says_who_the_target_is_what_they_wear_and_where_they_are()
     {
         string[] colours = ["red", "blue", "green", "yellow", "white", "black", "grey", "brown", "orange", "purple"];
-        string[] hats = ["cap", "fedora", "beanie", "beret", "helmet", "bowler hat", "cowboy hat"];
+        string[] hats = ["cap", "hat", "fedora", "beanie", "beret", "helmet", "bowler hat", "cowboy hat"];
         SaveData s = Content.SaveData;
 
         foreach (string briefing in (string[])[.. s.contract_1_info, .. s.contract_2_info, .. s.contract_3_info])

@@ -33,7 +33,7 @@ internal static class BlockFiller
             if (i + 1 < columns && ArtNoise.Hash(seed, i + 1, 5) < 0.35f) bx1 -= 2f;
             float cx = (bx0 + bx1) * 0.5f, cz = (bz0 + bz1) * 0.5f;
             CityMaterial facade = CityZones.Facade(cx, cz, s);
-            draft.Buildings.Add(new BuildingSpec($"building_{(int)cx}_{(int)cz}", bx0, bz0, bx1, bz1, CityZones.Height(cx, cz, s),
+            draft.Buildings.Add(new BuildingPlan($"building_{(int)cx}_{(int)cz}", bx0, bz0, bx1, bz1, CityZones.Height(cx, cz, s),
                 facade, ArtNoise.Hash(s, 9, 5) < 0.75f, CityZones.Tint(facade, s), s));
             index++;
         }

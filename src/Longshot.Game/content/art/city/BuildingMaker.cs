@@ -4,7 +4,7 @@ using Longshot.Engine;
 namespace Longshot.Game;
 
 /// <summary>
-/// Builds a <see cref="BuildingSpec"/> into the draft: shop ground floor, tiled upper walls, cornice, roof with
+/// Builds a <see cref="BuildingPlan"/> into the draft: shop ground floor, tiled upper walls, cornice, roof with
 /// parapet and rooftop plant, panes of lit windows over the picture's windows, and its solid boxes (the body up to
 /// the roof, each parapet wall apart so people can stand on the roof).
 /// </summary>
@@ -13,7 +13,7 @@ internal static class BuildingMaker
     private const float ParapetHeight = 0.9f;
     private const float ParapetThickness = 0.3f;
 
-    public static void Add(CityDraft draft, BuildingSpec b)
+    public static void Add(CityDraft draft, BuildingPlan b)
     {
         var centre = new Vector3((b.MinX + b.MaxX) * 0.5f, b.BaseY + b.Height * 0.5f, (b.MinZ + b.MaxZ) * 0.5f);
         float upperBase = b.BaseY;
@@ -52,7 +52,7 @@ internal static class BuildingMaker
     };
 
     /// <summary>The four walls between two heights; v runs from the top of the wall down so floors line up with the roof.</summary>
-    private static void Walls(MeshBuilder mesh, BuildingSpec b, float y0, float y1, float tileW, float tileH, Color tint)
+    private static void Walls(MeshBuilder mesh, BuildingPlan b, float y0, float y1, float tileW, float tileH, Color tint)
     {
         float h = y1 - y0;
         float cy = (y0 + y1) * 0.5f;
@@ -60,7 +60,7 @@ internal static class BuildingMaker
             mesh.AddQuad(Matrix4x4.Identity, c, n, Vector3.UnitY, w, h, tint, Vector2.Zero, new Vector2(w / tileW, h / tileH));
     }
 
-    private static (Vector3 Normal, Vector3 Centre, float Width)[] Sides(BuildingSpec b, float y)
+    private static (Vector3 Normal, Vector3 Centre, float Width)[] Sides(BuildingPlan b, float y)
     {
         float cx = (b.MinX + b.MaxX) * 0.5f, cz = (b.MinZ + b.MaxZ) * 0.5f;
         float sx = b.MaxX - b.MinX, sz = b.MaxZ - b.MinZ;
@@ -74,7 +74,7 @@ internal static class BuildingMaker
     }
 
     /// <summary>Warm panes laid 3 cm in front of a share of the picture's windows, chosen by the building's seed.</summary>
-    private static void LitWindows(MeshBuilder mesh, BuildingSpec b, FacadeStyle style, float upperBase)
+    private static void LitWindows(MeshBuilder mesh, BuildingPlan b, FacadeStyle style, float upperBase)
     {
         if (b.LitFraction <= 0f) return;
         Vector4 win = style.WindowInBay;
@@ -101,7 +101,7 @@ internal static class BuildingMaker
         }
     }
 
-    private static void Parapets(CityDraft draft, BuildingSpec b, Color trim, bool separateSolids)
+    private static void Parapets(CityDraft draft, BuildingPlan b, Color trim, bool separateSolids)
     {
         float y0 = b.RoofY, y1 = b.RoofY + ParapetHeight, t = ParapetThickness;
         (Vector3 Min, Vector3 Max)[] walls =
@@ -119,7 +119,7 @@ internal static class BuildingMaker
     public const float PlantHeight = 5f;
 
     /// <summary>Air-conditioning boxes, a stair housing and sometimes a water tank, placed from the seed.</summary>
-    private static void RoofPlant(CityDraft draft, BuildingSpec b)
+    private static void RoofPlant(CityDraft draft, BuildingPlan b)
     {
         float sx = b.MaxX - b.MinX, sz = b.MaxZ - b.MinZ;
         if (sx < 8f || sz < 8f) return;

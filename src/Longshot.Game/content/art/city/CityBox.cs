@@ -8,8 +8,6 @@ public readonly record struct CityBox(string Name, Vector3 Min, Vector3 Max)
     public Vector3 Center => (Min + Max) * 0.5f;
     public Vector3 Size => Max - Min;
 
-    public static CityBox FromCenter(string name, Vector3 center, Vector3 size) => new(name, center - size * 0.5f, center + size * 0.5f);
-
     /// <summary>Distance along the ray to where it enters the box, or -1 when it misses within <paramref name="maxDistance"/>.</summary>
     public float Intersect(Vector3 origin, Vector3 direction, float maxDistance)
     {

@@ -44,11 +44,12 @@ public static class CityBuilder
             {
                 BlockFiller.Fill(draft, block);
                 SidewalkBuilder.Lamps(draft, block, 24f);
+                SidewalkBuilder.Trees(draft, block, (int)(block.X0 * 3f + block.Z0));
             }
         }
         OutskirtsBuilder.Build(draft);
         SightLines.Clear(draft, nests);
-        foreach (BuildingSpec building in draft.Buildings) BuildingMaker.Add(draft, building);
+        foreach (BuildingPlan building in draft.Buildings) BuildingMaker.Add(draft, building);
         return (draft, nests);
     }
 }

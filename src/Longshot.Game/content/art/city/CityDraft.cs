@@ -17,7 +17,7 @@ internal sealed class CityDraft
     public Dictionary<string, CityRoute> Routes { get; } = new();
 
     /// <summary>Buildings planned so far; they are built after every district is planned, once the nests' views are cleared.</summary>
-    public List<BuildingSpec> Buildings { get; } = new();
+    public List<BuildingPlan> Buildings { get; } = new();
 
     public IEnumerable<(string District, string Name, CitySpotKind Kind, Vector3 Position)> Places => _places;
 

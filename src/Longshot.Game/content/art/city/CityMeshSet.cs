@@ -39,14 +39,4 @@ public sealed class CityMeshSet
         }
         return count;
     }
-
-    public int TriangleCount
-    {
-        get
-        {
-            int sum = 0;
-            foreach (MeshBuilder b in _builders.Values) sum += b.TriangleCount;
-            return sum;
-        }
-    }
 }

@@ -46,7 +46,7 @@ internal static class OutskirtsBuilder
         bool tall = cx < 0f && cz > 0f;
         float height = FacadeTextures.ShopHeight + FacadeTextures.FloorHeight * ((tall ? 8 : 3) + (int)(ArtNoise.Hash(seed, 1, 41) * (tall ? 14 : 8)));
         CityMaterial facade = ArtNoise.Hash(seed, 2, 41) < 0.5f ? CityMaterial.FacadeOffice : CityMaterial.FacadeResidential;
-        draft.Buildings.Add(new BuildingSpec($"outskirt_{(int)cx}_{(int)cz}", x0, z0, x1, z1, height, facade, false,
+        draft.Buildings.Add(new BuildingPlan($"outskirt_{(int)cx}_{(int)cz}", x0, z0, x1, z1, height, facade, false,
             CityZones.Tint(facade, seed), seed, 0.15f, RoofClutter: false));
     }
 }

@@ -27,7 +27,7 @@ internal static class RoadBuilder
         for (int j = 0; j < RoadGrid.Streets.Length; j++)
         for (int i = 0; i + 1 < RoadGrid.Avenues.Length; i++)
         {
-            if (RoadGrid.IsRemoved(true, RoadGrid.Streets[j], RoadGrid.Avenues[i], RoadGrid.Avenues[i + 1])) continue;
+            if (RoadGrid.IsStreetRemoved(RoadGrid.Streets[j], RoadGrid.Avenues[i], RoadGrid.Avenues[i + 1])) continue;
             Segment(draft, new Vector3(RoadGrid.Avenues[i], 0, RoadGrid.Streets[j]), new Vector3(RoadGrid.Avenues[i + 1], 0, RoadGrid.Streets[j]));
         }
         TrafficLoops(draft);

@@ -22,8 +22,7 @@ internal static class RoadGrid
     public static readonly float[] Streets = { -250f, -190f, -130f, -70f, -10f, 60f, 120f, 180f, 240f };
 
     /// <summary>The street z = -130 does not cross the park between these avenues.</summary>
-    public static bool IsRemoved(bool alongX, float line, float from, float to) =>
-        alongX && line == -130f && from >= 124f && to <= 190f;
+    public static bool IsStreetRemoved(float z, float fromX, float toX) => z == -130f && fromX >= 124f && toX <= 190f;
 
     public static float MinX => Avenues[0];
     public static float MaxX => Avenues[^1];

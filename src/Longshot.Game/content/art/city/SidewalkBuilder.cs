@@ -46,4 +46,27 @@ internal static class SidewalkBuilder
             StreetProps.Lamp(draft, new Vector3(x1, CityLayout.KerbY, z), 90f);
         }
     }
+
+    /// <summary>Street trees on some sides of a block, in pits 1.2 m in from the kerb, between the lamps.</summary>
+    public static void Trees(CityDraft draft, CityBlock b, int seed)
+    {
+        float e = RoadGrid.HalfCarriageway + 1.2f;
+        float x0 = b.X0 + e, z0 = b.Z0 + e, x1 = b.X1 - e, z1 = b.Z1 - e;
+        for (int side = 0; side < 4; side++)
+        {
+            if (ArtNoise.Hash(seed, side, 61) > 0.45f) continue;
+            for (int i = 0; i < 2; i++)
+            {
+                float f = i == 0 ? 0.27f : 0.73f;
+                Vector3 at = side switch
+                {
+                    0 => new Vector3(x0 + (x1 - x0) * f, CityLayout.KerbY, z0),
+                    1 => new Vector3(x0 + (x1 - x0) * f, CityLayout.KerbY, z1),
+                    2 => new Vector3(x0, CityLayout.KerbY, z0 + (z1 - z0) * f),
+                    _ => new Vector3(x1, CityLayout.KerbY, z0 + (z1 - z0) * f),
+                };
+                TreeProps.Tree(draft, at, 5.5f + 2f * ArtNoise.Hash(seed, side * 2 + i, 62), seed * 8 + side * 2 + i);
+            }
+        }
+    }
 }

@@ -20,7 +20,7 @@ internal static class SightLines
     {
         for (int i = draft.Buildings.Count - 1; i >= 0; i--)
         {
-            BuildingSpec b = draft.Buildings[i];
+            BuildingPlan b = draft.Buildings[i];
             if (b.KeepHeight) continue;
             float limit = float.MaxValue;
             foreach (SniperNest nest in nests)
@@ -49,7 +49,7 @@ internal static class SightLines
     }
 
     /// <summary>The lowest height of the segment over the building's footprint, or +infinity when it does not cross it.</summary>
-    private static float LineHeightOver(Vector3 from, Vector3 to, BuildingSpec b)
+    private static float LineHeightOver(Vector3 from, Vector3 to, BuildingPlan b)
     {
         float t0 = 0f, t1 = 1f;
         if (!Slab(from.X, to.X - from.X, b.MinX, b.MaxX, ref t0, ref t1)) return float.MaxValue;

@@ -5,12 +5,12 @@ namespace Longshot.Game;
 /// <summary>Shapes of footpath loops: circles around a landmark, rectangles, and out-and-back strolls.</summary>
 internal static class WalkPaths
 {
-    public static Vector3[] Circle(Vector3 centre, float radius, int nodes, float startDegrees = 0f)
+    public static Vector3[] Circle(Vector3 centre, float radius, int nodes)
     {
         var result = new Vector3[nodes];
         for (int i = 0; i < nodes; i++)
         {
-            float a = (startDegrees + i * 360f / nodes) * MathF.PI / 180f;
+            float a = i * MathF.Tau / nodes;
             result[i] = centre + new Vector3(MathF.Sin(a) * radius, 0f, MathF.Cos(a) * radius);
         }
         return result;

@@ -6,7 +6,7 @@ namespace Longshot.Game;
 /// One building of the city: an axis-aligned footprint on the block's ground, its height to the roof, the look of
 /// its upper floors, whether the ground floor has shops, a wall tint and how many windows are lit.
 /// </summary>
-internal sealed record BuildingSpec(
+internal sealed record BuildingPlan(
     string Name,
     float MinX,
     float MinZ,

@@ -1,0 +1,28 @@
+namespace Longshot.Game;
+
+/// <summary>
+/// What one run of the game shares across scenes: the shared state and tables read from the content,
+/// the service settings and the outside services. Made once before the first scene; scene builders read it
+/// to set up their behaviours' references.
+/// </summary>
+public sealed class GameSession
+{
+    public GameSession(World world, GameContent content, GameSettings settings, ServiceProviders providers, IAnalyticsService analytics, IWebPageOpener webOpener)
+    {
+        Providers = providers;
+        World = world;
+        Content = content;
+        Settings = settings;
+        Analytics = analytics;
+        WebOpener = webOpener;
+    }
+
+    public World World { get; }
+    public GameContent Content { get; }
+    public SaveData SaveData => Content.SaveData;
+    public gunsUpgrade_detail_price UpgradeTable => Content.UpgradeTable;
+    public GameSettings Settings { get; }
+    public ServiceProviders Providers { get; }
+    public IAnalyticsService Analytics { get; }
+    public IWebPageOpener WebOpener { get; }
+}

@@ -1,0 +1,24 @@
+namespace Longshot.Game;
+
+/// <summary>
+/// The game's one entry point for a host: reads the authored content and settings, makes the offline services
+/// and registers the two scenes, "MainMenu" first and the mission scene "Game" at position 1.
+/// Throws <see cref="ContentException"/> (one line naming the file, field and rule) when the content is bad.
+/// </summary>
+public static class LongshotGame
+{
+    public const string FirstScene = MainMenuScene.Name;
+
+    public static GameSession Start(World world, string? contentFolder = null)
+    {
+        string folder = contentFolder ?? GameContent.DefaultFolder;
+        var content = GameContent.Load(folder);
+        var settings = GameSettingsLoader.Load(folder, world.DataPath, world.Log);
+        var providers = OfflineServiceProviders.Create(world, settings);
+        var analytics = new OfflineAnalytics(world.DataPath, world.Log, world.Clock);
+        var session = new GameSession(world, content, settings, providers, analytics, new SystemWebPageOpener(world.Log));
+        world.Scenes.Register(MainMenuScene.Name, w => MainMenuScene.Build(w, session));
+        world.Scenes.Register(MissionScene.Name, w => MissionScene.Build(w, session));
+        return session;
+    }
+}

@@ -1,0 +1,58 @@
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// Builds the scene groups the mission controller switches on: one per contract (what every mission
+/// of the contract shares) and one per mission, all switched off. A mission group holds its target
+/// with its route and marker, and empty groups for the civilians, the failure volumes and the
+/// enemies that the mission's crowd brings.
+/// </summary>
+public static class MissionGroupsBuilder
+{
+    public const string Target = "Target";
+    public const string Civilians = "Civilians";
+    public const string FailureZones = "FailureZones";
+    public const string Enemies = "Enemies";
+
+    public static void Build(World world, CityLayout city, SaveData state, GamePlay game)
+    {
+        var root = world.CreateObject("Missions");
+        game.contract_head = new SceneObject[MissionPlans.ContractCount];
+        var missions = new SceneObject[MissionPlans.ContractCount][];
+        for (int c = 0; c < missions.Length; c++)
+        {
+            var plans = MissionPlans.Of(c);
+            if (state.Total_contract[c] != plans.Count)
+                throw new ContentException($"{GameContent.SaveDataFile}: Total_contract[{c}] is {state.Total_contract[c]} but the city has targets for {plans.Count} missions of contract {c + 1}");
+            var contract = Hidden(world, root, $"Contract {c + 1}");
+            game.contract_head[c] = contract;
+            missions[c] = new SceneObject[plans.Count];
+            for (int m = 0; m < plans.Count; m++)
+                missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m);
+        }
+        game.contract_1 = missions[0];
+        game.contract_2 = missions[1];
+        game.contract_3 = missions[2];
+    }
+
+    private static SceneObject MissionGroup(World world, SceneObject contract, SniperNest nest, MissionPlan plan, int c, int m)
+    {
+        // Mission groups sit beside the contract's group, not in it, so each can be switched on alone.
+        var group = Hidden(world, contract.Transform.Parent!.Object, $"Contract {c + 1} Mission {m + 1}");
+        var spot = nest.Spot(plan.Spot)
+            ?? throw new ContentException($"mission {m + 1} of contract {c + 1}: the {nest.District} district has no place named '{plan.Spot}'");
+        TargetFactory.Build(world, group, plan, plan.At ?? spot.Position, seed: c * 100 + m);
+        world.CreateObject(Civilians, group.Transform);
+        world.CreateObject(FailureZones, group.Transform);
+        world.CreateObject(Enemies, group.Transform);
+        return group;
+    }
+
+    private static SceneObject Hidden(World world, SceneObject parent, string name)
+    {
+        var group = world.CreateObject(name, parent.Transform);
+        group.SetActive(false);
+        return group;
+    }
+}

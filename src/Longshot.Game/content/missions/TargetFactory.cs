@@ -1,0 +1,110 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// Builds a mission's target into its group: the person from the briefing's clothes, its animator,
+/// the body receiver, capsule and physics body on the root, the head receiver on the head, the
+/// marker above it, the route's waypoint objects and the behaviour its role asks for.
+/// </summary>
+internal static class TargetFactory
+{
+    public const string TargetTag = level_faild.CharacterTag;
+
+    /// <summary>How fast targets turn towards their next waypoint; quick enough that a running target never circles one.</summary>
+    private const float TurnRate = 3f;
+
+    /// <summary>
+    /// The body capsule reaches over the head, so a bullet that strikes the head has passed through the
+    /// body first: a head shot pays the mission reward as well as the bonus.
+    /// </summary>
+    private const float BodyHeight = 1.9f;
+
+    private static readonly Color Shoes = new(0.08f, 0.07f, 0.06f);
+    private static readonly Color Hair = new(0.12f, 0.09f, 0.07f);
+
+    public static SceneObject Build(World world, SceneObject group, MissionPlan plan, Vector3 start, int seed)
+    {
+        var template = CharacterModel.Create(LookOf(plan.Looks, seed), "Target");
+        template.Tag = TargetTag;
+        var capsule = template.GetComponent<CapsuleCollider>()!;
+        capsule.Height = BodyHeight;
+        capsule.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);
+        CharacterAnimation.AddTo(template);
+        // Moved by its behaviour, kept out of walls and people by the physics step, never tipped over.
+        template.AddComponent(new Body { UseGravity = false, Constraints = BodyConstraints.FreezeRotation });
+        template.AddComponent(Effects(new target_kill()));
+        var head = template.Transform.Find(CharacterModel.Head)!.Object;
+        head.Tag = TargetTag;
+        var headReceiver = (target_kill_head)head.AddComponent(Effects(new target_kill_head()));
+        // A patrolling target switches its marker on itself; every other target shows it from the start.
+        var marker = TargetMarker.AddTo(template, active: plan.Role != TargetRole.Patrol);
+
+        var route = Waypoints(world, group, plan);
+        Vector3 first = route.Length > 0 ? route[plan.First].Transform.Position : start + Vector3.UnitZ;
+        Quaternion facing = MathUtil.LookRotation(new Vector3(first.X - start.X, 0f, first.Z - start.Z));
+        AddBehaviour(template, plan, route, headReceiver, marker);
+        return world.Clone(template, start, facing, group.Transform);
+    }
+
+    private static void AddBehaviour(SceneObject target, MissionPlan plan, SceneObject[] route, target_kill_head head, SceneObject marker)
+    {
+        if (plan.Role is TargetRole.Patrol or TargetRole.Standing)
+        {
+            target.AddComponent(new target_controller
+            {
+                wayPoints = route,
+                TargetPoint = marker,
+                my_self_killed_head = head,
+                rotSpeed = TurnRate,
+                walk_speed = plan.WalkSpeed,
+                run_speed = plan.RunSpeed,
+            });
+            return;
+        }
+        target.AddComponent(new walk_target
+        {
+            myState = plan.Role switch
+            {
+                TargetRole.Pacer => NPCState.idl,
+                TargetRole.Walker => NPCState.walk,
+                _ => NPCState.run,
+            },
+            wayPoints = route,
+            current_waypoint = plan.First,
+            rotSpeed = TurnRate,
+            walk_speed = plan.WalkSpeed,
+            run_speed = plan.RunSpeed,
+            waiteTime = plan.Wait,
+        });
+    }
+
+    private static SceneObject[] Waypoints(World world, SceneObject group, MissionPlan plan)
+    {
+        if (plan.Role == TargetRole.Standing) return [];
+        var holder = world.CreateObject("Route", group.Transform);
+        var route = new SceneObject[plan.Route.Length];
+        for (int i = 0; i < route.Length; i++)
+        {
+            route[i] = world.CreateObject("WayPoint" + i, holder.Transform);
+            route[i].Transform.Position = plan.Route[i];
+            if (Array.IndexOf(plan.Stops, i) >= 0) route[i].AddComponent(new WayPoint { stopHere = true });
+        }
+        return route;
+    }
+
+    private static T Effects<T>(T receiver) where T : HitReceiver
+    {
+        receiver.ImpactEffect = HitPuff.Template;
+        receiver.ImpactLifetime = HitPuff.Lifetime;
+        return receiver;
+    }
+
+    private static CharacterLook LookOf(Suspect suspect, int seed)
+    {
+        var skins = CharacterLook.SkinTones;
+        return new CharacterLook(skins[(int)(ArtNoise.Hash(seed, 3, 91) * skins.Length) % skins.Length], Hair,
+            suspect.Top, suspect.Shirt, suspect.Trousers, Shoes, suspect.Hat, suspect.HatColor, suspect.Carry);
+    }
+}

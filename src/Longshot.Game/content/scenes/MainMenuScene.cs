@@ -1,0 +1,57 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Game.Platform;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// The main menu, "MainMenu": the run's persistent singletons, the city skyline drifting behind the panels,
+/// the header and every panel of the menu.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = "MainMenu";
+
+    public static void Build(World world, GameSession session)
+    {
+        PersistentServices.Place(world, session);
+
+        var camera = world.CreateObject("MenuCamera");
+        camera.AddComponent<Camera>().FieldOfView = 50f;
+        camera.AddComponent<AudioListener>();
+        camera.AddComponent<MenuBackdrop>();
+        CityBuilder.Build(world, world.CreateObject("City").Transform);
+
+        var click = world.CreateObject("ButtonClick").AddComponent<AudioSource>();
+        click.Clip = SoundBank.ButtonClick;
+
+        var canvasObject = world.CreateObject("_MenuCanvas");
+        canvasObject.AddComponent<Canvas>().SortOrder = 0;
+        var canvas = canvasObject.Transform;
+        var look = new MenuLook(world, click);
+
+        var menu = canvasObject.AddComponent<GameManager>();
+        menu.mainMenu_Panel = MainPanelBuilder.Build(look, canvas, menu);
+        menu.levelSelection_Panel = MissionSelectionPanelBuilder.Build(look, canvas, menu, session.SaveData);
+        menu.update_panel = ArmoryPanelBuilder.Build(look, canvas, menu, session);
+        menu.info_panel = InfoPanelBuilder.Build(look, canvas);
+        menu.options_panel = OptionsPanelBuilder.Build(look, canvas, click, session);
+
+        var header = MenuServicesPanels.Header(world, canvas, session);
+        menu.header_file = header;
+        menu.store_panel = MenuServicesPanels.Store(world, canvas);
+        (menu.energy_panel, menu.ad_button) = MenuServicesPanels.Energy(world, canvas, header);
+
+        menu.back_btn = look.IconButton(canvas, "Back", UiIcons.Back, Vector2.Zero, new Vector2(56f, 140f), 72f, MenuLook.Neutral, menu.backbtn).Object;
+        menu.back_btn.SetActive(false);
+        header.energy_panel = menu.energy_panel;
+        header.store_panel = menu.store_panel;
+        header.back_btn = menu.back_btn;
+        header.mainmenu_panel = menu.mainMenu_Panel;
+        header.energy_button.GetComponent<UiButton>()?.AddClickHandler(menu.open_energy);
+        menu.loading_image = LoadingScreenBuilder.Build(look, canvas);
+
+        canvasObject.AddComponent<MenuBackKey>().gameManager = menu;
+        world.Screen.CursorCaptured = false;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Game.Menus;
+using Longshot.Game.Platform;
+using Longshot.Game.Services;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// The mission scene, "Game" (position 1 of the scene list): the city, the three sniper positions,
+/// the player rig the controller copies to one of them, the contract and mission groups, the HUD
+/// canvas "_HUDCanvas" with the in-play screen "GamePlay", the result screens, the header bar and
+/// the energy and store panels, the mission's sounds and the controller <see cref="GamePlay"/>.
+/// </summary>
+public static class MissionScene
+{
+    public const string Name = GameSceneNames.Game;
+    public const string CanvasName = "_HUDCanvas";
+    public const string PlayScreenName = "GamePlay";
+
+    public static void Build(World world, GameSession session)
+    {
+        var state = session.SaveData;
+        // A run started straight in a mission has not been through the menu that places the services.
+        if (SaveLoadManager.instance == null) PersistentServices.Place(world, session);
+
+        CityAtmosphere.Apply(world.Environment);
+        var city = CityBuilder.Build(world);
+
+        var game = new GamePlay
+        {
+            savedata = state,
+            c_1_missions = state.contract_1_info,
+            c_2_missions = state.contract_2_info,
+            c_3_missions = state.contract_3_info,
+        };
+        game.player_object = PlayerRigBuilder.Build(state, new WeaponArt());
+        game.Player_Positions = SniperPositions(world, city);
+        MissionGroupsBuilder.Build(world, city, state, game);
+        MissionSounds.Add(world, game);
+
+        var canvas = world.CreateObject(CanvasName);
+        canvas.AddComponent<Canvas>();
+        var play = UiParts.Fill(world, canvas.Transform, PlayScreenName);
+        game.GamePlay_panel = play;
+        var hud = WeaponHudBuilder.Build(play);
+        game.scope_image = hud.CrosshairZoom;
+        game.guns_scops = hud.ScopePictures;
+        game.slider = hud.Slider;
+        hud.Slider.AddValueChangedHandler(_ => game.slider_method_for_zoom());
+        MissionHud.AddBriefing(world, play, game);
+        MissionHud.AddZoomReadout(world, play, game);
+
+        var next = new NextLevelButton { savedata = state, game = game };
+        ResultScreens.AddCompleted(world, canvas.Transform, game, next);
+        ResultScreens.AddFailed(world, canvas.Transform, game);
+        AddHeaderAndPanels(world, canvas.Transform, session, game);
+        next.header_file = game.header_file;
+
+        var controller = world.CreateObject("GameController");
+        controller.AddComponent(new CursorCapture { play_screen = play, panels = [game.energy_panel, game.store_panel] });
+        controller.AddComponent(new MissionBackKey { game = game });
+        controller.AddComponent(game);
+    }
+
+    /// <summary>The contracts' sniper positions, switched off, each turned to look over its district.</summary>
+    private static SceneObject[] SniperPositions(World world, CityLayout city)
+    {
+        var positions = new SceneObject[GamePlay.SniperPositions.Length];
+        for (int c = 0; c < positions.Length; c++)
+        {
+            positions[c] = world.CreateObject($"Player_Position_{c + 1}");
+            positions[c].Transform.Position = GamePlay.SniperPositions[c];
+            positions[c].Transform.Rotation = MathUtil.Euler(0f, city.Nest(c).FacingYaw, 0f);
+            positions[c].SetActive(false);
+        }
+        return positions;
+    }
+
+    /// <summary>The header bar over the result screens, the energy and store panels and their shared back button.</summary>
+    private static void AddHeaderAndPanels(World world, Transform canvas, GameSession session, GamePlay game)
+    {
+        var header = HeaderBarBuilder.Build(world, canvas, session.SaveData, session.Providers.Notifications);
+        game.header_file = header;
+        game.header_panel = header.Object;
+        header.Object.SetActive(false);
+        var energy = EnergyPanelBuilder.Build(world, canvas, header);
+        game.energy_panel = energy.Panel;
+        game.ad_button = energy.AdButton;
+        game.store_panel = StorePanelBuilder.Build(world, canvas).Object;
+
+        var back = UiParts.Box(world, canvas, "Back", Vector2.Zero, new Vector2(24f, 110f), new Vector2(72f, 72f));
+        UiParts.Image(back, OverlayColors.Panel, 36f);
+        var icon = UiParts.Fill(world, back.Transform, "Icon", 10f);
+        UiParts.Image(icon, OverlayColors.Text).Picture = UiIcons.Back;
+        MissionButtons.Bind(back.AddComponent<UiButton>(), game, game.back_btn);
+        back.SetActive(false);
+        game.backbtn = back;
+
+        header.energy_panel = game.energy_panel;
+        header.store_panel = game.store_panel;
+        header.back_btn = back;
+        header.energy_button.GetComponent<UiButton>()?.AddClickHandler(game.open_energy);
+        // The coin balance opens the store, as the store is where coins come from.
+        var coins = header.Object.Transform.Find("Coins")!.Object;
+        coins.AddComponent<UiButton>().AddClickHandler(game.open_store);
+    }
+
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Game.Platform;
+
+namespace Longshot.Game;
+
+/// <summary>The mission-selection panel: three contract tabs, the mission browser with its briefing, and Play.</summary>
+internal static class MissionSelectionPanelBuilder
+{
+    private static readonly string[] Tabs = { "1  PRIMARY", "2  TERROR", "3  WANTED" };
+
+    public static SceneObject Build(MenuLook look, Transform canvas, GameManager menu, SaveData state)
+    {
+        var world = look.World;
+        var panel = look.Panel(canvas, "MissionSelection", "SELECT MISSION", new Vector2(900f, 520f));
+        var p = panel.Transform;
+        var selection = panel.AddComponent<MissionSelection>();
+        selection.saveDate = state;
+
+        for (int i = 0; i < 3; i++)
+        {
+            int contract = i;
+            var tab = look.Button(p, "Contract" + (i + 1), Tabs[i], new Vector2(0.5f, 0f), new Vector2(-280f + i * 280f, 100f), new Vector2(260f, 58f),
+                MenuLook.Neutral, () => LoadContract(selection, contract), 24f);
+            tab.Interactable = i == 0;
+            var lockIcon = UiParts.Box(world, tab.Transform, "Lock", new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(28f, 28f)).AddComponent<UiImage>();
+            lockIcon.Picture = UiIcons.Lock;
+            lockIcon.Object.AddComponent<LockMarker>().button = tab;
+            selection.current_missions_button[i] = tab.Object;
+        }
+
+        selection.selected_contract_text = look.Caption(p, "ContractTitle", "", new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(800f, 44f), 32f, bold: true,
+            color: OverlayColors.Gold);
+        selection.RequiredGunText = look.Caption(p, "Requirement", "", new Vector2(0.5f, 0f), new Vector2(0f, 196f), new Vector2(800f, 30f), 22f, color: MenuLook.Warning);
+
+        look.IconButton(p, "Previous", UiIcons.Back, new Vector2(0.5f, 0f), new Vector2(-130f, 246f), 56f, MenuLook.Neutral, selection.previous_level);
+        selection.selcted_level_text = look.Caption(p, "Level", "", new Vector2(0.5f, 0f), new Vector2(0f, 246f), new Vector2(180f, 56f), 34f, bold: true);
+        var next = look.IconButton(p, "Next", UiIcons.Back, new Vector2(0.5f, 0f), new Vector2(130f, 246f), 56f, MenuLook.Neutral, selection.next_leve);
+        next.Object.Transform.Find("Icon")!.Object.GetComponent<UiRect>()!.Scale = new Vector2(-1f, 1f);
+
+        var briefingBox = UiParts.Box(world, p, "BriefingBox", new Vector2(0.5f, 0f), new Vector2(0f, 350f), new Vector2(800f, 110f));
+        UiParts.Image(briefingBox, new Color(0f, 0f, 0f, 0.35f), 12f);
+        selection.Target_info = UiParts.Text(UiParts.Fill(world, briefingBox.Transform, "Text", 14f), "", 24f, OverlayColors.Text, TextAlign.Left);
+
+        look.Button(p, "PlayMission", "PLAY", new Vector2(0.5f, 1f), new Vector2(0f, -46f), new Vector2(300f, 66f), MenuLook.Play, menu.playbtn, 32f);
+        return panel;
+    }
+
+    private static void LoadContract(MissionSelection selection, int contract)
+    {
+        if (contract == 0) selection.load_contract_1();
+        else if (contract == 1) selection.load_contract_2();
+        else selection.load_contract_3();
+    }
+}

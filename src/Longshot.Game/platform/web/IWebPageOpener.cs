@@ -1,0 +1,7 @@
+namespace Longshot.Game;
+
+/// <summary>Opens a web address in the system's browser.</summary>
+public interface IWebPageOpener
+{
+    void Open(Uri address);
+}
