@@ -10,8 +10,8 @@ namespace Longshot.Game;
 /// </summary>
 public static class CityCivilians
 {
-    // A person of size 1 is 1.8 m tall; the collider reaches the crown so a head shot is a hit on the person.
-    private const float ColliderHeight = 1.8f;
+    // A person of size 1 is 1.8 m tall, 1.35 m seated; the collider reaches the crown so a head shot is a hit on the person.
+    private const float ColliderHeight = 1.8f, SeatedHeight = 1.35f;
     private const float ColliderRadius = 0.28f;
 
     /// <summary>Builds the people under <paramref name="root"/>, with their routes' waypoints beside them.</summary>
@@ -48,13 +48,13 @@ public static class CityCivilians
         // One collider for the whole person: the head's own sphere would be a part no receiver answers for.
         var headCollider = template.Transform.Find(CharacterModel.Head)?.Object.GetComponent<SphereCollider>();
         if (headCollider != null) headCollider.Enabled = false;
+        bool seated = spec.Kind == CivilianKind.Sit;
         var body = template.GetComponent<CapsuleCollider>()!;
-        body.Height = ColliderHeight;
+        body.Height = seated ? SeatedHeight : ColliderHeight;
         body.Radius = ColliderRadius;
-        body.Center = new Vector3(0f, ColliderHeight * 0.5f, 0f);
+        body.Center = new Vector3(0f, body.Height * 0.5f, 0f);
         template.AddComponent<kill_civilian>();
 
-        bool seated = spec.Kind == CivilianKind.Sit;
         var animator = CharacterAnimation.AddTo(template, seated);
         // A seated person's calm state is sitting: the idle trigger leads there.
         if (seated) animator.AddTrigger(CharacterTriggers.idle, "sit");

@@ -10,10 +10,6 @@ namespace Longshot.Game;
 /// </summary>
 public sealed class CityLife
 {
-    public const string CiviliansGroup = "Civilians";
-    public const string FailureZonesGroup = "FailureZones";
-    public const string EnemiesGroup = "Enemies";
-
     /// <summary>A target that never moves still has people strolling round it, on a ring this wide.</summary>
     private const float StandingRingRadius = 5f;
     private const int StandingRingNodes = 8;
@@ -63,14 +59,14 @@ public sealed class CityLife
         var crowd = _content.Crowd(contract, mission);
         int seed = 1000 * (contract + 1) + mission;
         var nest = _layout.Nest(contract);
-        CityCivilians.Build(world, Group(world, missionGroup, CiviliansGroup), CrowdPlanner.Plan(_layout, space, nest, around, crowd, seed), seed);
+        CityCivilians.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Civilians), CrowdPlanner.Plan(_layout, space, nest, target.Transform.Position, around, crowd, seed), seed);
 
         var posts = new List<Vector3>();
         for (int i = 0; i < crowd.guards; i++)
             if (CrowdPlanner.GuardPost(space, around, i, seed) is Vector3 post) posts.Add(post);
-        if (posts.Count > 0) CityGuards.Build(world, Group(world, missionGroup, EnemiesGroup), posts, nest.Position, seed);
+        if (posts.Count > 0) CityGuards.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Enemies), posts, nest.Position, seed);
 
-        if (route.Length >= 2) EscapeVolume.Build(world, Group(world, missionGroup, FailureZonesGroup), missionGroup, route[^2], behaviour);
+        if (route.Length >= 2) EscapeVolume.Build(world, Group(world, missionGroup, MissionGroupsBuilder.FailureZones), missionGroup, route[^2], behaviour);
     }
 
     private static Vector3[] RouteOf(Behaviour target)

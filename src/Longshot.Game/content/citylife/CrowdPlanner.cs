@@ -20,21 +20,23 @@ public static class CrowdPlanner
     /// <summary>People this far from the target's route are too far to matter to the shot.</summary>
     public const float Reach = 90f;
 
-    public static List<CivilianSpec> Plan(CityLayout layout, StreetSpace city, SniperNest nest, Vector3[] targetRoute, MissionCrowd crowd, int seed)
+    /// <summary>Plans the crowd round a target that starts at <paramref name="targetStart"/> and walks <paramref name="targetRoute"/>.</summary>
+    public static List<CivilianSpec> Plan(CityLayout layout, StreetSpace city, SniperNest nest, Vector3 targetStart, Vector3[] targetRoute, MissionCrowd crowd, int seed)
     {
         var random = new Random(seed);
         var space = city.Around(Centre(targetRoute), Reach);
         var nearby = NearbyWalks(layout, nest, targetRoute).FindAll(space.IsWalkable);
         var people = new List<CivilianSpec>();
         for (int i = 0; i < crowd.walkers; i++) AddWalker(people, space, random, targetRoute, nearby, i, crowd.walkers);
+        var fire = new LineOfFire(nest.Eye, [targetStart, .. targetRoute]);
         for (int i = 0; i < crowd.standers; i++)
-            if (!AddStill(people, space, random, CivilianKind.Stand, targetRoute, nearby, null)) AddWalker(people, space, random, targetRoute, nearby, i, crowd.standers);
+            if (!AddStill(people, space, fire, random, CivilianKind.Stand, targetRoute, nearby, null)) AddWalker(people, space, random, targetRoute, nearby, i, crowd.standers);
         // Sitters take the benches near the target, two to a bench; with the benches full the rest stand about.
         var seats = SeatsNear(nest, targetRoute, random);
         for (int i = 0; i < crowd.sitters; i++)
         {
-            bool placed = i < seats.Count && AddStill(people, space, random, CivilianKind.Sit, targetRoute, nearby, seats[i]);
-            placed = placed || AddStill(people, space, random, CivilianKind.Stand, targetRoute, nearby, null);
+            bool placed = i < seats.Count && AddStill(people, space, fire, random, CivilianKind.Sit, targetRoute, nearby, seats[i]);
+            placed = placed || AddStill(people, space, fire, random, CivilianKind.Stand, targetRoute, nearby, null);
             if (!placed) AddWalker(people, space, random, targetRoute, nearby, i, crowd.sitters);
         }
         // Where no crossing fits (a road between the nest and the target) the crosser walks the target's way instead.
@@ -82,7 +84,7 @@ public static class CrowdPlanner
         }
     }
 
-    private static bool AddStill(List<CivilianSpec> people, StreetSpace space, Random random, CivilianKind kind,
+    private static bool AddStill(List<CivilianSpec> people, StreetSpace space, LineOfFire fire, Random random, CivilianKind kind,
         Vector3[] targetRoute, List<Vector3[]> nearby, (Vector3 Position, Vector3 Facing)? seat)
     {
         for (int attempt = 0; attempt < Attempts; attempt++)
@@ -92,7 +94,8 @@ public static class CrowdPlanner
             Vector3 spot = seat.HasValue ? seat.Value.Position
                 : Beside(targetRoute, random.Next(targetRoute.Length), (random.Next(2) == 0 ? -1f : 1f) * (1.8f + random.NextSingle() * 3f));
             if (!seat.HasValue && !space.IsFree(spot)) continue;
-            if (TooClose(people, spot)) continue;
+            // Someone who never moves must not stand in the line of fire for good: walkers and crossers do that by turns.
+            if (TooClose(people, spot) || fire.Covers(spot)) continue;
             // In a panic they run the nearest loop that can be walked, from its nearest node.
             Vector3[]? route = NearestWalkable(space, spot, targetRoute, nearby);
             if (route == null) continue;
