@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Longshot.Engine;
 
@@ -12,7 +11,7 @@ namespace Longshot.Game;
 public sealed class civilian_vontroller : Behaviour
 {
     private const float PanicSeconds = 3f;
-    private const string PanicTimer = "fire_fals";
+    private const string PanicTimer = nameof(fire_fals);
 
     /// <summary>Walking civilian; wins over the two flags below.</summary>
     public bool walk_bool;
@@ -58,7 +57,8 @@ public sealed class civilian_vontroller : Behaviour
     {
         if (fire_)
         {
-            Run(fire_fals(), PanicTimer);
+            // A delayed call by name: resumed in the same phase as a timed sequence, and nothing to allocate per frame.
+            CallLater(PanicTimer, PanicSeconds);
             fire_ = false;
         }
 
@@ -86,12 +86,8 @@ public sealed class civilian_vontroller : Behaviour
         run_step();
     }
 
-    /// <summary>The panic timer: the shot is forgotten 3 s after it was started.</summary>
-    private IEnumerator fire_fals()
-    {
-        yield return Wait.Seconds(PanicSeconds);
-        Gun.fired = false;
-    }
+    /// <summary>The end of a panic timer: the shot is forgotten, for every reader of the flag.</summary>
+    private void fire_fals() => Gun.fired = false;
 
     private void walk_step() => RouteStep(CharacterTriggers.walk, walk_speed);
 

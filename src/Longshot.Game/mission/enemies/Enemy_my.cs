@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Longshot.Engine;
 
@@ -12,7 +11,7 @@ public sealed class Enemy_my : WanderingEnemy
 {
     private const float RunDelay = 1f;
     private const float IdleDelay = 3f;
-    private const string RunSequence = "run_afer", IdleSequence = "idle_afer";
+    private const string RunSequence = nameof(run_afer), IdleSequence = nameof(idle_afer);
 
     public Enemy_my() : base("run", "idle") { }
 
@@ -22,7 +21,8 @@ public sealed class Enemy_my : WanderingEnemy
     {
         if (Gun.fired)
         {
-            Run(run_afer(), RunSequence);
+            // Delayed calls by name, like timed sequences but with nothing to allocate on each alarmed frame.
+            CallLater(RunSequence, RunDelay);
         }
         else
         {
@@ -31,17 +31,16 @@ public sealed class Enemy_my : WanderingEnemy
         }
     }
 
-    private IEnumerator run_afer()
+    /// <summary>A second after an alarmed frame: run, and end the alarm three seconds on.</summary>
+    private void run_afer()
     {
-        yield return Wait.Seconds(RunDelay);
         CrossFadeToRun();
         SteerTowardsGoal();
-        Run(idle_afer(), IdleSequence);
+        CallLater(IdleSequence, IdleDelay);
     }
 
-    private IEnumerator idle_afer()
+    private void idle_afer()
     {
-        yield return Wait.Seconds(IdleDelay);
         Gun.fired = false;
         (Myself ?? Transform).Object.GetComponent<Animator>()?.SetTrigger(CharacterTriggers.idle);
         moveDirection = Vector3.Zero;
