@@ -12,7 +12,7 @@ public sealed class CrowdPlannerTests
     {
         var layout = CityPlan.Layout;
         var nest = layout.Nest(contract);
-        var lanes = CityTraffic.ChooseLanes(layout, nest, []);
+        var lanes = CityTraffic.ChooseLanes(layout, nest);
         var space = new StreetSpace(layout.Solids, lanes);
         var route = layout.Route(targetRoute).Nodes;
         var crowd = new MissionCrowd { walkers = 10, standers = 6, sitters = 4, crossers = 5 };
@@ -30,8 +30,7 @@ public sealed class CrowdPlannerTests
             Assert.True(space.IsWalkable(p.Route), $"{p.Kind} at {p.Position} has a route through a wall or a lane");
             Assert.InRange(p.FirstWaypoint, 0, p.Route.Length - 1);
             if (p.Kind != CivilianKind.Sit) Assert.True(space.IsFree(p.Position), $"{p.Kind} starts inside something at {p.Position}");
-            foreach (var lane in lanes)
-                foreach (var node in lane) Assert.True(Vector3.Distance(node, p.Position) > 3f);
+            foreach (var lane in lanes) Assert.False(CityTraffic.InTheWay(lane, [p.Position]), $"{p.Kind} at {p.Position} stands in a car lane");
         }
 
         // The same seed plans the same crowd.

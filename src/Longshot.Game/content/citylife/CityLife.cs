@@ -16,7 +16,7 @@ public sealed class CityLife
 
     private readonly CityLayout _layout;
     private readonly CityLifeContent _content;
-    private readonly Dictionary<int, StreetSpace> _spaces = new();
+    private readonly Dictionary<int, (List<Vector3[]> Lanes, List<SceneObject>[] Cars)> _contracts = new();
 
     public CityLife(CityLayout layout, CityLifeContent content)
     {
@@ -28,16 +28,13 @@ public sealed class CityLife
     public static CityLife Load(CityLayout layout, string contentFolder, int[] missionsPerContract) =>
         new(layout, CityLifeContent.Load(contentFolder, missionsPerContract));
 
-    /// <summary>
-    /// Traffic and the aeroplane of a contract, under its shared group. <paramref name="targetRoutes"/> are the
-    /// walking routes of the contract's targets: no car lane passes them.
-    /// </summary>
-    public void BuildContract(World world, Transform contractHead, int contract, IEnumerable<Vector3[]> targetRoutes)
+    /// <summary>Traffic and the aeroplane of a contract, under its shared group.</summary>
+    public void BuildContract(World world, Transform contractHead, int contract)
     {
         var nest = _layout.Nest(contract);
-        var lanes = CityTraffic.ChooseLanes(_layout, nest, new List<Vector3[]>(targetRoutes));
-        _spaces[contract] = new StreetSpace(_layout.Solids, lanes);
-        CityTraffic.Build(world, contractHead, lanes, contract);
+        var lanes = CityTraffic.ChooseLanes(_layout, nest);
+        var cars = CityTraffic.Build(world, contractHead, lanes, contract);
+        _contracts[contract] = (lanes, cars);
         CityAeroplane.Build(world, contractHead, nest);
     }
 
@@ -45,16 +42,29 @@ public sealed class CityLife
     /// A mission's bystanders, guards and failure volume around its <paramref name="target"/> (the object with the
     /// target's <see cref="walk_target"/> or <see cref="target_controller"/>), each under its own group of the mission
     /// group. The volume lies where the fleeing target comes to rest, the next-to-last point of its route, and opens
-    /// only once the shot is heard. Call after <see cref="BuildContract"/> for the mission's contract.
+    /// only once the shot is heard. Cars of a loop that passes the target stand for the mission. Call after
+    /// <see cref="BuildContract"/> for the mission's contract.
     /// </summary>
     public void BuildMission(World world, Transform missionGroup, int contract, int mission, SceneObject target)
     {
-        if (!_spaces.TryGetValue(contract, out var space))
+        if (!_contracts.TryGetValue(contract, out var city))
             throw new InvalidOperationException($"contract {contract} has no traffic yet: build the contract before its missions");
         Behaviour behaviour = (Behaviour?)target.GetComponent<walk_target>() ?? target.GetComponent<target_controller>()
             ?? throw new ArgumentException($"'{target.Name}' has no target behaviour", nameof(target));
         Vector3[] route = RouteOf(behaviour);
         Vector3[] around = route.Length > 0 ? route : WalkPaths.Circle(target.Transform.Position, StandingRingRadius, StandingRingNodes);
+
+        // Lanes whose cars would run into the target stand still for the mission; people may use them.
+        var running = new List<Vector3[]>();
+        var held = new List<SceneObject>();
+        Vector3[] targetWay = [target.Transform.Position, .. route];
+        for (int i = 0; i < city.Lanes.Count; i++)
+        {
+            if (CityTraffic.InTheWay(city.Lanes[i], targetWay)) held.AddRange(city.Cars[i]);
+            else running.Add(city.Lanes[i]);
+        }
+        if (held.Count > 0) missionGroup.Object.AddComponent(new TrafficHold { cars = held.ToArray() });
+        var space = new StreetSpace(_layout.Solids, running);
 
         var crowd = _content.Crowd(contract, mission);
         int seed = 1000 * (contract + 1) + mission;

@@ -26,21 +26,24 @@ public static class CityTraffic
     /// <summary>Two lanes closer than this somewhere would put cars into each other at a junction.</summary>
     private const float LaneClearance = 3f;
 
-    /// <summary>Half a car's width and a person's reach: a walking route closer than this to a lane is in the cars' way.</summary>
-    private const float WalkClearance = 3.5f;
+    /// <summary>Half a car's width, a person's and a little room: a walking route closer than this to a lane is in the cars' way.</summary>
+    public const float WalkClearance = 1.8f;
 
     private static readonly Color RouteColor = new(1f, 0.8f, 0.1f);
     private static readonly CarShape[] Shapes = { CarShape.Sedan, CarShape.Hatchback, CarShape.Sedan, CarShape.Van, CarShape.Taxi, CarShape.Hatchback, CarShape.Police };
 
-    /// <summary>Builds the traffic on <paramref name="lanes"/> (see <see cref="ChooseLanes"/>) under the contract's group.</summary>
-    public static SceneObject Build(World world, Transform contractGroup, List<Vector3[]> lanes, int contract)
+    /// <summary>Builds the traffic on <paramref name="lanes"/> (see <see cref="ChooseLanes"/>) under the contract's group; returns each lane's cars.</summary>
+    public static List<SceneObject>[] Build(World world, Transform contractGroup, List<Vector3[]> lanes, int contract)
     {
+        var carsOf = new List<SceneObject>[lanes.Count];
         var root = world.CreateObject(RootName, contractGroup);
         Road(world, root.Transform);
         var random = new Random(7919 * (contract + 1));
         int carIndex = 0;
-        foreach (Vector3[] lane in lanes)
+        for (int l = 0; l < lanes.Count; l++)
         {
+            Vector3[] lane = lanes[l];
+            carsOf[l] = new List<SceneObject>();
             var route = TrafficRoute.Build(world, root.Transform, new CityRoute($"c{contract}_{carIndex}", CityRouteKind.Traffic, lane), RouteColor);
             float length = new CityRoute("", CityRouteKind.Traffic, lane).Length;
             int cars = Math.Clamp((int)(length / MetresPerCar), 1, MaxCarsPerLoop);
@@ -50,11 +53,11 @@ public static class CityTraffic
                 var shape = Shapes[random.Next(Shapes.Length)];
                 var paint = CarModel.Paints[random.Next(CarModel.Paints.Length)];
                 // One speed per loop keeps the spacing, so cars on a loop never catch each other up.
-                TrafficCar.Build(world, root.Transform, shape, paint, route, k * lane.Length / cars, speed);
+                carsOf[l].Add(TrafficCar.Build(world, root.Transform, shape, paint, route, k * lane.Length / cars, speed).Object);
                 carIndex++;
             }
         }
-        return root;
+        return carsOf;
     }
 
     /// <summary>The road surface the wheels stand on: one flat box over the whole street grid, its top at road height.</summary>
@@ -67,17 +70,13 @@ public static class CityTraffic
         road.AddComponent(new BoxCollider { Size = new Vector3(x1 - x0, 1f, z1 - z0) });
     }
 
-    /// <summary>
-    /// The rounded lane loops with the most nodes in sight of the nest, none crossing another nor passing the
-    /// walking routes in <paramref name="keepClear"/> (the targets': a car would shove a person off their way).
-    /// </summary>
-    public static List<Vector3[]> ChooseLanes(CityLayout layout, SniperNest nest, IReadOnlyList<Vector3[]> keepClear)
+    /// <summary>The rounded lane loops with the most nodes in sight of the nest, none crossing another.</summary>
+    public static List<Vector3[]> ChooseLanes(CityLayout layout, SniperNest nest)
     {
         var scored = new List<(int Seen, Vector3[] Lane)>();
         foreach (CityRoute route in layout.TrafficRoutes)
         {
             var lane = LaneCorners.Round(route.Nodes, CornerRadius, CornerSpacing);
-            if (PassesAny(lane, keepClear)) continue;
             int seen = 0;
             foreach (Vector3 node in lane)
             {
@@ -98,12 +97,8 @@ public static class CityTraffic
         return chosen;
     }
 
-    private static bool PassesAny(Vector3[] lane, IReadOnlyList<Vector3[]> walks)
-    {
-        foreach (Vector3[] walk in walks)
-            if (Meet(lane, walk, WalkClearance)) return true;
-        return false;
-    }
+    /// <summary>Whether a person walking <paramref name="walk"/> (a loop, or a single spot) would be in the cars' way on <paramref name="lane"/>.</summary>
+    public static bool InTheWay(Vector3[] lane, Vector3[] walk) => Meet(lane, walk, WalkClearance);
 
     private static bool LanesMeet(Vector3[] a, Vector3[] b) => Meet(a, b, LaneClearance);
 

@@ -12,6 +12,10 @@ public static class CrowdPlanner
 {
     private const int Attempts = 12;
     private const float NearbyRoute = 40f;
+    /// <summary>A loop of one's own: a small circle beside the target's way.</summary>
+    private const float LocalRadius = 2.5f;
+    private const int LocalNodes = 6;
+
     /// <summary>Two people share a bench, each this far from its middle.</summary>
     private const float BenchHalfPlace = 0.45f;
 
@@ -75,6 +79,8 @@ public static class CrowdPlanner
             {
                 route = nearby[random.Next(nearby.Count)];
             }
+            // Late attempts make a small loop of their own beside the target's way.
+            if (attempt >= Attempts - 3) route = LocalLoop(targetRoute, random);
             if (!space.IsWalkable(route)) continue;
             // Spread round the loop, away from the target's own start.
             int start = (1 + index * route.Length / Math.Max(count, 1) + random.Next(route.Length)) % route.Length;
@@ -96,9 +102,14 @@ public static class CrowdPlanner
             if (!seat.HasValue && !space.IsFree(spot)) continue;
             // Someone who never moves must not stand in the line of fire for good: walkers and crossers do that by turns.
             if (TooClose(people, spot) || fire.Covers(spot)) continue;
-            // In a panic they run the nearest loop that can be walked, from its nearest node.
+            // In a panic they run the nearest loop that can be walked, from its nearest node, or a small one of their own.
             Vector3[]? route = NearestWalkable(space, spot, targetRoute, nearby);
-            if (route == null) continue;
+            if (route == null)
+            {
+                var own = WalkPaths.Circle(spot + Flat(spot - Centre(targetRoute)) * LocalRadius, LocalRadius, LocalNodes);
+                if (!space.IsWalkable(own)) continue;
+                route = own;
+            }
             int first = Nearest(route, spot);
             Vector3 facing = seat.HasValue ? seat.Value.Facing : random.Next(2) == 0 ? route[first] - spot : Centre(targetRoute) - spot;
             people.Add(new CivilianSpec(kind, spot, facing, route, first, Walk(random), Run(random)));
@@ -189,6 +200,13 @@ public static class CrowdPlanner
             }
         }
         return best;
+    }
+
+    private static Vector3[] LocalLoop(Vector3[] targetRoute, Random random)
+    {
+        int k = random.Next(targetRoute.Length);
+        float side = (random.Next(2) == 0 ? -1f : 1f) * (LocalRadius + 1f + random.NextSingle() * 3f);
+        return WalkPaths.Circle(Beside(targetRoute, k, side), LocalRadius, LocalNodes);
     }
 
     private static bool TooClose(List<CivilianSpec> people, Vector3 spot)

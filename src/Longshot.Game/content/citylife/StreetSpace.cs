@@ -10,7 +10,7 @@ public sealed class StreetSpace
 {
     private const float Knee = 0.5f, Head = 1.6f;
     private const float BodyRadius = 0.45f;
-    private const float LaneMargin = 3.5f;
+    private const float LaneMargin = CityTraffic.WalkClearance;
 
     private readonly List<CityBox> _solids;
     private readonly List<(Vector3 A, Vector3 B)> _lanes;

@@ -27,9 +27,7 @@ public static class MissionGroupsBuilder
                 throw new ContentException($"{GameContent.SaveDataFile}: Total_contract[{c}] is {state.Total_contract[c]} but the city has targets for {plans.Count} missions of contract {c + 1}");
             var contract = Hidden(world, root, $"Contract {c + 1}");
             game.contract_head[c] = contract;
-            var routes = new List<System.Numerics.Vector3[]>();
-            foreach (var plan in plans) routes.Add(plan.Route);
-            life.BuildContract(world, contract.Transform, c, routes);
+            life.BuildContract(world, contract.Transform, c);
             missions[c] = new SceneObject[plans.Count];
             for (int m = 0; m < plans.Count; m++)
                 missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life);
