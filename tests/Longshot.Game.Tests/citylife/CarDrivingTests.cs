@@ -8,13 +8,7 @@ public sealed class CarDrivingTests
     private static float OffRoute(Vector3[] nodes, Vector3 p)
     {
         float best = float.MaxValue;
-        for (int i = 0; i < nodes.Length; i++)
-        {
-            Vector3 a = nodes[i], b = nodes[(i + 1) % nodes.Length];
-            Vector3 ab = b - a;
-            float t = Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-            best = MathF.Min(best, Vector3.Distance(p, a + ab * t));
-        }
+        for (int i = 0; i < nodes.Length; i++) best = MathF.Min(best, Gaps.Point(p, nodes[i], nodes[(i + 1) % nodes.Length]));
         return best;
     }
 

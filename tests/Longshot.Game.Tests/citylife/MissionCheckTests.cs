@@ -120,7 +120,7 @@ public sealed class MissionCheckTests
             Vector3 middle = car.Transform.Position + new Vector3(0f, 0.8f, 0f);
             Vector3 velocity = car.GetComponent<Body>()!.Velocity;
             Vector3 then = middle + velocity * (Vector3.Distance(eye, middle) / BulletSpeed);
-            if (Gap(then, eye, aim) < CarRoom || Gap(middle, eye, aim) < CarRoom) return false;
+            if (Gaps.Point(then, eye, aim) < CarRoom || Gaps.Point(middle, eye, aim) < CarRoom) return false;
         }
         return true;
     }
@@ -136,12 +136,5 @@ public sealed class MissionCheckTests
         if (t < 0f) { t = 0f; s = Math.Clamp(-c / a, 0f, 1f); }
         else if (t > 1f) { t = 1f; s = Math.Clamp((b - c) / a, 0f, 1f); }
         return Vector3.Distance(p0 + d1 * s, q0 + d2 * t);
-    }
-
-    private static float Gap(Vector3 p, Vector3 a, Vector3 b)
-    {
-        Vector3 ab = b - a;
-        float t = Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector3.Distance(p, a + ab * t);
     }
 }

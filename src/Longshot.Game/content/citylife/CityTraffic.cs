@@ -106,24 +106,7 @@ public static class CityTraffic
     {
         for (int i = 0; i < a.Length; i++)
         for (int j = 0; j < b.Length; j++)
-            if (SegmentGap(a[i], a[(i + 1) % a.Length], b[j], b[(j + 1) % b.Length]) < clearance) return true;
+            if (Gaps.FlatSegments(a[i], a[(i + 1) % a.Length], b[j], b[(j + 1) % b.Length]) < clearance) return true;
         return false;
-    }
-
-    /// <summary>Closest distance between two segments seen from above.</summary>
-    private static float SegmentGap(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1)
-    {
-        Vector2 p = new(a0.X, a0.Z), q = new(a1.X, a1.Z), r = new(b0.X, b0.Z), s = new(b1.X, b1.Z);
-        if (Cross(q - p, r - p) * Cross(q - p, s - p) < 0f && Cross(s - r, p - r) * Cross(s - r, q - r) < 0f) return 0f;
-        return MathF.Min(MathF.Min(PointGap(r, p, q), PointGap(s, p, q)), MathF.Min(PointGap(p, r, s), PointGap(q, r, s)));
-    }
-
-    private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
-
-    private static float PointGap(Vector2 point, Vector2 a, Vector2 b)
-    {
-        Vector2 ab = b - a;
-        float t = ab.LengthSquared() > 0f ? Math.Clamp(Vector2.Dot(point - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
-        return Vector2.Distance(point, a + ab * t);
     }
 }

@@ -5,13 +5,14 @@ namespace Longshot.Game;
 /// <summary>
 /// Plans a mission's bystanders around its target: walkers on loops near the target (its own route, a step to the
 /// side, or the district's footpaths), people standing and sitting beside its route, and crossers pacing to and fro
-/// between the nest and the target, through the line of fire. Every spot and leg is checked against the city's
+/// across the line of fire just in front of the target. Every spot and leg is checked against the city's
 /// solids and the car lanes; a place that does not fit is tried again elsewhere or left out.
 /// </summary>
 public static class CrowdPlanner
 {
     private const int Attempts = 12;
     private const float NearbyRoute = 40f;
+
     /// <summary>A loop of one's own: a small circle beside the target's way.</summary>
     private const float LocalRadius = 2.5f;
     private const int LocalNodes = 6;
@@ -186,6 +187,7 @@ public static class CrowdPlanner
         return result;
     }
 
+    /// <summary>The nearest of the target's way (when it can be walked) and the footpaths near it, which all can.</summary>
     private static Vector3[]? NearestWalkable(StreetSpace space, Vector3 spot, Vector3[] targetRoute, List<Vector3[]> nearby)
     {
         Vector3[]? best = space.IsWalkable(targetRoute) ? targetRoute : null;
@@ -193,7 +195,7 @@ public static class CrowdPlanner
         foreach (Vector3[] route in nearby)
         {
             float gap = Vector3.Distance(spot, route[Nearest(route, spot)]);
-            if (gap < bestGap && space.IsWalkable(route))
+            if (gap < bestGap)
             {
                 best = route;
                 bestGap = gap;
@@ -217,7 +219,7 @@ public static class CrowdPlanner
     }
 
     /// <summary>The loop moved sideways by <paramref name="side"/> (positive to the right of the way it runs).</summary>
-    public static Vector3[] Offset(Vector3[] route, float side)
+    private static Vector3[] Offset(Vector3[] route, float side)
     {
         if (side == 0f) return route;
         var result = new Vector3[route.Length];
@@ -232,7 +234,7 @@ public static class CrowdPlanner
         return route[i] + new Vector3(along.Z, 0f, -along.X) * side;
     }
 
-    public static int Nearest(Vector3[] route, Vector3 p)
+    private static int Nearest(Vector3[] route, Vector3 p)
     {
         int best = 0;
         for (int i = 1; i < route.Length; i++)

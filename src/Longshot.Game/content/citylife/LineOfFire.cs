@@ -32,15 +32,8 @@ public sealed class LineOfFire
         {
             Vector3 head = point + new Vector3(0f, HeadHeight, 0f);
             Vector3 end = head + Vector3.Normalize(head - _eye) * Beyond;
-            if (Gap(chest, _eye, end) < Width) return true;
+            if (Gaps.Point(chest, _eye, end) < Width) return true;
         }
         return false;
-    }
-
-    private static float Gap(Vector3 p, Vector3 a, Vector3 b)
-    {
-        Vector3 ab = b - a;
-        float t = Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector3.Distance(p, a + ab * t);
     }
 }

@@ -12,7 +12,7 @@ public sealed class MissionCrowd
     /// <summary>Civilians sitting (benches, terraces, kerbs) near the target's route.</summary>
     public int sitters;
 
-    /// <summary>Civilians walking to and fro between the nest and the target's route, across the line of fire.</summary>
+    /// <summary>Civilians pacing to and fro across the line of fire just in front of the target.</summary>
     public int crossers;
 
     /// <summary>Wandering guards that run at the sound of the shot.</summary>

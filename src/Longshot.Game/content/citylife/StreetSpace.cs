@@ -41,7 +41,7 @@ public sealed class StreetSpace
         }
         var lanes = new List<(Vector3, Vector3)>();
         foreach (var lane in _lanes)
-            if (FlatGap(centre, lane.A, lane.B) <= radius) lanes.Add(lane);
+            if (Gaps.Flat(centre, lane.A, lane.B) <= radius) lanes.Add(lane);
         return new StreetSpace(solids, lanes);
     }
 
@@ -65,8 +65,8 @@ public sealed class StreetSpace
             if (!IsFree(a)) return false;
             if (Blocked(a + new Vector3(0f, Knee, 0f), b + new Vector3(0f, Knee, 0f))) return false;
             if (Blocked(a + new Vector3(0f, Head, 0f), b + new Vector3(0f, Head, 0f))) return false;
-            for (float t = 0.25f; t < 1f; t += 0.25f)
-                if (LaneGap(Vector3.Lerp(a, b, t)) <= LaneMargin) return false;
+            foreach (var lane in _lanes)
+                if (Gaps.FlatSegments(a, b, lane.A, lane.B) <= LaneMargin) return false;
         }
         return true;
     }
@@ -85,16 +85,7 @@ public sealed class StreetSpace
     private float LaneGap(Vector3 p)
     {
         float best = float.MaxValue;
-        foreach (var lane in _lanes) best = MathF.Min(best, FlatGap(p, lane.A, lane.B));
+        foreach (var lane in _lanes) best = MathF.Min(best, Gaps.Flat(p, lane.A, lane.B));
         return best;
-    }
-
-    /// <summary>Distance seen from above between a point and a segment.</summary>
-    public static float FlatGap(Vector3 p, Vector3 a, Vector3 b)
-    {
-        Vector2 q = new(p.X, p.Z), u = new(a.X, a.Z), v = new(b.X, b.Z);
-        Vector2 uv = v - u;
-        float t = uv.LengthSquared() > 0f ? Math.Clamp(Vector2.Dot(q - u, uv) / uv.LengthSquared(), 0f, 1f) : 0f;
-        return Vector2.Distance(q, u + uv * t);
     }
 }
