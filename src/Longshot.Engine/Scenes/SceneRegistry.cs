@@ -71,6 +71,7 @@ public sealed class SceneRegistry
         ActiveSceneName = name;
         ActiveSceneIndex = index;
         using (_world.BeginBuild()) _scenes[index].build(_world);
+        _world.Log.Write($"scene {name} loaded");
         SceneBuilt?.Invoke(name);
     }
 

@@ -36,7 +36,7 @@ public sealed class ProgramHeadlessTests : IDisposable
             expect-log "sample: button clicked 2"
             quit
             """);
-        var run = ProgramRun.Headless("--headless", "--data-dir", _folder, "--script", script);
+        var run = ProgramRun.Headless("--headless", "--scene", "Sample", "--data-dir", _folder, "--script", script);
         Assert.True(run.ExitCode == 0, run.Errors);
         // The drag passes through the middle of the way before it lands.
         Assert.Contains("sample: slider 0.58", run.Errors);
@@ -51,11 +51,11 @@ public sealed class ProgramHeadlessTests : IDisposable
     [InlineData("slider Canvas/Panel/Button 1", "run.txt line 1: 'Canvas/Panel/Button' is not a slider")]
     [InlineData("frames 3\nexpect-log \"never said\"", "run.txt line 2: expected the log line \"never said\", which was not written")]
     [InlineData("aim the moon", "run.txt line 1: expected 'aim TARGET'")]
-    [InlineData("aim moon", "run.txt line 1: aim moon: the sample knows only 'aim target'")]
+    [InlineData("aim moon", "run.txt line 1: aim moon: only 'aim target' is known")]
     [InlineData("teleport 3", "run.txt line 1: unknown action 'teleport'")]
     public void A_failing_script_stops_with_exit_code_1_naming_its_line(string script, string expected)
     {
-        var run = ProgramRun.Headless("--headless", "--data-dir", _folder, "--script", Write(script));
+        var run = ProgramRun.Headless("--headless", "--scene", "Sample", "--data-dir", _folder, "--script", Write(script));
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("longshot: " + expected, run.Errors);
     }
@@ -72,7 +72,7 @@ public sealed class ProgramHeadlessTests : IDisposable
     [Fact]
     public void Frames_stop_the_run()
     {
-        var run = ProgramRun.Headless("--headless", "--data-dir", _folder, "--frames", "5");
+        var run = ProgramRun.Headless("--headless", "--scene", "Sample", "--data-dir", _folder, "--frames", "5");
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("starting scene Sample", run.Errors);
     }

@@ -98,6 +98,20 @@ public sealed class GameManagerTests : IDisposable
         Assert.True(File.Exists(_f.SaveFilePath));
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(7, true)]
+    public void A_review_is_requested_at_menu_start_only_from_mission_index_three(int mission, bool requested)
+    {
+        var review = new FakeReview();
+        using (_f.World.BeginBuild()) _f.World.CreateObject("NativeReviwRequest").AddComponent(new NativeReviwRequest(review));
+        _f.State.selected_contract = 0;
+        _f.State.selected_mission = mission;
+        _f.Frame();
+        Assert.Equal(requested ? 1 : 0, review.Requests.Count);
+    }
+
     [Fact]
     public void Back_with_only_the_main_panel_still_saves()
     {

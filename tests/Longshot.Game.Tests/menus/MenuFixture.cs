@@ -37,8 +37,10 @@ internal sealed class MenuFixture : IDisposable
     /// <summary>Singletons are class-wide: a manager left by an earlier test's world must not win.</summary>
     private static void ClearSingletons()
     {
-        var old = SaveLoadManager.instance;
-        if (old != null && old.Object.World != null) old.Object.World.RemoveNow(old.Object);
+        var manager = SaveLoadManager.instance;
+        if (manager != null && manager.Object.World != null) manager.Object.World.RemoveNow(manager.Object);
+        var review = NativeReviwRequest.instance;
+        if (review != null && review.Object.World != null) review.Object.World.RemoveNow(review.Object);
     }
 
     public void Dispose()

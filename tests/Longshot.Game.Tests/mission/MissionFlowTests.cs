@@ -126,12 +126,12 @@ public sealed class MissionFlowTests
         var scene = new ControllerScene(state).Start();
         scene.Controller.open_energy();
 
-        scene.World.Input.Press(MissionBackKey.BackButton);
+        scene.World.Input.Press(MenuBackKey.BackButton);
         scene.Step();
         Assert.False(scene.Controller.energy_panel.ActiveSelf);
         Assert.Equal(GameSceneNames.Game, scene.World.Scenes.ActiveSceneName);
 
-        scene.World.Input.Press(MissionBackKey.BackButton);
+        scene.World.Input.Press(MenuBackKey.BackButton);
         scene.Step();
         Assert.Equal(GameSceneNames.MainMenu, scene.World.Scenes.ActiveSceneName);
     }

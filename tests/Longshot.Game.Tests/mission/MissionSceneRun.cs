@@ -71,6 +71,8 @@ internal sealed class MissionSceneRun : IDisposable
         if (Purchaser.instance is { } purchaser) purchaser.World.RemoveNow(purchaser.Object);
         if (NativeReviwRequest.instance is { } review) review.World.RemoveNow(review.Object);
         if (SaveLoadManager.instance is { } manager) manager.World.RemoveNow(manager.Object);
+        Purchaser.m_StoreController = null;
+        Purchaser.m_StoreExtensionProvider = null;
         MissionFlags.Clear();
         Folder.Dispose();
     }

@@ -44,6 +44,22 @@ public sealed class MissionSceneTests
     }
 
     [Fact]
+    public void Zooming_turns_the_dial_and_its_arc_shows_the_turn()
+    {
+        using var run = new MissionSceneRun(0, 0);
+        run.World.Input.Press(WeaponPaths.ScopeButton);
+        run.Step(2);
+        run.Game.slider.Value = 30f;
+        run.Step();
+
+        var dial = run.Game.indicator_image;
+        Assert.Equal(30f, MathUtil.ToEuler(dial.Transform.Rotation).Z, 2);
+        Assert.Equal(30f / ZoomDialFill.FullTurn, dial.FillAmount, 3);
+        Assert.Equal("X 2.0", run.Game.displayZoomtext.Text);
+        Assert.Equal(30f, run.Motor.ViewCamera!.FieldOfView);
+    }
+
+    [Fact]
     public void A_patrolling_target_shows_its_marker_two_seconds_after_the_mission_starts()
     {
         using var run = new MissionSceneRun(0, 0);

@@ -93,7 +93,7 @@ public sealed class SaveLoadManagerTests : IDisposable
 
         _world.Scenes.BuildNow("MainMenu");
 
-        Assert.Empty(_log.Lines);
+        Assert.Equal(new[] { "scene MainMenu loaded" }, _log.Lines);
         Assert.Equal(fileExists ? saved.xpPoints : Authored.State().xpPoints, _state.xpPoints);
         Assert.Equal(fileExists ? saved.current_mission : Authored.State().current_mission, _state.current_mission);
         if (!fileExists)

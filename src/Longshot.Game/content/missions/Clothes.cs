@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>The colours the briefings name, strong enough to tell apart through a scope at 200 m.</summary>

@@ -17,7 +17,7 @@ internal static class DowntownMissions
     [
         // 0: pays at the car park booth, then walks a loop beside it.
         new("car park booth", TargetRole.Patrol,
-            new Suspect(Clothes.Grey, Clothes.White, Clothes.Grey, CharacterHat.Hat, Clothes.Black, CharacterCarry.Briefcase),
+            new Suspect(Clothes.Grey, Clothes.White, Clothes.Grey, CharacterHat.Fedora, Clothes.Black, CharacterCarry.Briefcase),
             RouteShapes.Ground(Kerb, (-105f, 65.5f), (-101.5f, 68.5f), (-102.5f, 72.8f), (-106.3f, 72.3f)), [],
             WalkSpeed: 1.3f, RunSpeed: 2.8f),
 
@@ -34,7 +34,7 @@ internal static class DowntownMissions
 
         // 3: waits at the newsstand, then walks round it watching the plaza.
         new("newsstand", TargetRole.Pacer,
-            new Suspect(Clothes.Black, Clothes.PlainShirt, Clothes.Black, CharacterHat.Hat, Clothes.Black),
+            new Suspect(Clothes.Black, Clothes.PlainShirt, Clothes.Black, CharacterHat.Fedora, Clothes.Black),
             RouteShapes.Ring(Newsstand, 3.3f, 12, 150f), [11, 5], Wait: 6f,
             At: RouteShapes.OnRing(Newsstand, 3.3f, 130f)),
 
@@ -52,13 +52,13 @@ internal static class DowntownMissions
 
         // 6: paces round the statue on the phone, carrying his briefcase.
         new("plaza statue", TargetRole.Walker,
-            new Suspect(Clothes.Blue, Clothes.White, Clothes.Blue, CharacterHat.Hat, Clothes.Brown, CharacterCarry.Briefcase),
+            new Suspect(Clothes.Blue, Clothes.White, Clothes.Blue, CharacterHat.Fedora, Clothes.Brown, CharacterCarry.Briefcase),
             RouteShapes.Ring(Statue, 9f, 12, 150f), [0, 6], Wait: 3f, WalkSpeed: 1.7f, RunSpeed: 3.2f,
             At: RouteShapes.OnRing(Statue, 9f, 120f)),
 
         // 7: comes up from the metro and waits at its entrance; after a shot he runs back down.
         new("metro entrance", TargetRole.Lookout,
-            new Suspect(Clothes.Red, Clothes.Red, Clothes.DarkTrousers, CharacterHat.Hat, Clothes.White),
+            new Suspect(Clothes.Red, Clothes.Red, Clothes.DarkTrousers, CharacterHat.Fedora, Clothes.White),
             RouteShapes.Ground(Kerb, (-143f, 131.5f), (-143f, 134.5f), (-143f, 136.3f)), [], RunSpeed: 3f),
 
         // 8: waits at the north-east corner of the plaza, then walks a loop there.
@@ -69,7 +69,7 @@ internal static class DowntownMissions
 
         // 9: steps out of a shop doorway on the far west side and walks the pavement, stopping at the door.
         new("shop doorway", TargetRole.Walker,
-            new Suspect(Clothes.White, Clothes.White, Clothes.White, CharacterHat.Hat, Clothes.Black, CharacterCarry.Briefcase),
+            new Suspect(Clothes.White, Clothes.White, Clothes.White, CharacterHat.Fedora, Clothes.Black, CharacterCarry.Briefcase),
             RouteShapes.Ground(Kerb, (-166.1f, 150f), (-166.1f, 138f), (-166.1f, 127f), (-165.6f, 126f), (-165.2f, 127f), (-165.2f, 138f),
                 (-165.2f, 150f), (-165.2f, 162f), (-165.2f, 175f), (-165.6f, 176f), (-166.1f, 175f), (-166.1f, 162f)),
             [0, 9], Wait: 3f, WalkSpeed: 1.8f, RunSpeed: 3.2f, First: 1),

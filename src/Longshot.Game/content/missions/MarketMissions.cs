@@ -20,7 +20,7 @@ internal static class MarketMissions
 
         // 1: buys a paper at the kiosk, then strolls round it and back.
         new("kiosk", TargetRole.Pacer,
-            new Suspect(Clothes.Blue, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Hat, Clothes.Grey),
+            new Suspect(Clothes.Blue, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Fedora, Clothes.Grey),
             RouteShapes.Ground(Kerb, (61.8f, 77.3f), (62.8f, 80f), (61.5f, 82.9f), (58f, 83.5f), (54.5f, 82.9f), (53.4f, 80f), (55f, 77.3f), (58f, 77.6f)),
             [7], Wait: 8f),
 
@@ -31,7 +31,7 @@ internal static class MarketMissions
 
         // 3: waits by the benches west of the fountain, then walks a loop round them.
         new("square bench", TargetRole.Patrol,
-            new Suspect(Clothes.Yellow, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Hat, Clothes.Brown),
+            new Suspect(Clothes.Yellow, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Fedora, Clothes.Brown),
             RouteShapes.Ground(Kerb, (34.5f, 83.2f), (29f, 83.8f), (27f, 88f), (29.5f, 92f), (35f, 89.2f)), [],
             WalkSpeed: 1.4f, RunSpeed: 2.8f),
 
@@ -40,15 +40,14 @@ internal static class MarketMissions
             new Suspect(Clothes.Black, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Cap, Clothes.Blue),
             RouteShapes.Ground(Kerb, (82f, 80.5f), (95f, 80.5f), (108f, 80.5f), (111.5f, 80.5f)), [], RunSpeed: 3f),
 
-        // 5: stands among the café tables, walks round the terrace and comes back to it.
-        new("cafe terrace", TargetRole.Pacer,
+        // 5: stands among the café tables watching the street, and does not move even when shots ring out.
+        new("cafe terrace", TargetRole.Standing,
             new Suspect(Clothes.White, Clothes.White, Clothes.DarkTrousers, CharacterHat.Beanie, Clothes.Red),
-            RouteShapes.Ground(Kerb, (31f, 98.3f), (31.5f, 104.8f), (27.5f, 105.6f), (23.8f, 104.2f), (23.6f, 98f), (28f, 97f)),
-            [5], Wait: 7f),
+            [], []),
 
         // 6: paces up and down beside the bus shelter.
         new("bus stop", TargetRole.Pacer,
-            new Suspect(Clothes.Grey, Clothes.White, Clothes.Grey, CharacterHat.Hat, Clothes.Black, CharacterCarry.Briefcase),
+            new Suspect(Clothes.Grey, Clothes.White, Clothes.Grey, CharacterHat.Fedora, Clothes.Black, CharacterCarry.Briefcase),
             RouteShapes.Ground(Kerb, (66.8f, 100f), (66.8f, 105f), (66.6f, 108.5f), (67.6f, 105f), (67.6f, 100f), (65.6f, 96.4f)),
             [2, 5], Wait: 4f),
 
@@ -60,13 +59,13 @@ internal static class MarketMissions
 
         // 8: waits at the crossing at the square's west end, then crosses back and forth.
         new("crossing", TargetRole.Patrol,
-            new Suspect(Clothes.Purple, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Hat, Clothes.White),
+            new Suspect(Clothes.Purple, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Fedora, Clothes.White),
             RouteShapes.Ground(CityLayout.RoadY, (14f, 117f), (8f, 117f), (8f, 111f), (14f, 111f)), [],
             WalkSpeed: 1.6f, RunSpeed: 3.2f),
 
         // 9: walks laps of the car park, stopping by the empty bays on the south side and at the east end.
         new("car park", TargetRole.Walker,
-            new Suspect(Clothes.Brown, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Hat, Clothes.Black, CharacterCarry.Briefcase),
+            new Suspect(Clothes.Brown, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Fedora, Clothes.Black, CharacterCarry.Briefcase),
             RouteShapes.Stadium(new Vector3(30f, Kerb, 140.5f), new Vector3(54f, Kerb, 140.5f), 4f, 4),
             [0, 2], Wait: 3f, WalkSpeed: 1.7f, RunSpeed: 3.2f),
     ];

@@ -31,7 +31,7 @@ internal static class ParkMissions
 
         // 3: hands out leaflets at the bus stop on the east side, walking up and down the pavement.
         new("bus stop", TargetRole.Pacer,
-            new Suspect(Clothes.Black, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Hat, Clothes.Grey),
+            new Suspect(Clothes.Black, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Fedora, Clothes.Grey),
             RouteShapes.Stadium(new Vector3(186.6f, Kerb, -86f), new Vector3(186.6f, Kerb, -124f), 0.5f, 2), [0, 3], Wait: 5f),
 
         // 4: circles the fountain in the middle of the park.
@@ -58,13 +58,13 @@ internal static class ParkMissions
 
         // 8: jogs the path along the park's east wall and back, stopping at the far ends.
         new("bus stop", TargetRole.Walker,
-            new Suspect(Clothes.Purple, Clothes.Purple, Clothes.DarkTrousers, CharacterHat.Hat, Clothes.Brown, CharacterCarry.Briefcase),
+            new Suspect(Clothes.Purple, Clothes.Purple, Clothes.DarkTrousers, CharacterHat.Fedora, Clothes.Brown, CharacterCarry.Briefcase),
             RouteShapes.Stadium(new Vector3(177.2f, Kerb, -122f), new Vector3(177.2f, Kerb, -156f), 1.2f, 4), [0, 5], Wait: 3f, WalkSpeed: 1.8f, RunSpeed: 3.2f,
             At: new Vector3(176f, Kerb, -118f)),
 
         // 9: gives orders just inside the south gate, walking a loop there.
         new("park gate", TargetRole.Patrol,
-            new Suspect(Clothes.Black, Clothes.White, Clothes.Black, CharacterHat.Hat, Clothes.Black, CharacterCarry.Briefcase),
+            new Suspect(Clothes.Black, Clothes.White, Clothes.Black, CharacterHat.Fedora, Clothes.Black, CharacterCarry.Briefcase),
             RouteShapes.Ground(Kerb, (161f, -178.5f), (165f, -174f), (156f, -172f), (150f, -176.5f), (153f, -180f)), [],
             WalkSpeed: 1.6f, RunSpeed: 3.2f),
     ];

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>What a briefing says a target wears: top, shirt, trousers, hat and what he carries.</summary>

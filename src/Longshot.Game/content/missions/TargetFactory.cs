@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine;
 
 namespace Longshot.Game;
 
@@ -26,12 +25,12 @@ internal static class TargetFactory
 
     public static SceneObject Build(World world, SceneObject group, MissionPlan plan, Vector3 start, int seed)
     {
-        var template = CharacterModel.Create(LookOf(plan.Looks, seed), "Target");
+        var template = CharacterModel.Build(LookOf(plan.Looks, seed), "Target");
         template.Tag = TargetTag;
         var capsule = template.GetComponent<CapsuleCollider>()!;
         capsule.Height = BodyHeight;
         capsule.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);
-        CharacterAnimation.AddTo(template);
+        CharacterClips.AddAnimator(template);
         // Moved by its behaviour, kept out of walls and people by the physics step, never tipped over.
         template.AddComponent(new Body { UseGravity = false, Constraints = BodyConstraints.FreezeRotation });
         template.AddComponent(Effects(new target_kill()));
@@ -103,8 +102,19 @@ internal static class TargetFactory
 
     private static CharacterLook LookOf(Suspect suspect, int seed)
     {
-        var skins = CharacterLook.SkinTones;
-        return new CharacterLook(skins[(int)(ArtNoise.Hash(seed, 3, 91) * skins.Length) % skins.Length], Hair,
-            suspect.Top, suspect.Shirt, suspect.Trousers, Shoes, suspect.Hat, suspect.HatColor, suspect.Carry);
+        var skins = CharacterColors.SkinTones;
+        return new CharacterLook
+        {
+            Skin = skins[(int)(ArtNoise.Hash(seed, 3, 91) * skins.Length) % skins.Length],
+            Hair = Hair,
+            Top = suspect.Top,
+            // One colour top to bottom is overalls (the shirt too) or a suit (over a shirt of its own).
+            Garment = suspect.Trousers != suspect.Top ? Garment.Jacket : suspect.Shirt == suspect.Top ? Garment.Overalls : Garment.Suit,
+            Trousers = suspect.Trousers,
+            Shoes = Shoes,
+            Hat = suspect.Hat,
+            HatColor = suspect.HatColor,
+            Carry = suspect.Carry,
+        };
     }
 }

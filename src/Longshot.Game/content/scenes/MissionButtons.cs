@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>Binds a control of the mission screens: the click sound first, then its handler.</summary>

@@ -1,8 +1,4 @@
 using System.Numerics;
-using Longshot.Engine;
-using Longshot.Game.Menus;
-using Longshot.Game.Platform;
-using Longshot.Game.Services;
 
 namespace Longshot.Game;
 

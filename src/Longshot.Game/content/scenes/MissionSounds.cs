@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>The mission scene's own sound sources: click, two music loops, aeroplane, sirens, zoom and slider tick.</summary>

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Longshot.Engine;
-using Longshot.Game.Platform;
 
 namespace Longshot.Game;
 
@@ -22,16 +20,21 @@ internal static class ResultScreens
         game.headshoot_reward_text = Row(world, card, "HeadShot", "Head-shot bonus", -64f, OverlayColors.Text);
         game.total_reward = Row(world, card, "Total", "Total", -8f, OverlayColors.Gold);
 
-        var doubled = UiParts.Button(world, card, "Doubl_reward_btn", "DOUBLE REWARD", Centre, new Vector2(0f, 64f), new Vector2(300f, 56f),
+        var doubled = UiParts.Button(world, card, "Doubl_reward_btn", "DOUBLE REWARD", Centre, new Vector2(0f, 64f), new Vector2(340f, 56f),
             OverlayColors.AdvertBadge, null, 24f);
+        // The label leaves room for the advert's video icon on the left.
+        doubled.Object.Transform.Find("Text")!.Object.GetComponent<UiRect>()!.Position = new Vector2(22f, 0f);
         MissionButtons.Bind(doubled, game, game.doubl_reward);
         var video = UiParts.Box(world, doubled.Transform, "Video", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(40f, 40f), new Vector2(0f, 0.5f));
         video.AddComponent<UiImage>().Picture = UiIcons.Video;
         game.Doubl_reward_btn = doubled;
 
-        var menu = UiParts.Button(world, card, "Menu", "MENU", Centre, new Vector2(-150f, 160f), new Vector2(220f, 60f), OverlayColors.Decline, null);
+        // Menu, a replay of the mission and the next one, left to right.
+        var menu = UiParts.Button(world, card, "Menu", "MENU", Centre, new Vector2(-190f, 160f), new Vector2(170f, 60f), OverlayColors.Decline, null);
         MissionButtons.Bind(menu, game, game.menu_btn);
-        var nextButton = UiParts.Button(world, card, "NextLevel", "NEXT MISSION", Centre, new Vector2(150f, 160f), new Vector2(220f, 60f),
+        var retry = UiParts.Button(world, card, "Retry", "RETRY", Centre, new Vector2(0f, 160f), new Vector2(170f, 60f), OverlayColors.Action, null);
+        MissionButtons.Bind(retry, game, game.restart);
+        var nextButton = UiParts.Button(world, card, "NextLevel", "NEXT", Centre, new Vector2(190f, 160f), new Vector2(170f, 60f),
             OverlayColors.Accept, null);
         MissionButtons.Bind(nextButton, game, next.next_level);
         nextButton.Object.AddComponent(next);

@@ -24,11 +24,12 @@ public static class MusicInstruments
         float total = seconds + release;
         var s = new float[Synth.Samples(total)];
         float[] detune = { 1f, 1.004f, 0.9965f };
+        Wavetable wave = Wavetable.SoftSaw(harmonics);
         for (int i = 0; i < s.Length; i++)
         {
             float t = i / (float)Synth.SampleRate;
             float sum = 0f;
-            for (int v = 0; v < detune.Length; v++) sum += Synth.SoftSaw(hz * detune[v] * t + v * 0.31f, harmonics);
+            for (int v = 0; v < detune.Length; v++) sum += wave.Sample(hz * detune[v] * t + v * 0.31f);
             float env = MathF.Min(1f, t / 0.5f) * (t <= seconds ? 1f : Synth.Decay(t - seconds, release));
             s[i] = sum / detune.Length * env * velocity;
         }

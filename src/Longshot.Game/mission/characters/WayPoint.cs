@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>Marks a route object: a walking target that arrives here while walking stands for a while.</summary>

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Longshot.Engine;
 
 namespace Longshot.Game;
 

@@ -1,9 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Longshot.Engine;
-using Longshot.Game.Menus;
-using Longshot.Game.Services;
 
 namespace Longshot.Game;
 

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>
@@ -8,13 +6,11 @@ namespace Longshot.Game;
 /// </summary>
 public sealed class MissionBackKey : Behaviour
 {
-    public const string BackButton = "Back";
-
     public GamePlay game = null!;
 
     protected override void OnFrame()
     {
-        if (!World.Input.GetButtonDown(BackButton)) return;
+        if (!World.Input.GetButtonDown(MenuBackKey.BackButton)) return;
         if (game.energy_panel.ActiveInHierarchy || game.store_panel.ActiveInHierarchy) game.back_btn();
         else game.menu_btn();
     }

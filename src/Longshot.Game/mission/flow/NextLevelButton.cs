@@ -1,7 +1,4 @@
 using System.Collections;
-using Longshot.Engine;
-using Longshot.Game.Menus;
-using Longshot.Game.Services;
 
 namespace Longshot.Game;
 

@@ -29,8 +29,8 @@ public static class PlayerRigBuilder
     /// <summary>Field of view of the normal (unscoped) view, the zoom slider's resting value.</summary>
     public const float NormalFieldOfView = Gun.NormalViewSliderValue;
 
-    private const float GunCameraFieldOfView = 50f;
-    private static readonly Vector3 RifleRestPosition = new(0.11f, -0.12f, 0.28f);
+    private const float GunCameraFieldOfView = 58f;
+    private static readonly Vector3 RifleRestPosition = new(0.17f, -0.16f, 0.34f);
 
     public static SceneObject Build(SaveData saveData, IWeaponArt art)
     {

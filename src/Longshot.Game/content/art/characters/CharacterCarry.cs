@@ -1,9 +1,10 @@
 namespace Longshot.Game;
 
-/// <summary>What a person carries: a briefcase in the right hand or a backpack.</summary>
+/// <summary>Something a character carries: a case in the right hand, a pack on the back or a phone at the ear.</summary>
 public enum CharacterCarry
 {
     None,
     Briefcase,
     Backpack,
+    Phone,
 }

@@ -1,72 +1,86 @@
-using System.Numerics;
 using Longshot.Engine;
 
 namespace Longshot.Game;
 
 /// <summary>
-/// A low-poly person built from boxes, spheres and cylinders, feet on the ground at the root's origin, facing +Z.
-/// The parts are named children the animation clips address:
-/// "Hips", "Hips/Torso", "Hips/Torso/Head", "Hips/Torso/ArmL", "Hips/Torso/ArmL/ForearmL", "Hips/Torso/ArmL/ForearmL/HandL"
-/// (and R), "Hips/LegL", "Hips/LegL/ShinL", "Hips/LegL/ShinL/FootL" (and R). The root has a capsule collider up to
-/// the shoulders and the head a sphere collider; the game adds its receivers and bodies to those objects.
+/// Builds a person as a template (not live) for the game to copy: about 1.8 m tall, feet at local y = 0, facing +Z.
+/// <code>
+/// (root)              CapsuleCollider (the body), tag "npc"
+///   Hips              pelvis (and a coat's skirt)
+///     Torso           chest, neck (and a backpack)
+///       Head          SphereCollider (the head)
+///         Hat
+///       ArmL, ArmR    upper arms
+///         ForearmL, ForearmR   forearms and hands (the right hand holds a briefcase or phone)
+///     LegL, LegR      thighs
+///       ShinL, ShinR  shins and shoes
+/// </code>
+/// Each segment is one mesh in one shared material, so a person costs at most a dozen draws and equal looks
+/// share meshes. <see cref="CharacterClips"/> animates these children.
 /// </summary>
 public static class CharacterModel
 {
+    public const string DefaultTag = "npc";
+
     public const string Hips = "Hips";
     public const string Torso = "Hips/Torso";
     public const string Head = "Hips/Torso/Head";
+    public const string Hat = "Hips/Torso/Head/Hat";
     public const string ArmL = "Hips/Torso/ArmL";
-    public const string ArmR = "Hips/Torso/ArmR";
     public const string ForearmL = "Hips/Torso/ArmL/ForearmL";
+    public const string ArmR = "Hips/Torso/ArmR";
     public const string ForearmR = "Hips/Torso/ArmR/ForearmR";
-    public const string HandL = "Hips/Torso/ArmL/ForearmL/HandL";
-    public const string HandR = "Hips/Torso/ArmR/ForearmR/HandR";
     public const string LegL = "Hips/LegL";
-    public const string LegR = "Hips/LegR";
     public const string ShinL = "Hips/LegL/ShinL";
+    public const string LegR = "Hips/LegR";
     public const string ShinR = "Hips/LegR/ShinR";
-    public const string FootL = "Hips/LegL/ShinL/FootL";
-    public const string FootR = "Hips/LegR/ShinR/FootR";
 
-    /// <summary>Rest heights and offsets of the joints, in metres for a person of size 1.</summary>
-    public const float HipsHeight = 0.95f;
-    public static readonly Vector3 WaistOffset = new(0f, 0.08f, 0f);
-    public static readonly Vector3 NeckOffset = new(0f, 0.5f, 0f);
-    public static readonly Vector3 ShoulderOffset = new(0.23f, 0.46f, 0f);
-    public static readonly Vector3 HipJointOffset = new(0.1f, -0.03f, 0f);
-    public const float UpperArm = 0.3f, Forearm = 0.28f, Thigh = 0.44f, Shin = 0.42f;
+    public const float HeadRadius = 0.13f;
+    public const float BodyHeight = 1.75f;
+    public const float BodyRadius = 0.28f;
+    public const float BodyCenterHeight = 0.9f;
 
-    /// <summary>A person template (not live) of the given look.</summary>
-    public static SceneObject Create(CharacterLook look, string name = "Person")
+    public static SceneObject Build(CharacterLook look, string name)
     {
-        var root = new SceneObject(name);
-        root.Transform.LocalScale = new Vector3(look.Size);
-        SceneObject hips = Part(root, "Hips", new Vector3(0f, HipsHeight, 0f), CharacterMeshes.Hips(look));
-        SceneObject torso = Part(hips, "Torso", WaistOffset, CharacterMeshes.Torso(look));
-        SceneObject head = Part(torso, "Head", NeckOffset, CharacterMeshes.Head(look));
-        head.AddComponent(new SphereCollider { Radius = 0.13f, Center = new Vector3(0f, 0.16f, 0.01f) });
-        for (int side = -1; side <= 1; side += 2)
-        {
-            string s = side < 0 ? "L" : "R";
-            SceneObject arm = Part(torso, "Arm" + s, new Vector3(side * ShoulderOffset.X, ShoulderOffset.Y, 0f), CharacterMeshes.UpperArm(look));
-            SceneObject forearm = Part(arm, "Forearm" + s, new Vector3(0f, -UpperArm, 0f), CharacterMeshes.Forearm(look));
-            SceneObject hand = forearm.CreateChild("Hand" + s);
-            hand.Transform.LocalPosition = new Vector3(0f, -Forearm, 0f);
-            SceneObject leg = Part(hips, "Leg" + s, new Vector3(side * HipJointOffset.X, HipJointOffset.Y, 0f), CharacterMeshes.Thigh(look));
-            SceneObject shin = Part(leg, "Shin" + s, new Vector3(0f, -Thigh, 0f), CharacterMeshes.ShinAndFoot(look));
-            SceneObject foot = shin.CreateChild("Foot" + s);
-            foot.Transform.LocalPosition = new Vector3(0f, -Shin, 0f);
-            if (side > 0 && look.Carry == CharacterCarry.Briefcase)
-                Part(hand, "Briefcase", Vector3.Zero, CharacterMeshes.Briefcase());
-        }
-        if (look.Carry == CharacterCarry.Backpack) Part(torso, "Backpack", Vector3.Zero, CharacterMeshes.Backpack(look));
-        root.AddComponent(new CapsuleCollider { Radius = 0.27f, Height = 1.5f, Center = new Vector3(0f, 0.75f, 0f) });
+        ArgumentNullException.ThrowIfNull(look);
+        var root = new SceneObject(name) { Tag = DefaultTag };
+        float size = Math.Clamp(float.IsFinite(look.Build) ? look.Build : 1f, 0.85f, 1.15f);
+        root.Transform.LocalScale = new System.Numerics.Vector3(size);
+        var body = root.AddComponent<CapsuleCollider>();
+        body.Height = BodyHeight;
+        body.Radius = BodyRadius;
+        body.Center = new System.Numerics.Vector3(0f, BodyCenterHeight, 0f);
+
+        var hips = Part(root, "Hips", CharacterSkeleton.Hips, CharacterMeshes.Hips(look));
+        var torso = Part(hips, "Torso", CharacterSkeleton.Torso, CharacterMeshes.Torso(look));
+        var head = Part(torso, "Head", CharacterSkeleton.Head, CharacterMeshes.Head(look));
+        var headCollider = head.AddComponent<SphereCollider>();
+        headCollider.Radius = HeadRadius;
+        headCollider.Center = CharacterSkeleton.SkullCenter;
+        var hat = head.CreateChild("Hat");
+        hat.Transform.LocalPosition = CharacterSkeleton.Hat;
+        if (look.Hat != CharacterHat.None) hat.AddComponent(new MeshRenderer(CharacterMeshes.Hat(look.Hat, look.HatColor), SharedMaterials.VertexColored));
+
+        var upperArm = CharacterMeshes.UpperArm(look);
+        var armL = Part(torso, "ArmL", CharacterSkeleton.ShoulderL, upperArm);
+        Part(armL, "ForearmL", new(0f, -CharacterSkeleton.UpperArm, 0f), CharacterMeshes.Forearm(look, right: false));
+        var armR = Part(torso, "ArmR", CharacterSkeleton.ShoulderR, upperArm);
+        Part(armR, "ForearmR", new(0f, -CharacterSkeleton.UpperArm, 0f), CharacterMeshes.Forearm(look, right: true));
+
+        var thigh = CharacterMeshes.Thigh(look);
+        var shin = CharacterMeshes.Shin(look);
+        var legL = Part(hips, "LegL", CharacterSkeleton.HipL, thigh);
+        Part(legL, "ShinL", new(0f, -CharacterSkeleton.Thigh, 0f), shin);
+        var legR = Part(hips, "LegR", CharacterSkeleton.HipR, thigh);
+        Part(legR, "ShinR", new(0f, -CharacterSkeleton.Thigh, 0f), shin);
+
+        CharacterClips.ApplyRestPose(root);
         return root;
     }
 
-    private static SceneObject Part(SceneObject parent, string name, Vector3 position, Mesh mesh)
+    private static SceneObject Part(SceneObject parent, string name, System.Numerics.Vector3 position, Mesh mesh)
     {
-        SceneObject part = parent.CreateChild(name);
+        var part = parent.CreateChild(name);
         part.Transform.LocalPosition = position;
         part.AddComponent(new MeshRenderer(mesh, SharedMaterials.VertexColored));
         return part;

@@ -32,6 +32,30 @@ internal sealed class CityDraft
         if (name != null) Solid(name, min, max);
     }
 
+    /// <summary>
+    /// A flat ground surface from (x0, z0) to (x1, z1) at height <paramref name="y"/>, cut into cells of at most
+    /// <paramref name="cell"/> metres: the renderer fogs by vertex, so a face must not reach from near to far.
+    /// The picture repeats every <paramref name="metresPerTile"/>, continuous across the cells.
+    /// </summary>
+    /// <remarks>With <paramref name="oneMesh"/> every cell goes into a single mesh (the open ground, always in view).</remarks>
+    public void Ground(CityMaterial material, float x0, float z0, float x1, float z1, float y, float metresPerTile, Color color, float cell = 60f,
+        bool oneMesh = false)
+    {
+        MeshBuilder? single = oneMesh ? Mesh(material, new Vector3((x0 + x1) * 0.5f, y, (z0 + z1) * 0.5f)) : null;
+        int nx = Math.Max(1, (int)MathF.Ceiling((x1 - x0) / cell)), nz = Math.Max(1, (int)MathF.Ceiling((z1 - z0) / cell));
+        for (int i = 0; i < nx; i++)
+        for (int j = 0; j < nz; j++)
+        {
+            float ax = x0 + (x1 - x0) * i / nx, bx = x0 + (x1 - x0) * (i + 1) / nx;
+            float az = z0 + (z1 - z0) * j / nz, bz = z0 + (z1 - z0) * (j + 1) / nz;
+            var centre = new Vector3((ax + bx) * 0.5f, y, (az + bz) * 0.5f);
+            // Seen from above with +Z up the picture: its top-left corner is (min x, max z).
+            (single ?? Mesh(material, centre)).AddQuad(Matrix4x4.Identity,
+                new Vector3(ax, y, bz), new Vector3(bx, y, bz), new Vector3(bx, y, az), new Vector3(ax, y, az), color,
+                new Vector2(ax / metresPerTile, -bz / metresPerTile), new Vector2(bx / metresPerTile, -az / metresPerTile));
+        }
+    }
+
     public void Place(string district, string name, CitySpotKind kind, Vector3 position)
     {
         foreach (var p in _places)

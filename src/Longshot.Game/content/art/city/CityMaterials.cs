@@ -29,9 +29,10 @@ public static class CityMaterials
         CityMaterial.FacadeResidential => Textured(FacadeTextures.Residential.Texture),
         CityMaterial.FacadeBrick => Textured(FacadeTextures.Brick.Texture),
         CityMaterial.Shopfront => Textured(FacadeTextures.Shopfront),
-        // Lit panes glow by themselves, day or night: drawn without the sun's shading.
-        CityMaterial.LitWindow => new Material(Color.White) { Unlit = true, Texture = SurfaceTextures.LitWindow, Emission = new Color(0.9f, 0.75f, 0.45f) },
-        CityMaterial.Lamp => new Material(Color.White) { Unlit = true, Emission = new Color(1f, 0.95f, 0.8f) },
+        // Lit panes add a warm glow of their own on top of the daylight, and still fade into the haze far off.
+        CityMaterial.LitWindow => new Material(Color.White) { Texture = SurfaceTextures.LitWindow, Emission = new Color(0.3f, 0.23f, 0.12f) },
+        // Lamp heads shine at full brightness whatever the sun does.
+        CityMaterial.Lamp => new Material(Color.White) { Unlit = true },
         CityMaterial.Roof => Textured(SurfaceTextures.Roof),
         CityMaterial.Road => Textured(SurfaceTextures.Road),
         CityMaterial.Crossing => Textured(SurfaceTextures.Crossing),

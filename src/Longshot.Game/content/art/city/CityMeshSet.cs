@@ -9,14 +9,21 @@ namespace Longshot.Game;
 /// </summary>
 public sealed class CityMeshSet
 {
-    /// <summary>Side of a square cell of merged geometry, in metres.</summary>
+    /// <summary>Side of a square cell of merged geometry in the city, in metres.</summary>
     public const float CellSize = 160f;
+
+    /// <summary>Beyond this distance from the centre (the outskirts, always far off) cells are four times wider.</summary>
+    public const float CoreHalfSize = 320f;
 
     private readonly Dictionary<(int X, int Z, CityMaterial Material), MeshBuilder> _builders = new();
 
     public MeshBuilder For(CityMaterial material, Vector3 at)
     {
-        var key = ((int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize), material);
+        bool core = MathF.Abs(at.X) < CoreHalfSize && MathF.Abs(at.Z) < CoreHalfSize;
+        float size = core ? CellSize : CellSize * 4f;
+        // Outskirt cells get their own key range so they never share a builder with a core cell.
+        int offset = core ? 0 : 10000;
+        var key = ((int)MathF.Floor(at.X / size) + offset, (int)MathF.Floor(at.Z / size) + offset, material);
         if (!_builders.TryGetValue(key, out MeshBuilder? builder))
         {
             builder = new MeshBuilder();

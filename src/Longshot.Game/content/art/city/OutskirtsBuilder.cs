@@ -15,14 +15,12 @@ internal static class OutskirtsBuilder
     {
         float e = RoadGrid.HalfCarriageway, s = RoadGrid.Setback;
         float x0 = RoadGrid.MinX, x1 = RoadGrid.MaxX, z0 = RoadGrid.MinZ, z1 = RoadGrid.MaxZ;
-        // Outer sidewalk and the ground of the ring, as four strips.
-        Strip(draft, new Vector3(x0 - s - Band, 0, z1 + e), new Vector3(x1 + s + Band, CityLayout.KerbY, z1 + s + Band));
-        Strip(draft, new Vector3(x0 - s - Band, 0, z0 - s - Band), new Vector3(x1 + s + Band, CityLayout.KerbY, z0 - e));
-        Strip(draft, new Vector3(x0 - s - Band, 0, z0 - e), new Vector3(x0 - e, CityLayout.KerbY, z1 + e));
-        Strip(draft, new Vector3(x1 + e, 0, z0 - e), new Vector3(x1 + s + Band, CityLayout.KerbY, z1 + e));
-        var ground = new Vector3(0, -0.05f, 0);
-        draft.Mesh(CityMaterial.Grass, ground).AddQuad(Matrix4x4.Identity, ground, Vector3.UnitY, Vector3.UnitZ, 3000f, 3000f,
-            new Color(0.9f, 0.9f, 0.85f), Vector2.Zero, new Vector2(300f, 300f));
+        // Outer sidewalk and the ground of the ring, as four strips, and open ground out to the haze.
+        Strip(draft, x0 - s - Band, z1 + e, x1 + s + Band, z1 + s + Band);
+        Strip(draft, x0 - s - Band, z0 - s - Band, x1 + s + Band, z0 - e);
+        Strip(draft, x0 - s - Band, z0 - e, x0 - e, z1 + e);
+        Strip(draft, x1 + e, z0 - e, x1 + s + Band, z1 + e);
+        draft.Ground(CityMaterial.Asphalt, -1500f, -1500f, 1500f, 1500f, -0.05f, 12f, new Color(1.25f, 1.25f, 1.2f), 100f, oneMesh: true);
         int seed = 900;
         for (float x = x0 - s - Band; x < x1 + s + Band - 1f; x += 30f)
         {
@@ -34,11 +32,33 @@ internal static class OutskirtsBuilder
             Tower(draft, x0 - s - 26f, z, x0 - s - 2f, z + 28f, seed++);
             Tower(draft, x1 + s + 2f, z, x1 + s + 26f, z + 28f, seed++);
         }
+        FarRing(draft, x0 - s - Band, z0 - s - Band, x1 + s + Band, z1 + s + Band);
     }
 
-    private static void Strip(CityDraft draft, Vector3 min, Vector3 max) =>
-        draft.Mesh(CityMaterial.Sidewalk, (min + max) * 0.5f).AddBoxMinMax(min, max, new Color(0.85f, 0.85f, 0.85f),
-            1f / SurfaceTextures.MetresPerTile, BoxFaces.Top | BoxFaces.Sides);
+    /// <summary>
+    /// Plainer blocks out to about 250 m past the edge, so the city runs on into the haze instead of stopping at a
+    /// field: every other 40 m cell holds a building, taller towards downtown.
+    /// </summary>
+    private static void FarRing(CityDraft draft, float x0, float z0, float x1, float z1)
+    {
+        const float cell = 40f, depth = 200f;
+        int seed = 2000;
+        for (float x = x0 - depth; x < x1 + depth; x += cell)
+        for (float z = z0 - depth; z < z1 + depth; z += cell)
+        {
+            bool inside = x >= x0 - cell && x < x1 && z >= z0 - cell && z < z1;
+            if (inside || ArtNoise.Hash((int)x, (int)z, 43) < 0.35f) continue;
+            float inset = 4f + 6f * ArtNoise.Hash((int)x, (int)z, 44);
+            Tower(draft, x + inset, z + inset, x + cell - inset, z + cell - 4f, seed++);
+        }
+    }
+
+    private static void Strip(CityDraft draft, float x0, float z0, float x1, float z1)
+    {
+        draft.Ground(CityMaterial.Sidewalk, x0, z0, x1, z1, CityLayout.KerbY, SurfaceTextures.MetresPerTile, new Color(0.85f, 0.85f, 0.85f));
+        draft.Mesh(CityMaterial.Sidewalk, new Vector3((x0 + x1) * 0.5f, 0f, (z0 + z1) * 0.5f)).AddBoxMinMax(new Vector3(x0, 0f, z0),
+            new Vector3(x1, CityLayout.KerbY, z1), new Color(0.85f, 0.85f, 0.85f), 1f / SurfaceTextures.MetresPerTile, BoxFaces.Sides);
+    }
 
     private static void Tower(CityDraft draft, float x0, float z0, float x1, float z1, int seed)
     {

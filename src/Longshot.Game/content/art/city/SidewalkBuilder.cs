@@ -21,10 +21,8 @@ internal static class SidewalkBuilder
         foreach ((Vector3 min, Vector3 max) in strips)
             draft.Mesh(CityMaterial.Sidewalk, (min + max) * 0.5f).AddBoxMinMax(min, max, Color.White, 1f / SurfaceTextures.MetresPerTile,
                 BoxFaces.Sides | BoxFaces.Top);
-        var c = new Vector3((ix0 + ix1) * 0.5f, y, (iz0 + iz1) * 0.5f);
         float tile = inner == CityMaterial.Plaza || inner == CityMaterial.Grass ? 6f : SurfaceTextures.MetresPerTile;
-        draft.Mesh(inner, c).AddQuad(Matrix4x4.Identity, c, Vector3.UnitY, Vector3.UnitZ, ix1 - ix0, iz1 - iz0, Color.White,
-            Vector2.Zero, new Vector2((ix1 - ix0) / tile, (iz1 - iz0) / tile));
+        draft.Ground(inner, ix0, iz0, ix1, iz1, y, tile, Color.White);
     }
 
     /// <summary>Street lamps along the sidewalk, every <paramref name="spacing"/> m, half a metre in from the kerb.</summary>

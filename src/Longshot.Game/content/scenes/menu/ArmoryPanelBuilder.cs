@@ -34,26 +34,41 @@ internal static class ArmoryPanelBuilder
             armory.Guns_image[i] = RiflePictures.ForRifle(i);
         }
 
-        var picture = UiParts.Box(world, p, "RiflePicture", new Vector2(0f, 0f), new Vector2(600f, 170f), new Vector2(620f, 160f));
+        // The right-hand column: every piece is placed by its centre.
+        var centre = new Vector2(0.5f, 0.5f);
+        var topLeft = Vector2.Zero;
+        armory.gunname_text = look.Caption(p, "RifleName", "", topLeft, new Vector2(620f, 112f), new Vector2(620f, 50f), 40f, bold: true);
+        armory.gunname_text.GetComponent<UiRect>()!.Pivot = centre;
+        var picture = UiParts.Box(world, p, "RiflePicture", topLeft, new Vector2(620f, 214f), new Vector2(560f, 150f), centre);
         armory.Guns_image_selected = picture.AddComponent<UiImage>();
         armory.Guns_image_selected.PreserveAspect = true;
-        armory.gunname_text = look.Caption(p, "RifleName", "", new Vector2(0f, 0f), new Vector2(600f, 92f), new Vector2(620f, 50f), 40f, bold: true);
-        armory.upgrade_level_text = look.Caption(p, "Level", "", new Vector2(0f, 0f), new Vector2(600f, 262f), new Vector2(620f, 30f), 24f, color: OverlayColors.Gold);
+        armory.upgrade_level_text = look.Caption(p, "Level", "", topLeft, new Vector2(620f, 306f), new Vector2(620f, 30f), 24f, color: OverlayColors.Gold);
+        armory.upgrade_level_text.GetComponent<UiRect>()!.Pivot = centre;
 
-        look.Caption(p, "ScopeLabel", "SCOPE", new Vector2(0f, 0f), new Vector2(360f, 310f), new Vector2(140f, 30f), 22f, TextAlign.Left);
-        armory.zoom_fill_bar = look.Bar(p, "ScopeBar", new Vector2(0f, 0f), new Vector2(660f, 310f), new Vector2(420f, 24f), OverlayColors.Experience);
-        look.Caption(p, "MagazineLabel", "MAGAZINE", new Vector2(0f, 0f), new Vector2(360f, 350f), new Vector2(140f, 30f), 22f, TextAlign.Left);
-        armory.bullits_fill_bar = look.Bar(p, "MagazineBar", new Vector2(0f, 0f), new Vector2(660f, 350f), new Vector2(420f, 24f), OverlayColors.Gold);
+        Row(look, p, "Scope", "SCOPE", 350f, OverlayColors.Experience, out armory.zoom_fill_bar);
+        Row(look, p, "Magazine", "MAGAZINE", 392f, OverlayColors.Gold, out armory.bullits_fill_bar);
 
-        var buy = look.Button(p, "Buy", "BUY", new Vector2(0f, 1f), new Vector2(480f, -60f), new Vector2(230f, 64f), MenuLook.Good, armory.buy_gun, 28f);
+        var buy = look.Button(p, "Buy", "BUY", topLeft, new Vector2(440f, 460f), new Vector2(200f, 60f), MenuLook.Good, armory.buy_gun, 28f);
+        buy.GetComponent<UiRect>()!.Pivot = centre;
         armory.button_buy_with_xpPoints = buy.Object;
         armory.buy_xpPoint_text = CoinPrice(look, buy.Transform);
-        var equip = look.Button(p, "Equip", "EQUIP", new Vector2(0f, 1f), new Vector2(720f, -60f), new Vector2(200f, 64f), MenuLook.Neutral, armory.equip_gun, 28f);
+        var equip = look.Button(p, "Equip", "EQUIP", topLeft, new Vector2(620f, 460f), new Vector2(160f, 60f), MenuLook.Neutral, armory.equip_gun, 26f);
+        equip.GetComponent<UiRect>()!.Pivot = centre;
         armory.button_Equip = equip.Object;
-        var upgrade = look.Button(p, "Upgrade", "UPGRADE", new Vector2(0f, 1f), new Vector2(900f, -60f), new Vector2(200f, 64f), MenuLook.Play, armory.button_upgrade_method, 24f);
+        var upgrade = look.Button(p, "Upgrade", "UPGRADE", topLeft, new Vector2(810f, 460f), new Vector2(200f, 60f), MenuLook.Play, armory.button_upgrade_method, 24f);
+        upgrade.GetComponent<UiRect>()!.Pivot = centre;
         armory.button_upgrade = upgrade.Object;
         armory.upgrade_price_text = CoinPrice(look, upgrade.Transform);
         return panel;
+    }
+
+    /// <summary>A caption and a bar on one line of the right-hand column.</summary>
+    private static void Row(MenuLook look, Transform panel, string name, string caption, float y, Color color, out UiImage? fill)
+    {
+        var label = look.Caption(panel, name + "Label", caption, Vector2.Zero, new Vector2(390f, y), new Vector2(160f, 30f), 22f, TextAlign.Left);
+        label.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0.5f);
+        fill = look.Bar(panel, name + "Bar", Vector2.Zero, new Vector2(690f, y), new Vector2(400f, 22f), color);
+        fill.Transform.Parent!.Object.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0.5f);
     }
 
     /// <summary>A small coin price under a button.</summary>

@@ -35,14 +35,13 @@ internal static class MissionSelectionPanelBuilder
 
         look.IconButton(p, "Previous", UiIcons.Back, new Vector2(0.5f, 0f), new Vector2(-130f, 246f), 56f, MenuLook.Neutral, selection.previous_level);
         selection.selcted_level_text = look.Caption(p, "Level", "", new Vector2(0.5f, 0f), new Vector2(0f, 246f), new Vector2(180f, 56f), 34f, bold: true);
-        var next = look.IconButton(p, "Next", UiIcons.Back, new Vector2(0.5f, 0f), new Vector2(130f, 246f), 56f, MenuLook.Neutral, selection.next_leve);
-        next.Object.Transform.Find("Icon")!.Object.GetComponent<UiRect>()!.Scale = new Vector2(-1f, 1f);
+        look.IconButton(p, "Next", UiIcons.Play, new Vector2(0.5f, 0f), new Vector2(130f, 246f), 56f, MenuLook.Neutral, selection.next_leve);
 
-        var briefingBox = UiParts.Box(world, p, "BriefingBox", new Vector2(0.5f, 0f), new Vector2(0f, 350f), new Vector2(800f, 110f));
+        var briefingBox = UiParts.Box(world, p, "BriefingBox", new Vector2(0.5f, 0f), new Vector2(0f, 318f), new Vector2(800f, 96f));
         UiParts.Image(briefingBox, new Color(0f, 0f, 0f, 0.35f), 12f);
         selection.Target_info = UiParts.Text(UiParts.Fill(world, briefingBox.Transform, "Text", 14f), "", 24f, OverlayColors.Text, TextAlign.Left);
 
-        look.Button(p, "PlayMission", "PLAY", new Vector2(0.5f, 1f), new Vector2(0f, -46f), new Vector2(300f, 66f), MenuLook.Play, menu.playbtn, 32f);
+        look.Button(p, "PlayMission", "PLAY", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 60f), MenuLook.Play, menu.playbtn, 32f);
         return panel;
     }
 

@@ -30,11 +30,13 @@ internal static class OptionsPanelBuilder
     private static UiImage Toggle(MenuLook look, Transform panel, string name, string label, TextureData icon, float y, Action onClick)
     {
         var world = look.World;
-        var iconImage = UiParts.Box(world, panel, name + "Icon", new Vector2(0f, 0f), new Vector2(100f, y), new Vector2(52f, 52f)).AddComponent<UiImage>();
+        var centre = new Vector2(0.5f, 0.5f);
+        var iconImage = UiParts.Box(world, panel, name + "Icon", Vector2.Zero, new Vector2(100f, y), new Vector2(52f, 52f), centre).AddComponent<UiImage>();
         iconImage.Picture = icon;
         iconImage.PreserveAspect = true;
-        look.Caption(panel, name + "Label", label, new Vector2(0f, 0f), new Vector2(290f, y), new Vector2(300f, 50f), 26f, TextAlign.Left);
-        var node = UiParts.Box(world, panel, name + "Toggle", new Vector2(1f, 0f), new Vector2(-120f, y), new Vector2(112f, 56f));
+        var caption = look.Caption(panel, name + "Label", label, Vector2.Zero, new Vector2(285f, y), new Vector2(280f, 50f), 26f, TextAlign.Left);
+        caption.GetComponent<UiRect>()!.Pivot = centre;
+        var node = UiParts.Box(world, panel, name + "Toggle", Vector2.Zero, new Vector2(520f, y), new Vector2(112f, 56f), centre);
         var image = node.AddComponent<UiImage>();
         image.Picture = ToggleSwitches.Off;
         var button = node.AddComponent<UiButton>();

@@ -1,0 +1,16 @@
+namespace Longshot.Game;
+
+/// <summary>
+/// The cut of a character's top. It changes the outline (a coat hangs to the knees, a hoodie has a hood) and what
+/// matches what: a suit or overalls colour the trousers too, a vest is worn over a dark shirt.
+/// </summary>
+public enum Garment
+{
+    Jacket,
+    Coat,
+    Hoodie,
+    Shirt,
+    Suit,
+    Overalls,
+    Vest,
+}
