@@ -66,7 +66,9 @@ public sealed class MissionLifeTests
 
         Assert.Equal(crowd.CivilianCount(), civilians.Count);
         Assert.Equal(crowd.guards, guards.Count);
-        Assert.All(civilians, c => Assert.NotEqual("npc", c.Object.Tag));
+        // Only the target counts for the failure volume: bystanders and guards are not "npc".
+        Assert.All(civilians, c => Assert.NotEqual(level_faild.CharacterTag, c.Object.Tag));
+        Assert.All(guards, g => Assert.NotEqual(level_faild.CharacterTag, g.Object.Tag));
         Assert.False(volume.ActiveSelf);
 
         run.StepSeconds(3f);

@@ -10,12 +10,16 @@ namespace Longshot.Game;
 /// </summary>
 public static class CityCivilians
 {
-    // A person of size 1 is 1.8 m tall, 1.35 m seated; the collider reaches the crown so a head shot is a hit on the person.
-    private const float ColliderHeight = 1.8f, SeatedHeight = 1.35f;
-    private const float ColliderRadius = 0.28f;
+    public const string BystanderTag = "Untagged";
 
-    /// <summary>Builds the people under <paramref name="root"/>, with their routes' waypoints beside them.</summary>
-    public static void Build(World world, Transform root, List<CivilianSpec> people, int seed)
+    // A person is 1.8 m tall, 1.35 m seated; the collider reaches the crown so a head shot is a hit on the person.
+    private const float ColliderHeight = 1.8f, SeatedHeight = 1.35f;
+
+    /// <summary>
+    /// Builds the people under <paramref name="root"/>, with their routes' waypoints beside them, none dressed like
+    /// <paramref name="target"/> (the look its briefing describes).
+    /// </summary>
+    public static void Build(World world, Transform root, List<CivilianSpec> people, CharacterLook target, int seed)
     {
         var routes = new Dictionary<Vector3[], SceneObject[]>(ReferenceEqualityComparer.Instance);
         for (int i = 0; i < people.Count; i++)
@@ -26,7 +30,7 @@ public static class CityCivilians
                 waypoints = Waypoints(world, root, spec.Route, routes.Count);
                 routes.Add(spec.Route, waypoints);
             }
-            Person(world, root, spec, waypoints, seed * 131 + i);
+            Person(world, root, spec, waypoints, target, seed * 131 + i);
         }
     }
 
@@ -42,22 +46,23 @@ public static class CityCivilians
         return waypoints;
     }
 
-    private static void Person(World world, Transform parent, CivilianSpec spec, SceneObject[] waypoints, int seed)
+    private static void Person(World world, Transform parent, CivilianSpec spec, SceneObject[] waypoints, CharacterLook target, int seed)
     {
-        var template = CharacterModel.Create(CharacterLook.Civilian(seed), "Civilian");
+        var template = CharacterModel.Build(CharacterLook.Civilian(seed, unlike: target), "Civilian");
+        // A bystander, not a target: the failure volumes and the targets' "npc" rules must not count it.
+        template.Tag = BystanderTag;
         // One collider for the whole person: the head's own sphere would be a part no receiver answers for.
         var headCollider = template.Transform.Find(CharacterModel.Head)?.Object.GetComponent<SphereCollider>();
         if (headCollider != null) headCollider.Enabled = false;
         bool seated = spec.Kind == CivilianKind.Sit;
         var body = template.GetComponent<CapsuleCollider>()!;
         body.Height = seated ? SeatedHeight : ColliderHeight;
-        body.Radius = ColliderRadius;
         body.Center = new Vector3(0f, body.Height * 0.5f, 0f);
         template.AddComponent<kill_civilian>();
 
-        var animator = CharacterAnimation.AddTo(template, seated);
-        // A seated person's calm state is sitting: the idle trigger leads there.
-        if (seated) animator.AddTrigger(CharacterTriggers.idle, "sit");
+        // A seated person idles sitting; now and then one standing about is on the phone.
+        var idle = seated ? CharacterIdle.Sit : spec.Kind == CivilianKind.Stand && seed % 3 == 0 ? CharacterIdle.Phone : CharacterIdle.Stand;
+        CharacterClips.AddAnimator(template, idle);
 
         template.AddComponent(new civilian_vontroller
         {

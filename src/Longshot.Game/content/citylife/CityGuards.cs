@@ -18,13 +18,15 @@ public static class CityGuards
         {
             var look = CharacterLook.Civilian(seed * 17 + i) with
             {
-                Jacket = Dark,
+                Top = Dark,
+                Garment = Garment.Suit,
                 Trousers = Dark,
-                Hat = CharacterHat.Cap,
-                HatColor = Dark,
+                Hat = CharacterHat.None,
                 Carry = CharacterCarry.None,
             };
-            var template = CharacterModel.Create(look, "Guard");
+            var template = CharacterModel.Build(look, "Guard");
+            // Not the target: a guard walking into the escape volume fails nothing.
+            template.Tag = CityCivilians.BystanderTag;
             var clips = template.AddComponent<ClipPlayer>();
             clips.AddClip(CharacterClips.RunClip);
             clips.AddClip(CharacterClips.IdleClip);

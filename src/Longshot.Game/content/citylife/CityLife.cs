@@ -16,17 +16,16 @@ public sealed class CityLife
 
     private readonly CityLayout _layout;
     private readonly CityLifeContent _content;
+    private readonly SaveData _state;
     private readonly Dictionary<int, (List<Vector3[]> Lanes, List<SceneObject>[] Cars)> _contracts = new();
 
-    public CityLife(CityLayout layout, CityLifeContent content)
+    /// <summary>Life for the city of <paramref name="layout"/>, with the authored crowds and the briefings of <paramref name="state"/>.</summary>
+    public CityLife(CityLayout layout, CityLifeContent content, SaveData state)
     {
         _layout = layout;
         _content = content;
+        _state = state;
     }
-
-    /// <summary>Reads the crowd table in <paramref name="contentFolder"/> for the given mission counts (throws <see cref="ContentException"/> when it is broken).</summary>
-    public static CityLife Load(CityLayout layout, string contentFolder, int[] missionsPerContract) =>
-        new(layout, CityLifeContent.Load(contentFolder, missionsPerContract));
 
     /// <summary>Traffic and the aeroplane of a contract, under its shared group.</summary>
     public void BuildContract(World world, Transform contractHead, int contract)
@@ -69,7 +68,8 @@ public sealed class CityLife
         var crowd = _content.Crowd(contract, mission);
         int seed = 1000 * (contract + 1) + mission;
         var nest = _layout.Nest(contract);
-        CityCivilians.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Civilians), CrowdPlanner.Plan(_layout, space, nest, target.Transform.Position, around, crowd, seed), seed);
+        var people = CrowdPlanner.Plan(_layout, space, nest, target.Transform.Position, around, crowd, seed);
+        CityCivilians.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Civilians), people, CharacterLook.FromBriefing(Briefing(contract, mission)), seed);
 
         var posts = new List<Vector3>();
         for (int i = 0; i < crowd.guards; i++)
@@ -78,6 +78,13 @@ public sealed class CityLife
 
         if (route.Length >= 2) EscapeVolume.Build(world, Group(world, missionGroup, MissionGroupsBuilder.FailureZones), missionGroup, route[^2], behaviour);
     }
+
+    private string Briefing(int contract, int mission) => contract switch
+    {
+        0 => _state.contract_1_info[mission],
+        1 => _state.contract_2_info[mission],
+        _ => _state.contract_3_info[mission],
+    };
 
     private static Vector3[] RouteOf(Behaviour target)
     {

@@ -20,7 +20,8 @@ public static class CrowdPlanner
     /// <summary>Two people share a bench, each this far from its middle.</summary>
     private const float BenchHalfPlace = 0.45f;
 
-    private const float WalkMin = 1.2f, WalkMax = 1.6f, RunMin = 2.6f, RunMax = 3.3f;
+    // Near the paces the walk and run clips' strides are made for, so feet do not slide.
+    private const float WalkMin = 1.25f, WalkMax = 1.55f, RunMin = 3.3f, RunMax = 4f;
 
     /// <summary>People this far from the target's route are too far to matter to the shot.</summary>
     public const float Reach = 90f;

@@ -32,7 +32,7 @@ public static class MissionScene
         };
         game.player_object = PlayerRigBuilder.Build(state, new WeaponArt());
         game.Player_Positions = SniperPositions(world, city);
-        MissionGroupsBuilder.Build(world, city, state, game, new CityLife(city, crowds));
+        MissionGroupsBuilder.Build(world, city, state, game, new CityLife(city, crowds, state));
         MissionSounds.Add(world, game);
 
         var canvas = world.CreateObject(CanvasName);
