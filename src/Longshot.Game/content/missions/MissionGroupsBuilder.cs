@@ -13,7 +13,7 @@ public static class MissionGroupsBuilder
     public const string FailureZones = "FailureZones";
     public const string Enemies = "Enemies";
 
-    public static void Build(World world, CityLayout city, SaveData state, GamePlay game)
+    public static void Build(World world, CityLayout city, SaveData state, GamePlay game, CityLife life)
     {
         var root = world.CreateObject("Missions");
         game.contract_head = new SceneObject[MissionPlans.ContractCount];
@@ -25,25 +25,27 @@ public static class MissionGroupsBuilder
                 throw new ContentException($"{GameContent.SaveDataFile}: Total_contract[{c}] is {state.Total_contract[c]} but the city has targets for {plans.Count} missions of contract {c + 1}");
             var contract = Hidden(world, root, $"Contract {c + 1}");
             game.contract_head[c] = contract;
+            life.BuildContract(world, contract.Transform, c);
             missions[c] = new SceneObject[plans.Count];
             for (int m = 0; m < plans.Count; m++)
-                missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m);
+                missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life);
         }
         game.contract_1 = missions[0];
         game.contract_2 = missions[1];
         game.contract_3 = missions[2];
     }
 
-    private static SceneObject MissionGroup(World world, SceneObject contract, SniperNest nest, MissionPlan plan, int c, int m)
+    private static SceneObject MissionGroup(World world, SceneObject contract, SniperNest nest, MissionPlan plan, int c, int m, CityLife life)
     {
         // Mission groups sit beside the contract's group, not in it, so each can be switched on alone.
         var group = Hidden(world, contract.Transform.Parent!.Object, $"Contract {c + 1} Mission {m + 1}");
         var spot = nest.Spot(plan.Spot)
             ?? throw new ContentException($"mission {m + 1} of contract {c + 1}: the {nest.District} district has no place named '{plan.Spot}'");
-        TargetFactory.Build(world, group, plan, plan.At ?? spot.Position, seed: c * 100 + m);
+        var target = TargetFactory.Build(world, group, plan, plan.At ?? spot.Position, seed: c * 100 + m);
         world.CreateObject(Civilians, group.Transform);
         world.CreateObject(FailureZones, group.Transform);
         world.CreateObject(Enemies, group.Transform);
+        life.BuildMission(world, group.Transform, c, m, target);
         return group;
     }
 

@@ -14,7 +14,7 @@ public static class MissionScene
     public const string CanvasName = "_HUDCanvas";
     public const string PlayScreenName = "GamePlay";
 
-    public static void Build(World world, GameSession session)
+    public static void Build(World world, GameSession session, CityLifeContent crowds)
     {
         var state = session.SaveData;
         // A run started straight in a mission has not been through the menu that places the services.
@@ -32,7 +32,7 @@ public static class MissionScene
         };
         game.player_object = PlayerRigBuilder.Build(state, new WeaponArt());
         game.Player_Positions = SniperPositions(world, city);
-        MissionGroupsBuilder.Build(world, city, state, game);
+        MissionGroupsBuilder.Build(world, city, state, game, new CityLife(city, crowds, state));
         MissionSounds.Add(world, game);
 
         var canvas = world.CreateObject(CanvasName);

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// The life of the city in the mission scene, built into the scene groups the mission builder makes: per contract
+/// (traffic and the aeroplane, in <c>contract_head</c>) and per mission (bystanders, guards and the failure volume
+/// at the target's escape point). One instance serves a whole scene build.
+/// </summary>
+public sealed class CityLife
+{
+    /// <summary>A target that never moves still has people strolling round it, on a ring this wide.</summary>
+    private const float StandingRingRadius = 5f;
+    private const int StandingRingNodes = 8;
+
+    private readonly CityLayout _layout;
+    private readonly CityLifeContent _content;
+    private readonly SaveData _state;
+    private readonly Dictionary<int, (List<Vector3[]> Lanes, List<SceneObject>[] Cars)> _contracts = new();
+
+    /// <summary>Life for the city of <paramref name="layout"/>, with the authored crowds and the briefings of <paramref name="state"/>.</summary>
+    public CityLife(CityLayout layout, CityLifeContent content, SaveData state)
+    {
+        _layout = layout;
+        _content = content;
+        _state = state;
+    }
+
+    /// <summary>Traffic and the aeroplane of a contract, under its shared group.</summary>
+    public void BuildContract(World world, Transform contractHead, int contract)
+    {
+        var nest = _layout.Nest(contract);
+        var lanes = CityTraffic.ChooseLanes(_layout, nest);
+        var cars = CityTraffic.Build(world, contractHead, lanes, contract);
+        _contracts[contract] = (lanes, cars);
+        CityAeroplane.Build(world, contractHead, nest);
+    }
+
+    /// <summary>
+    /// A mission's bystanders, guards and failure volume around its <paramref name="target"/> (the object with the
+    /// target's <see cref="walk_target"/> or <see cref="target_controller"/>), each under its own group of the mission
+    /// group. The volume lies where the fleeing target comes to rest, the next-to-last point of its route, and opens
+    /// only once the shot is heard. Cars of a loop that passes the target stand for the mission. Call after
+    /// <see cref="BuildContract"/> for the mission's contract.
+    /// </summary>
+    public void BuildMission(World world, Transform missionGroup, int contract, int mission, SceneObject target)
+    {
+        if (!_contracts.TryGetValue(contract, out var city))
+            throw new InvalidOperationException($"contract {contract} has no traffic yet: build the contract before its missions");
+        Behaviour behaviour = (Behaviour?)target.GetComponent<walk_target>() ?? target.GetComponent<target_controller>()
+            ?? throw new ArgumentException($"'{target.Name}' has no target behaviour", nameof(target));
+        Vector3[] route = RouteOf(behaviour);
+        Vector3[] around = route.Length > 0 ? route : WalkPaths.Circle(target.Transform.Position, StandingRingRadius, StandingRingNodes);
+
+        // Lanes whose cars would run into the target stand still for the mission; people may use them.
+        var running = new List<Vector3[]>();
+        var held = new List<SceneObject>();
+        Vector3[] targetWay = [target.Transform.Position, .. route];
+        for (int i = 0; i < city.Lanes.Count; i++)
+        {
+            if (CityTraffic.InTheWay(city.Lanes[i], targetWay)) held.AddRange(city.Cars[i]);
+            else running.Add(city.Lanes[i]);
+        }
+        if (held.Count > 0) missionGroup.Object.AddComponent(new TrafficHold { cars = held.ToArray() });
+        var space = new StreetSpace(_layout.Solids, running);
+
+        var crowd = _content.Crowd(contract, mission);
+        int seed = 1000 * (contract + 1) + mission;
+        var nest = _layout.Nest(contract);
+        var people = CrowdPlanner.Plan(_layout, space, nest, target.Transform.Position, around, crowd, seed);
+        CityCivilians.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Civilians), people, CharacterLook.FromBriefing(Briefing(contract, mission)), seed);
+
+        var posts = new List<Vector3>();
+        for (int i = 0; i < crowd.guards; i++)
+            if (CrowdPlanner.GuardPost(space, around, i, seed) is Vector3 post) posts.Add(post);
+        if (posts.Count > 0) CityGuards.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Enemies), posts, nest.Position, seed);
+
+        if (route.Length >= 2) EscapeVolume.Build(world, Group(world, missionGroup, MissionGroupsBuilder.FailureZones), missionGroup, route[^2], behaviour);
+    }
+
+    private string Briefing(int contract, int mission) => contract switch
+    {
+        0 => _state.contract_1_info[mission],
+        1 => _state.contract_2_info[mission],
+        _ => _state.contract_3_info[mission],
+    };
+
+    private static Vector3[] RouteOf(Behaviour target)
+    {
+        SceneObject[] waypoints = target switch
+        {
+            walk_target walker => walker.wayPoints,
+            target_controller controller => controller.wayPoints,
+            _ => [],
+        };
+        var route = new Vector3[waypoints.Length];
+        for (int i = 0; i < route.Length; i++) route[i] = waypoints[i].Transform.Position;
+        return route;
+    }
+
+    /// <summary>The mission group's child of that name, made when the mission builder has not made it.</summary>
+    private static Transform Group(World world, Transform missionGroup, string name) =>
+        missionGroup.Find(name) ?? world.CreateObject(name, missionGroup).Transform;
+}
