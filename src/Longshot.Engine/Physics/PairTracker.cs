@@ -6,8 +6,8 @@ namespace Longshot.Engine;
 /// </summary>
 internal sealed class PairTracker
 {
-    private HashSet<long> _previous = new();
-    private HashSet<long> _current = new();
+    private HashSet<long> _previous = new(PhysicsWorld.ScratchCapacity);
+    private HashSet<long> _current = new(PhysicsWorld.ScratchCapacity);
     private readonly List<long> _scratch = new();
 
     public static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;

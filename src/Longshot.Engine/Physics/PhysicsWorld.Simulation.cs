@@ -12,8 +12,8 @@ public sealed partial class PhysicsWorld
 
     private readonly PairTracker _triggerPairs = new();
     private readonly PairTracker _contactPairs = new();
-    private readonly List<Collider> _stepCandidates = new();
-    private readonly List<PhysicsEvent> _events = new();
+    private readonly List<Collider> _stepCandidates = new(ScratchCapacity);
+    private readonly List<PhysicsEvent> _events = new(ScratchCapacity);
 
     /// <summary>
     /// One physics step, run after the behaviours' physics steps: wheels push their bodies, bodies move,

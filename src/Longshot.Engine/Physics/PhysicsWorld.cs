@@ -12,14 +12,20 @@ public sealed partial class PhysicsWorld
     /// <summary>Extra room given to the broad-phase box of a collider that moves, so small moves cost nothing.</summary>
     private const float MovingMargin = 0.25f;
 
+    /// <summary>
+    /// Starting room of the scratch lists that queries and steps fill: a street's worth of candidates, so they do
+    /// not grow (and allocate) in the middle of the first minutes of play.
+    /// </summary>
+    internal const int ScratchCapacity = 64;
+
     private readonly World _world;
     private readonly List<Collider> _colliders = new();
     private readonly List<Body> _bodies = new();
     private readonly List<WheelCollider> _wheels = new();
     private readonly List<Collider> _detectors = new();
     private readonly AabbTree _tree = new();
-    private readonly List<Collider> _rayCandidates = new();
-    private readonly List<Collider> _overlapCandidates = new();
+    private readonly List<Collider> _rayCandidates = new(ScratchCapacity);
+    private readonly List<Collider> _overlapCandidates = new(ScratchCapacity);
     private readonly List<Transform> _movedTransforms = new();
     private RayHit[] _hits = new RayHit[32];
     private bool _attachmentsDirty = true;
@@ -30,7 +36,7 @@ public sealed partial class PhysicsWorld
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Scratch list for character moves, shared so moving allocates nothing.</summary>
-    internal List<Collider> MoverScratch { get; } = new();
+    internal List<Collider> MoverScratch { get; } = new(ScratchCapacity);
 
     /// <summary>
     /// Every collider the ray meets within <paramref name="maxDistance"/>, nearest first, written into
