@@ -6,10 +6,12 @@ namespace Longshot.Bench;
 
 /// <summary>
 /// The game's own scenes, built headless through the game's entry point in a world with a fresh data folder:
-/// the main menu, then every mission. Each mission row gives the scene's build cost, frames of 1/60 s with the
-/// player idle, then the panic in a second run of the mission: a shot into the sky a few seconds in, and the
-/// frames from the moment the shot is heard until the mission ends (the frame that ends it is left out). Bytes are those allocated on this thread per frame;
-/// "alloc" counts the measured frames that allocated at all.
+/// the main menu, then every mission. A mission row gives the scene's build cost and frames of 1/60 s with the
+/// player idle; then the mission is played again twice, as the retry button does, each time with a shot into the
+/// sky a few seconds in, measured from the moment the shot is heard until the mission ends (the frame that ends it
+/// is left out). The world's first panic grows its pools once (every panicking civilian and guard queues a timer
+/// per frame), so it is given as a total; the panic columns are those of the second retry, the steady state.
+/// Bytes are those allocated on this thread per frame; "alloc" counts the measured frames that allocated at all.
 /// </summary>
 public static class MissionBench
 {
@@ -17,7 +19,7 @@ public static class MissionBench
     private const int MeasuredFrames = 3000;
     private const float FrameSeconds = 1f / 60f;
 
-    /// <summary>Game time before the shot of a panic run: the target is on its way, not yet at its escape.</summary>
+    /// <summary>Game time before the shot: a few seconds into the mission, as a player takes aim.</summary>
     private const int FramesBeforeShot = 300;
     private const double FrameTargetMicroseconds = 300;
 
