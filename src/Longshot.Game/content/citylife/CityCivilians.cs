@@ -15,6 +15,9 @@ public static class CityCivilians
     // A person is 1.8 m tall, 1.35 m seated; the collider reaches the crown so a head shot is a hit on the person.
     private const float ColliderHeight = 1.8f, SeatedHeight = 1.35f;
 
+    /// <summary>Turn rate of a bystander, as quick as the targets': slower walkers swing wide of tight loops and circle a waypoint.</summary>
+    private const float TurnRate = 3f;
+
     /// <summary>
     /// Builds the people under <paramref name="root"/>, with their routes' waypoints beside them, none dressed like
     /// <paramref name="target"/> (the look its briefing describes).
@@ -70,6 +73,7 @@ public static class CityCivilians
             idle_bool = spec.Kind != CivilianKind.Walk,
             wayPoints = waypoints,
             current_waypoint = spec.FirstWaypoint,
+            rotSpeed = TurnRate,
             walk_speed = spec.WalkSpeed,
             run_speed = spec.RunSpeed,
         });
