@@ -71,9 +71,19 @@ public sealed class MissionLifeTests
         Assert.All(guards, g => Assert.NotEqual(level_faild.CharacterTag, g.Object.Tag));
         Assert.False(volume.ActiveSelf);
 
-        run.StepSeconds(3f);
+        // Every walker keeps going round its loop: none circles a waypoint it cannot reach (the longest legs take ~35 s).
+        var walkers = civilians.FindAll(c => c.walk_bool);
+        var reached = new int[walkers.Count];
+        for (int frame = 0; frame < 60 * 45; frame++)
+        {
+            int[] before = walkers.ConvertAll(w => w.current_waypoint).ToArray();
+            run.Step();
+            for (int i = 0; i < walkers.Count; i++) if (walkers[i].current_waypoint != before[i]) reached[i]++;
+        }
+        for (int i = 0; i < walkers.Count; i++)
+            Assert.True(reached[i] >= 1, $"a walker near {walkers[i].Transform.Position} reached no waypoint in 45 s");
         Assert.False(volume.ActiveSelf);
-        Assert.Contains(civilians, c => c.walk_bool && c.GetComponent<Animator>()!.IsInState("walk"));
+        Assert.All(walkers, w => Assert.True(w.GetComponent<Animator>()!.IsInState("walk")));
         Assert.Empty(run.Problems());
     }
 }

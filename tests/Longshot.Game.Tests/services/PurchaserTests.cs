@@ -9,7 +9,13 @@ public sealed class PurchaserTests : IDisposable
     private readonly ServiceScene _scene = new();
     private readonly FakePurchasing _store = new();
 
-    public PurchaserTests() => Purchaser.UseProductPrefix(Prefix);
+    public PurchaserTests()
+    {
+        Purchaser.UseProductPrefix(Prefix);
+        // The store handles are class-wide: a scene built by an earlier test may have left them set.
+        Purchaser.m_StoreController = null;
+        Purchaser.m_StoreExtensionProvider = null;
+    }
 
     public void Dispose() => _scene.Dispose();
 

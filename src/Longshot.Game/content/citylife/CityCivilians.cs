@@ -15,22 +15,25 @@ public static class CityCivilians
     // A person is 1.8 m tall, 1.35 m seated; the collider reaches the crown so a head shot is a hit on the person.
     private const float ColliderHeight = 1.8f, SeatedHeight = 1.35f;
 
+    /// <summary>Turn rate of a bystander, as quick as the targets': slower walkers swing wide of tight loops and circle a waypoint.</summary>
+    private const float TurnRate = 3f;
+
     /// <summary>
     /// Builds the people under <paramref name="root"/>, with their routes' waypoints beside them, none dressed like
     /// <paramref name="target"/> (the look its briefing describes).
     /// </summary>
-    public static void Build(World world, Transform root, List<CivilianSpec> people, CharacterLook target, int seed)
+    public static void Build(World world, Transform root, List<CivilianPlan> people, CharacterLook target, int seed)
     {
         var routes = new Dictionary<Vector3[], SceneObject[]>(ReferenceEqualityComparer.Instance);
         for (int i = 0; i < people.Count; i++)
         {
-            var spec = people[i];
-            if (!routes.TryGetValue(spec.Route, out var waypoints))
+            var person = people[i];
+            if (!routes.TryGetValue(person.Route, out var waypoints))
             {
-                waypoints = Waypoints(world, root, spec.Route, routes.Count);
-                routes.Add(spec.Route, waypoints);
+                waypoints = Waypoints(world, root, person.Route, routes.Count);
+                routes.Add(person.Route, waypoints);
             }
-            Person(world, root, spec, waypoints, target, seed * 131 + i);
+            Person(world, root, person, waypoints, target, seed * 131 + i);
         }
     }
 
@@ -46,7 +49,7 @@ public static class CityCivilians
         return waypoints;
     }
 
-    private static void Person(World world, Transform parent, CivilianSpec spec, SceneObject[] waypoints, CharacterLook target, int seed)
+    private static void Person(World world, Transform parent, CivilianPlan person, SceneObject[] waypoints, CharacterLook target, int seed)
     {
         var template = CharacterModel.Build(CharacterLook.Civilian(seed, unlike: target), "Civilian");
         // A bystander, not a target: the failure volumes and the targets' "npc" rules must not count it.
@@ -54,25 +57,26 @@ public static class CityCivilians
         // One collider for the whole person: the head's own sphere would be a part no receiver answers for.
         var headCollider = template.Transform.Find(CharacterModel.Head)?.Object.GetComponent<SphereCollider>();
         if (headCollider != null) headCollider.Enabled = false;
-        bool seated = spec.Kind == CivilianKind.Sit;
+        bool seated = person.Kind == CivilianKind.Sit;
         var body = template.GetComponent<CapsuleCollider>()!;
         body.Height = seated ? SeatedHeight : ColliderHeight;
         body.Center = new Vector3(0f, body.Height * 0.5f, 0f);
         template.AddComponent<kill_civilian>();
 
         // A seated person idles sitting; now and then one standing about is on the phone.
-        var idle = seated ? CharacterIdle.Sit : spec.Kind == CivilianKind.Stand && seed % 3 == 0 ? CharacterIdle.Phone : CharacterIdle.Stand;
+        var idle = seated ? CharacterIdle.Sit : person.Kind == CivilianKind.Stand && seed % 3 == 0 ? CharacterIdle.Phone : CharacterIdle.Stand;
         CharacterClips.AddAnimator(template, idle);
 
         template.AddComponent(new civilian_vontroller
         {
-            walk_bool = spec.Kind == CivilianKind.Walk,
-            idle_bool = spec.Kind != CivilianKind.Walk,
+            walk_bool = person.Kind == CivilianKind.Walk,
+            idle_bool = person.Kind != CivilianKind.Walk,
             wayPoints = waypoints,
-            current_waypoint = spec.FirstWaypoint,
-            walk_speed = spec.WalkSpeed,
-            run_speed = spec.RunSpeed,
+            current_waypoint = person.FirstWaypoint,
+            rotSpeed = TurnRate,
+            walk_speed = person.WalkSpeed,
+            run_speed = person.RunSpeed,
         });
-        world.Clone(template, spec.Position, MathUtil.LookRotation(new Vector3(spec.Facing.X, 0f, spec.Facing.Z)), parent);
+        world.Clone(template, person.Position, MathUtil.LookRotation(new Vector3(person.Facing.X, 0f, person.Facing.Z)), parent);
     }
 }

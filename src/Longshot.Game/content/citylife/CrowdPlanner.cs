@@ -27,12 +27,12 @@ public static class CrowdPlanner
     public const float Reach = 90f;
 
     /// <summary>Plans the crowd round a target that starts at <paramref name="targetStart"/> and walks <paramref name="targetRoute"/>.</summary>
-    public static List<CivilianSpec> Plan(CityLayout layout, StreetSpace city, SniperNest nest, Vector3 targetStart, Vector3[] targetRoute, MissionCrowd crowd, int seed)
+    public static List<CivilianPlan> Plan(CityLayout layout, StreetSpace city, SniperNest nest, Vector3 targetStart, Vector3[] targetRoute, MissionCrowd crowd, int seed)
     {
         var random = new Random(seed);
         var space = city.Around(Centre(targetRoute), Reach);
         var nearby = NearbyWalks(layout, nest, targetRoute).FindAll(space.IsWalkable);
-        var people = new List<CivilianSpec>();
+        var people = new List<CivilianPlan>();
         for (int i = 0; i < crowd.walkers; i++) AddWalker(people, space, random, targetRoute, nearby, i, crowd.walkers);
         var fire = new LineOfFire(nest.Eye, [targetStart, .. targetRoute]);
         for (int i = 0; i < crowd.standers; i++)
@@ -65,7 +65,7 @@ public static class CrowdPlanner
         return null;
     }
 
-    private static void AddWalker(List<CivilianSpec> people, StreetSpace space, Random random, Vector3[] targetRoute,
+    private static void AddWalker(List<CivilianPlan> people, StreetSpace space, Random random, Vector3[] targetRoute,
         List<Vector3[]> nearby, int index, int count)
     {
         for (int attempt = 0; attempt < Attempts; attempt++)
@@ -87,12 +87,12 @@ public static class CrowdPlanner
             // Spread round the loop, away from the target's own start.
             int start = (1 + index * route.Length / Math.Max(count, 1) + random.Next(route.Length)) % route.Length;
             int next = (start + 1) % route.Length;
-            people.Add(new CivilianSpec(CivilianKind.Walk, route[start], route[next] - route[start], route, next, Walk(random), Run(random)));
+            people.Add(new CivilianPlan(CivilianKind.Walk, route[start], route[next] - route[start], route, next, Walk(random), Run(random)));
             return;
         }
     }
 
-    private static bool AddStill(List<CivilianSpec> people, StreetSpace space, LineOfFire fire, Random random, CivilianKind kind,
+    private static bool AddStill(List<CivilianPlan> people, StreetSpace space, LineOfFire fire, Random random, CivilianKind kind,
         Vector3[] targetRoute, List<Vector3[]> nearby, (Vector3 Position, Vector3 Facing)? seat)
     {
         for (int attempt = 0; attempt < Attempts; attempt++)
@@ -114,13 +114,13 @@ public static class CrowdPlanner
             }
             int first = Nearest(route, spot);
             Vector3 facing = seat.HasValue ? seat.Value.Facing : random.Next(2) == 0 ? route[first] - spot : Centre(targetRoute) - spot;
-            people.Add(new CivilianSpec(kind, spot, facing, route, first, Walk(random), Run(random)));
+            people.Add(new CivilianPlan(kind, spot, facing, route, first, Walk(random), Run(random)));
             return true;
         }
         return false;
     }
 
-    private static bool AddCrosser(List<CivilianSpec> people, StreetSpace space, Random random, SniperNest nest, Vector3[] targetRoute, int index)
+    private static bool AddCrosser(List<CivilianPlan> people, StreetSpace space, Random random, SniperNest nest, Vector3[] targetRoute, int index)
     {
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
@@ -139,7 +139,7 @@ public static class CrowdPlanner
             };
             if (!space.IsWalkable(route)) continue;
             int start = random.Next(route.Length), next = (start + 1) % route.Length;
-            people.Add(new CivilianSpec(CivilianKind.Walk, route[start], route[next] - route[start], route, next, Walk(random), Run(random)));
+            people.Add(new CivilianPlan(CivilianKind.Walk, route[start], route[next] - route[start], route, next, Walk(random), Run(random)));
             return true;
         }
         return false;
@@ -212,7 +212,7 @@ public static class CrowdPlanner
         return WalkPaths.Circle(Beside(targetRoute, k, side), LocalRadius, LocalNodes);
     }
 
-    private static bool TooClose(List<CivilianSpec> people, Vector3 spot)
+    private static bool TooClose(List<CivilianPlan> people, Vector3 spot)
     {
         foreach (var p in people)
             if (p.Kind != CivilianKind.Walk && Vector3.Distance(p.Position, spot) < 0.8f) return true;
