@@ -76,13 +76,7 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
 
     protected override void OnCreate()
     {
-        if (Liveness.IsLive(instance))
-        {
-            // Disabled at once so it never starts, even when its scene was built at the end of a frame.
-            Enabled = false;
-            World.Remove(this);
-            return;
-        }
+        if (Liveness.StandsDown(this, instance, wholeObject: false)) return;
         instance = this;
         World.KeepAcrossScenes(Object);
     }

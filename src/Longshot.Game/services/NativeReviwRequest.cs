@@ -26,12 +26,7 @@ public sealed class NativeReviwRequest : Behaviour
 
     protected override void OnCreate()
     {
-        if (Liveness.IsLive(instance))
-        {
-            Enabled = false;
-            World.Remove(this);
-            return;
-        }
+        if (Liveness.StandsDown(this, instance, wholeObject: false)) return;
         instance = this;
         World.KeepAcrossScenes(Object);
     }

@@ -64,12 +64,7 @@ public sealed class Purchaser : Behaviour, IPurchaseListener
 
     protected override void OnCreate()
     {
-        if (Liveness.IsLive(instance))
-        {
-            Enabled = false;
-            World.Remove(Object);
-            return;
-        }
+        if (Liveness.StandsDown(this, instance, wholeObject: true)) return;
         instance = this;
         World.KeepAcrossScenes(Object);
     }
