@@ -60,6 +60,8 @@ public static class DesktopProgram
             });
             try { game.Register(world, options); }
             catch (CommandLineException e) { return Fail(e.Message, 2); }
+            // A damaged content file stops the game before any scene, with the one line that names the field.
+            catch (Longshot.Game.ContentException e) { return Fail(e.Message, 1); }
             SampleScenes.Register(world);
 
             string start = options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
