@@ -94,4 +94,17 @@ public class AudioTests
         Assert.True(source.Object.IsRemoved);
         Assert.True(_world.Audio.WasPlayed("shot"));
     }
+
+    [Fact]
+    public void The_play_history_keeps_the_latest_sounds_within_its_limit()
+    {
+        var source = _world.CreateObject("Rifle").AddComponent<AudioSource>();
+        var shot = new AudioClip("shot", new float[10]);
+        var last = new AudioClip("last", new float[10]);
+        for (int i = 0; i < AudioSystem.HistoryLimit + 10; i++) source.PlayOneShot(shot);
+        source.PlayOneShot(last);
+
+        Assert.True(_world.Audio.History.Count <= AudioSystem.HistoryLimit);
+        Assert.Equal("last", _world.Audio.History[^1].Clip);
+    }
 }

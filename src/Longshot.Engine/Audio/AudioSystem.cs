@@ -18,8 +18,11 @@ public sealed class AudioSystem
 
     public IAudioOutput? Output { get; set; }
 
-    /// <summary>Every sound started since the world began (or the history was cleared).</summary>
+    /// <summary>The sounds started most recently (up to <see cref="HistoryLimit"/>), oldest first.</summary>
     public IReadOnlyList<PlayedSound> History => _history;
+
+    /// <summary>Most records kept; past it the older half is dropped, so a long session's history stays small.</summary>
+    public const int HistoryLimit = 4096;
 
     /// <summary>Whether recording keeps growing the history (off in long benchmark runs).</summary>
     public bool RecordHistory { get; set; } = true;
@@ -56,7 +59,11 @@ public sealed class AudioSystem
 
     internal int Start(AudioSource source, AudioClip clip, float volume, float pitch, bool loop, bool oneShot)
     {
-        if (RecordHistory) _history.Add(new PlayedSound(clip.Name, source.Object.Name, volume, pitch, oneShot, loop, _world.Time.Time));
+        if (RecordHistory)
+        {
+            if (_history.Count >= HistoryLimit) _history.RemoveRange(0, HistoryLimit / 2);
+            _history.Add(new PlayedSound(clip.Name, source.Object.Name, volume, pitch, oneShot, loop, _world.Time.Time));
+        }
         if (Output != null) return Output.Start(clip, volume, pitch, loop);
         int voice = ++_nextSilentVoice;
         // One-shots are never stopped: forget the ended ones now and then so a long silent run stays small.
