@@ -43,7 +43,7 @@ public static class RayCastBench
         Row(output, "ground probe, 0.2 m straight down from a person", "", () =>
         {
             var person = people[random.Range(0, people.Count)];
-            return world.Physics.Raycast(person.Position + new Vector3(0f, 0.1f, 0f), -Vector3.UnitY, 0.2f, hits);
+            return world.Physics.Raycast(person.Position + new Vector3(0f, 0.1f, 0f), -MathUtil.WorldUp, 0.2f, hits);
         });
         int frame = 0;
         Row(output, "sniper shot just after 100 people moved (refresh included)", "", () =>

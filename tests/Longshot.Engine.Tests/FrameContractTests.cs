@@ -97,7 +97,7 @@ public class FrameContractTests
         group.SetActive(false);
         Recorder? found = null;
         // Looking for active children only: the creation step must see the member already active.
-        group.AddComponent(new Recorder(_journal) { WhenCreated = r => found = r.Transform.GetChild(0).Object.GetComponentInChildren<Recorder>() });
+        group.AddComponent(new Recorder(_journal) { WhenCreated = r => found = r.Transform.GetChild(0).Object.GetComponentBelow<Recorder>() });
         group.CreateChild("Member").AddComponent(new Recorder(_journal));
         _world.StepFrames(2);
         Assert.Empty(_journal);

@@ -18,7 +18,7 @@ internal sealed class RenderBench
     private const int FramesPerKind = 240;
     private const float SweepDegrees = 35f;
     private const float ScopeFieldOfView = 4f;
-    private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+    private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, MathUtil.WorldUp, 60f, CameraProjection.Perspective);
 
     private readonly World _world;
     private readonly SceneRenderer _renderer;

@@ -35,7 +35,7 @@ internal struct CameraView
             Position = position,
             Forward = Vector3.Transform(Vector3.UnitZ, rotation),
             Right = Vector3.Transform(Vector3.UnitX, rotation),
-            Up = Vector3.Transform(Vector3.UnitY, rotation),
+            Up = Vector3.Transform(MathUtil.WorldUp, rotation),
             Aspect = width / (float)Math.Max(1, height),
             TanHalfFov = MathF.Tan(Math.Clamp(fieldOfView, 0.01f, 179f) * 0.5f * MathUtil.Deg2Rad),
         };

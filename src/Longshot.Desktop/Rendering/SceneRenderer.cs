@@ -16,7 +16,7 @@ namespace Longshot.Desktop;
 internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Raylib_cs.Color NoCameraColor = new(24, 26, 30, 255);
-    private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+    private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, MathUtil.WorldUp, 60f, CameraProjection.Perspective);
 
     private readonly GpuCache _cache;
     private readonly SkyPass _sky;

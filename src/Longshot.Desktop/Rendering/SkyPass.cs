@@ -134,7 +134,7 @@ internal sealed unsafe class SkyPass : IDisposable
         float distance = view.Far * 0.8f;
         Vector3 center = view.Position - sunDir * distance;
         Vector3 toCamera = Vector3.Normalize(view.Position - center);
-        Vector3 right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toCamera));
+        Vector3 right = Vector3.Normalize(Vector3.Cross(MathUtil.WorldUp, toCamera));
         if (!float.IsFinite(right.X)) right = Vector3.UnitX;
         Vector3 up = Vector3.Cross(toCamera, right);
         float half = distance * 0.045f;

@@ -148,7 +148,7 @@ internal sealed class ScriptRunner
     private bool ShowsLabel(UiButton button, string wanted)
     {
         _labels.Clear();
-        button.Object.GetComponentsInChildren(_labels);
+        button.Object.GetComponentsBelow(_labels);
         for (int i = 0; i < _labels.Count; i++)
             if (_labels[i].Enabled && _labels[i].Text.Trim() == wanted) return true;
         return false;

@@ -56,7 +56,7 @@ internal sealed class UiRenderer : IDisposable
     {
         var transform = node.Transform;
         for (int i = 0; i < transform.ChildCount; i++)
-            if (transform.GetChild(i).Object.GetComponentInChildren<UiImage>() != null) return true;
+            if (transform.GetChild(i).Object.GetComponentBelow<UiImage>() != null) return true;
         return false;
     }
 

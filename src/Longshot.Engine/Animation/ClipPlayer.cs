@@ -84,7 +84,7 @@ public sealed class ClipPlayer : Behaviour
         // Found once; looked for again only while none was found (a model still being put together).
         if (_renderers.Count == 0)
         {
-            Object.GetComponentsInChildren(_renderers, includeInactive: true);
+            Object.GetComponentsBelow(_renderers, includeInactive: true);
             // Nothing to judge by: an object without renderers animates.
             if (_renderers.Count == 0) return true;
         }

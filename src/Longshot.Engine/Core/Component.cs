@@ -17,7 +17,7 @@ public abstract class Component
     public string Tag => Object.Tag;
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Object.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentBelow<T>(bool includeInactive = false) where T : class => Object.GetComponentBelow<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => Object.GetComponentInParent<T>();
 
     internal void Attach(SceneObject owner) => _object = owner;

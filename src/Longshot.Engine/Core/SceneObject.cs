@@ -95,26 +95,26 @@ public sealed class SceneObject
             if (_components[i] is T match) results.Add(match);
     }
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentBelow<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !_activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            var found = Transform.GetChild(i).Object.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).Object.GetComponentBelow<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
     }
 
     /// <summary>Adds this object's and its descendants' components of type T, depth first.</summary>
-    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    public void GetComponentsBelow<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !_activeInHierarchy) return;
         GetComponents(results);
         for (int i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).Object.GetComponentsInChildren(results, includeInactive);
+            Transform.GetChild(i).Object.GetComponentsBelow(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

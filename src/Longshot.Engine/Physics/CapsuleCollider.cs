@@ -37,7 +37,7 @@ public sealed class CapsuleCollider : Collider
         float across = MathF.Max(AxisOf(m, (_direction + 1) % 3).Length(), AxisOf(m, (_direction + 2) % 3).Length());
         float radius = MathF.Abs(_radius) * across;
         float half = MathF.Max(MathF.Abs(_height) * along.Length() * 0.5f - radius, 0f);
-        Vector3 axis = VectorMath.NormalizeOr(along, Vector3.UnitY);
+        Vector3 axis = VectorMath.NormalizeOr(along, MathUtil.WorldUp);
         var center = Vector3.Transform(Center, m);
         return WorldShape.Rounded(ShapeKind.Capsule, center - axis * half, center + axis * half, radius);
     }

@@ -51,12 +51,12 @@ public sealed class CharacterMover : Component
         // Walking lifts the capsule by the step height first, so low ledges pass under it, then sets it down again.
         float stepUp = IsGrounded && across.LengthSquared() > 1e-12f ? Math.Clamp(StepOffset, 0f, half + radius) : 0f;
         float stepTop = center.Y - half - radius + MathF.Max(StepOffset, 0f) + 0.01f;
-        float risen = Sweep(physics, ref center, Vector3.UnitY * (stepUp + rise), radius, half, stepTop, ref result);
+        float risen = Sweep(physics, ref center, MathUtil.WorldUp * (stepUp + rise), radius, half, stepTop, ref result);
         Sweep(physics, ref center, across, radius, half, stepTop, ref result);
         float drop = MathF.Max(risen - rise, 0f) + fall;
         var beforeDrop = result;
         result &= ~MoveResult.Below;
-        Sweep(physics, ref center, -Vector3.UnitY * (drop + Skin), radius, half, stepTop, ref result);
+        Sweep(physics, ref center, -MathUtil.WorldUp * (drop + Skin), radius, half, stepTop, ref result);
         if ((result & MoveResult.Below) == 0) center.Y += Skin;
         result |= beforeDrop & MoveResult.Below;
 
@@ -143,7 +143,7 @@ public sealed class CharacterMover : Component
     }
 
     private static WorldShape Capsule(Vector3 center, float radius, float half) =>
-        WorldShape.Rounded(ShapeKind.Capsule, center - Vector3.UnitY * half, center + Vector3.UnitY * half, radius);
+        WorldShape.Rounded(ShapeKind.Capsule, center - MathUtil.WorldUp * half, center + MathUtil.WorldUp * half, radius);
 
     private protected override void ResetForCopy()
     {

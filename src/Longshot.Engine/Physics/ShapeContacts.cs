@@ -36,7 +36,7 @@ internal static class ShapeContacts
             return false;
         }
         float distance = MathF.Sqrt(distanceSquared);
-        normal = distance > 1e-6f ? between / distance : VectorMath.NormalizeOr(a.Center - b.Center, Vector3.UnitY);
+        normal = distance > 1e-6f ? between / distance : VectorMath.NormalizeOr(a.Center - b.Center, MathUtil.WorldUp);
         depth = reach - distance;
         point = onB + normal * (b.Radius - depth * 0.5f);
         return true;

@@ -14,7 +14,7 @@ internal static class VectorMath
 
     /// <summary>Some unit vector at right angles to the unit vector <paramref name="v"/>.</summary>
     public static Vector3 Perpendicular(Vector3 v) =>
-        Vector3.Normalize(Vector3.Cross(v, MathF.Abs(v.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        Vector3.Normalize(Vector3.Cross(v, MathF.Abs(v.Y) < 0.9f ? MathUtil.WorldUp : Vector3.UnitX));
 
     /// <summary>Parameter in [0, 1] of the point on segment a-b nearest to <paramref name="p"/>.</summary>
     public static float ClosestOnSegment(Vector3 a, Vector3 b, Vector3 p)

@@ -51,7 +51,7 @@ internal struct WorldShape
             Kind = kind,
             Center = (a + b) * 0.5f,
             AxisX = Vector3.UnitX,
-            AxisY = Vector3.UnitY,
+            AxisY = MathUtil.WorldUp,
             AxisZ = Vector3.UnitZ,
             SegmentA = a,
             SegmentB = b,

@@ -30,7 +30,7 @@ public sealed class MeshBuilder
         Vector3 c = Vector3.Transform(bottomRight, transform), d = Vector3.Transform(bottomLeft, transform);
         Vector3 n = Vector3.Cross(b - a, c - a);
         if (n.LengthSquared() < 1e-20f) n = Vector3.Cross(c - a, d - a);
-        n = n.LengthSquared() < 1e-20f ? Vector3.UnitY : Vector3.Normalize(n);
+        n = n.LengthSquared() < 1e-20f ? MathUtil.WorldUp : Vector3.Normalize(n);
         // A mirroring transform turns the winding inside out; flip it back so the face still looks outwards.
         bool mirrored = transform.GetDeterminant() < 0f;
         if (mirrored) n = -n;
@@ -79,12 +79,12 @@ public sealed class MeshBuilder
             if ((faces & face) == 0) continue;
             (Vector3 n, Vector3 up, float w, float hgt, float depth) = f switch
             {
-                0 => (Vector3.UnitX, Vector3.UnitY, size.Z, size.Y, h.X),
-                1 => (-Vector3.UnitX, Vector3.UnitY, size.Z, size.Y, h.X),
-                2 => (Vector3.UnitY, Vector3.UnitZ, size.X, size.Z, h.Y),
-                3 => (-Vector3.UnitY, -Vector3.UnitZ, size.X, size.Z, h.Y),
-                4 => (Vector3.UnitZ, Vector3.UnitY, size.X, size.Y, h.Z),
-                _ => (-Vector3.UnitZ, Vector3.UnitY, size.X, size.Y, h.Z),
+                0 => (Vector3.UnitX, MathUtil.WorldUp, size.Z, size.Y, h.X),
+                1 => (-Vector3.UnitX, MathUtil.WorldUp, size.Z, size.Y, h.X),
+                2 => (MathUtil.WorldUp, Vector3.UnitZ, size.X, size.Z, h.Y),
+                3 => (-MathUtil.WorldUp, -Vector3.UnitZ, size.X, size.Z, h.Y),
+                4 => (Vector3.UnitZ, MathUtil.WorldUp, size.X, size.Y, h.Z),
+                _ => (-Vector3.UnitZ, MathUtil.WorldUp, size.X, size.Y, h.Z),
             };
             Vector2 uvMax = uvPerUnit > 0f ? new Vector2(w, hgt) * uvPerUnit : Vector2.One;
             AddQuad(transform, center + n * depth, n, up, w, hgt, color, Vector2.Zero, uvMax);
@@ -259,7 +259,7 @@ public sealed class MeshBuilder
 
     private void AddDisc(Matrix4x4 transform, Matrix4x4 normalMatrix, Vector3 center, float radius, int segments, Color color, bool up)
     {
-        Vector3 n = TransformNormal(up ? Vector3.UnitY : -Vector3.UnitY, normalMatrix);
+        Vector3 n = TransformNormal(up ? MathUtil.WorldUp : -MathUtil.WorldUp, normalMatrix);
         int mid = _vertices.Count;
         Push(Vector3.Transform(center, transform), n, new Vector2(0.5f, 0.5f), color);
         for (int i = 0; i <= segments; i++)

@@ -15,7 +15,7 @@ public static class Primitives
     private static readonly Lazy<Mesh> _cylinder = new(() => Build("Cylinder", b => b.AddCylinder(Matrix4x4.Identity, Vector3.Zero, 0.5f, 0.5f, 2f, 24, Color.White)));
     private static readonly Lazy<Mesh> _plane = new(() => Build("Plane", BuildPlane));
     private static readonly Lazy<Mesh> _quad = new(() => Build("Quad", b =>
-        b.AddQuad(Matrix4x4.Identity, Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 1f, 1f, Color.White, Vector2.Zero, Vector2.One)));
+        b.AddQuad(Matrix4x4.Identity, Vector3.Zero, -Vector3.UnitZ, MathUtil.WorldUp, 1f, 1f, Color.White, Vector2.Zero, Vector2.One)));
 
     public static Mesh Cube => _cube.Value;
     public static Mesh Sphere => _sphere.Value;

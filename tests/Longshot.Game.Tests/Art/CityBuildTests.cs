@@ -53,7 +53,7 @@ public class CityBuildTests
                 Assert.False(hit, $"contract {nest.Contract} '{spot.Name}' is hidden by {(hit ? blocker.Object.Name : "")}");
             }
             // Straight down from the eye the nest's own roof stops a ray a metre below the player position.
-            Assert.True(world.Physics.Raycast(nest.Eye, -Vector3.UnitY, 10f, out RayHit roof));
+            Assert.True(world.Physics.Raycast(nest.Eye, -MathUtil.WorldUp, 10f, out RayHit roof));
             Assert.Equal(nest.Position.Y - 1f, roof.Point.Y, 1);
             Assert.Equal(CityBuilder.SceneTag, roof.Object.Tag);
         }

@@ -30,8 +30,8 @@ public class CharacterClipTests
         for (float t = 0f; t < cycle; t += Frame)
         {
             world.Step(Frame);
-            legSwing = MathF.Max(legSwing, MathUtil.Angle(Vector3.Transform(-Vector3.UnitY, legStart), Vector3.Transform(-Vector3.UnitY, legL.LocalRotation)));
-            armSwing = MathF.Max(armSwing, MathUtil.Angle(Vector3.Transform(-Vector3.UnitY, armStart), Vector3.Transform(-Vector3.UnitY, armL.LocalRotation)));
+            legSwing = MathF.Max(legSwing, MathUtil.Angle(Vector3.Transform(-MathUtil.WorldUp, legStart), Vector3.Transform(-MathUtil.WorldUp, legL.LocalRotation)));
+            armSwing = MathF.Max(armSwing, MathUtil.Angle(Vector3.Transform(-MathUtil.WorldUp, armStart), Vector3.Transform(-MathUtil.WorldUp, armL.LocalRotation)));
             float feet = FigureChecks.Feet(person);
             lowest = MathF.Min(lowest, feet);
             highest = MathF.Max(highest, feet);

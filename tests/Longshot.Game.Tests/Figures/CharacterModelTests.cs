@@ -26,7 +26,7 @@ public class CharacterModelTests
         Assert.True(person.IsTemplate);
         Assert.Equal("npc", person.Tag);
         var renderers = new List<MeshRenderer>();
-        person.GetComponentsInChildren(renderers, includeInactive: true);
+        person.GetComponentsBelow(renderers, includeInactive: true);
         // Cheap in crowds: one mesh per moving segment at most (the hat is a segment of its own).
         Assert.InRange(renderers.Count, 11, 12);
         Assert.All(renderers, r => MeshChecks.AssertValid(r.Mesh!));

@@ -36,10 +36,10 @@ public sealed class MissionCheckTests
         string name = $"mission {mission + 1} of contract {contract + 1}";
         using var run = new MissionSceneRun(contract, mission);
         var civilians = new List<civilian_vontroller>();
-        run.Group.GetComponentsInChildren(civilians);
+        run.Group.GetComponentsBelow(civilians);
         Assert.NotEmpty(civilians);
         var cars = new List<carEngine>();
-        run.Game.contract_head[contract].GetComponentsInChildren(cars);
+        run.Game.contract_head[contract].GetComponentsBelow(cars);
 
         // The lead comes from the body's walk over the last quarter second; the head itself sways with every step.
         var trail = new Queue<Vector3>();
@@ -110,7 +110,7 @@ public sealed class MissionCheckTests
             Vector3 moved = civilian.Transform.Forward * speed * (Vector3.Distance(eye, feet) / BulletSpeed);
             foreach (Vector3 at in new[] { feet, feet + moved })
             {
-                Vector3 low = at + Vector3.UnitY * radius, high = at + Vector3.UnitY * (body.Height * scale - radius);
+                Vector3 low = at + MathUtil.WorldUp * radius, high = at + MathUtil.WorldUp * (body.Height * scale - radius);
                 if (SegmentGap(eye, beyond, low, high) < radius + PersonRoom) return false;
             }
         }

@@ -9,7 +9,7 @@ public sealed class MissionLifeTests
     private static List<T> InContract<T>(MissionSceneRun run, bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        run.Game.contract_head[run.State.selected_contract].GetComponentsInChildren(found, includeInactive);
+        run.Game.contract_head[run.State.selected_contract].GetComponentsBelow(found, includeInactive);
         return found;
     }
 
@@ -59,9 +59,9 @@ public sealed class MissionLifeTests
         using var run = new MissionSceneRun(contract, mission);
         var crowd = CityLifeContent.Load(GameContent.DefaultFolder, run.State.Total_contract).Crowd(contract, mission);
         var civilians = new List<civilian_vontroller>();
-        run.Group.GetComponentsInChildren(civilians);
+        run.Group.GetComponentsBelow(civilians);
         var guards = new List<Enemy_my>();
-        run.Group.GetComponentsInChildren(guards);
+        run.Group.GetComponentsBelow(guards);
         var volume = run.Group.Transform.Find($"{MissionGroupsBuilder.FailureZones}/{EscapeVolume.Name}")!.Object;
 
         Assert.Equal(crowd.CivilianCount(), civilians.Count);

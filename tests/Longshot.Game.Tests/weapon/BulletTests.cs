@@ -92,7 +92,7 @@ public sealed class BulletTests
     {
         var scene = new ShotScene();
         scene.Run(0.1f);
-        var bullet = scene.Fire(From, Vector3.UnitY);
+        var bullet = scene.Fire(From, MathUtil.WorldUp);
         scene.Run(2.9f);
         Assert.False(bullet.Object.IsRemoved);
         scene.Run(0.2f);
@@ -114,7 +114,7 @@ public sealed class BulletTests
         scene.Step();
 
         var decal = scene.World.Find("Decal")!;
-        Vector3 expected = Vector3.Normalize(direction - 0.2f * Vector3.UnitY);
+        Vector3 expected = Vector3.Normalize(direction - 0.2f * MathUtil.WorldUp);
         Assert.True(MathUtil.Angle(decal.Transform.Forward, expected) < 0.05f);
         scene.Run(4.1f);
         Assert.True(decal.IsRemoved);

@@ -16,7 +16,7 @@ public static class CharacterSteering
         // Standing exactly on the point gives no direction to look along: keep the heading.
         if (directions.LengthSquared() > 1e-12f)
         {
-            Quaternion look = MathUtil.LookRotation(directions, Vector3.UnitY);
+            Quaternion look = MathUtil.LookRotation(directions, MathUtil.WorldUp);
             body.Rotation = Quaternion.Slerp(body.Rotation, look, Math.Clamp(rotSpeed * deltaTime, 0f, 1f));
         }
         body.Position += body.Forward * (speed * deltaTime);

@@ -96,7 +96,7 @@ public abstract class WanderingEnemy : Behaviour
         Vector3 toGoal = targetPosition - position;
         if (toGoal.LengthSquared() > 1e-12f)
         {
-            Quaternion look = MathUtil.LookRotation(Vector3.Normalize(toGoal), Vector3.UnitY);
+            Quaternion look = MathUtil.LookRotation(Vector3.Normalize(toGoal), MathUtil.WorldUp);
             Transform.Rotation = Quaternion.Lerp(Transform.Rotation, look, Math.Clamp(TurnRate * dt, 0f, 1f));
         }
 
@@ -128,7 +128,7 @@ public abstract class WanderingEnemy : Behaviour
         var collider = GetComponent<Collider>();
         if (collider == null) return false;
         if (characterController != null && characterController.IsGrounded) return true;
-        int count = World.Physics.Raycast(collider.Bounds.Center, -Vector3.UnitY, DistanceToGround + ProbeMargin, GroundHits);
+        int count = World.Physics.Raycast(collider.Bounds.Center, -MathUtil.WorldUp, DistanceToGround + ProbeMargin, GroundHits);
         for (int i = 0; i < count; i++)
             if (!GroundHits[i].Transform.IsChildOf(Transform)) return true;
         return false;

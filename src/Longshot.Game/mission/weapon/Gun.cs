@@ -89,7 +89,7 @@ public sealed partial class Gun : Behaviour
         rotationTemp = Transform.LocalRotation;
         positionTemp = Transform.LocalPosition;
         // Start one unit low; the sway step raises the rifle into view.
-        Transform.LocalPosition = positionTemp - Vector3.UnitY;
+        Transform.LocalPosition = positionTemp - MathUtil.WorldUp;
     }
 
     protected override void OnStart()
@@ -108,7 +108,7 @@ public sealed partial class Gun : Behaviour
         _animation = GetComponent<ClipPlayer>();
         if (_animation != null) _animation.AnimateOffscreen = true;
 
-        FPSmotor = Transform.Root.Object.GetComponentInChildren<FirstPersonMotor>(includeInactive: true);
+        FPSmotor = Transform.Root.Object.GetComponentBelow<FirstPersonMotor>(includeInactive: true);
         Zooming = false;
 
         audiosource = GetComponent<AudioSource>();
@@ -316,7 +316,7 @@ public sealed partial class Gun : Behaviour
         Object.SetActive(active);
         Zooming = false;
         IndexZoom = 0;
-        Transform.LocalPosition = positionTemp - Vector3.UnitY;
+        Transform.LocalPosition = positionTemp - MathUtil.WorldUp;
     }
 
     private void PlayOnce(AudioClip? clip)

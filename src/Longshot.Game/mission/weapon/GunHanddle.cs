@@ -36,7 +36,7 @@ public sealed class GunHanddle : Behaviour
         if (Guns.Length == 0)
         {
             var found = new List<Gun>();
-            Object.GetComponentsInChildren(found, includeInactive: true);
+            Object.GetComponentsBelow(found, includeInactive: true);
             Guns = found.ToArray();
         }
 

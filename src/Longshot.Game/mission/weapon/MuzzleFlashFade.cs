@@ -18,7 +18,7 @@ public sealed class MuzzleFlashFade : Behaviour
     {
         // A fresh list per flash: copies of one template must not share it.
         _billboards = new List<Billboard>();
-        Object.GetComponentsInChildren(_billboards, includeInactive: true);
+        Object.GetComponentsBelow(_billboards, includeInactive: true);
         _alphas = new float[_billboards.Count];
         for (int i = 0; i < _billboards.Count; i++) _alphas[i] = _billboards[i].Color.A;
     }

@@ -79,12 +79,12 @@ public static class PlayerRigBuilder
         return root;
     }
 
-    private static Gun BuildRifle(SceneObject holder, int index, RifleSpec spec, SaveData saveData, Camera camera,
+    private static Gun BuildRifle(SceneObject holder, int index, RifleSpec design, SaveData saveData, Camera camera,
         FirstPersonMotor motor, WeaponTemplates templates, IWeaponArt art)
     {
         // Rifles stay active in the template so each takes its rest placement when the rig is copied;
         // the weapon handler then puts away all but the equipped one.
-        var rifle = holder.CreateChild(spec.Name);
+        var rifle = holder.CreateChild(design.Name);
         rifle.Transform.LocalPosition = RifleRestPosition;
 
         var model = rifle.CreateChild(RifleClips.ModelPath);
@@ -105,11 +105,11 @@ public static class PlayerRigBuilder
         gun.ShellSpawn = shellSpawn.Transform;
         gun.MuzzlePoint = muzzle.Transform;
         gun.MuzzleFX = templates.MuzzleFlash;
-        gun.SemiAuto = spec.SemiAuto;
-        gun.FireRate = spec.FireRate;
-        gun.KickPower = spec.KickPower;
-        gun.CooldownTime = spec.CooldownTime;
-        gun.Clip = gun.ClipSize = spec.ClipSize;
+        gun.SemiAuto = design.SemiAuto;
+        gun.FireRate = design.FireRate;
+        gun.KickPower = design.KickPower;
+        gun.CooldownTime = design.CooldownTime;
+        gun.Clip = gun.ClipSize = design.ClipSize;
         gun.ZoomFOVLists = ZoomSteps(saveData, index);
         gun.CrosshairImg = Crosshairs.Normal;
         gun.CrosshairZoom = ScopeOverlays.ForRifle(index);

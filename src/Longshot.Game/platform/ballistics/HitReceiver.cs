@@ -41,7 +41,7 @@ public abstract class HitReceiver : Behaviour
     public virtual void OnHit(RayHit hit, Bullet bullet)
     {
         if (DecalEffect == null) return;
-        Vector3 facing = bullet.Transform.Forward - 0.2f * Vector3.UnitY;
+        Vector3 facing = bullet.Transform.Forward - 0.2f * MathUtil.WorldUp;
         var decal = World.Clone(DecalEffect, hit.Point, MathUtil.LookRotation(facing));
         World.Remove(decal, DecalLifetime);
     }

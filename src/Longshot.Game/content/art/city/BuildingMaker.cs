@@ -57,7 +57,7 @@ internal static class BuildingMaker
         float h = y1 - y0;
         float cy = (y0 + y1) * 0.5f;
         foreach ((Vector3 n, Vector3 c, float w) in Sides(b, cy))
-            mesh.AddQuad(Matrix4x4.Identity, c, n, Vector3.UnitY, w, h, tint, Vector2.Zero, new Vector2(w / tileW, h / tileH));
+            mesh.AddQuad(Matrix4x4.Identity, c, n, MathUtil.WorldUp, w, h, tint, Vector2.Zero, new Vector2(w / tileW, h / tileH));
     }
 
     private static (Vector3 Normal, Vector3 Centre, float Width)[] Sides(BuildingPlan b, float y)
@@ -84,7 +84,7 @@ internal static class BuildingMaker
         foreach ((Vector3 n, Vector3 c, float w) in Sides(b, 0f))
         {
             side++;
-            Vector3 right = Vector3.Cross(n, Vector3.UnitY);
+            Vector3 right = Vector3.Cross(n, MathUtil.WorldUp);
             int bays = (int)(w / bw);
             for (int floor = 0; floor < floors; floor++)
             for (int bay = 0; bay < bays; bay++)
@@ -96,7 +96,7 @@ internal static class BuildingMaker
                 Vector3 mid = new Vector3(c.X, (y0 + y1) * 0.5f, c.Z) + right * ((along0 + along1) * 0.5f) + n * 0.03f;
                 float warmth = ArtNoise.Hash(bay, floor + side * 37, b.Seed + 5);
                 var glow = Color.Lerp(new Color(1f, 0.8f, 0.48f), new Color(0.82f, 0.86f, 0.9f), warmth * warmth * warmth);
-                mesh.AddQuad(Matrix4x4.Identity, mid, n, Vector3.UnitY, along1 - along0, y1 - y0, glow * 0.85f, Vector2.Zero, Vector2.One);
+                mesh.AddQuad(Matrix4x4.Identity, mid, n, MathUtil.WorldUp, along1 - along0, y1 - y0, glow * 0.85f, Vector2.Zero, Vector2.One);
             }
         }
     }

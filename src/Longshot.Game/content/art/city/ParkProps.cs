@@ -11,7 +11,7 @@ internal static class ParkProps
     {
         var c = new Vector3((x0 + x1) * 0.5f, CityLayout.KerbY + 0.02f, (z0 + z1) * 0.5f);
         float w = MathF.Abs(x1 - x0), d = MathF.Abs(z1 - z0);
-        draft.Mesh(CityMaterial.Sidewalk, c).AddQuad(Matrix4x4.Identity, c, Vector3.UnitY, Vector3.UnitZ, w, d, new Color(0.95f, 0.9f, 0.8f),
+        draft.Mesh(CityMaterial.Sidewalk, c).AddQuad(Matrix4x4.Identity, c, MathUtil.WorldUp, Vector3.UnitZ, w, d, new Color(0.95f, 0.9f, 0.8f),
             Vector2.Zero, new Vector2(w / SurfaceTextures.MetresPerTile, d / SurfaceTextures.MetresPerTile));
     }
 

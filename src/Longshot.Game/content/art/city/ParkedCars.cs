@@ -29,7 +29,7 @@ internal static class ParkedCars
     public static void BayLines(CityDraft draft, Vector3 start, int bays)
     {
         var c = start + new Vector3(bays * 1.25f, 0.005f, 2.5f);
-        draft.Mesh(CityMaterial.Parking, c).AddQuad(Matrix4x4.Identity, c, Vector3.UnitY, Vector3.UnitZ, bays * 2.5f, 5f, Color.White,
+        draft.Mesh(CityMaterial.Parking, c).AddQuad(Matrix4x4.Identity, c, MathUtil.WorldUp, Vector3.UnitZ, bays * 2.5f, 5f, Color.White,
             Vector2.Zero, new Vector2(bays, 1f));
     }
 }

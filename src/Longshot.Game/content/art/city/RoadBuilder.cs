@@ -18,7 +18,7 @@ internal static class RoadBuilder
         foreach (float z in RoadGrid.Streets)
         {
             var c = new Vector3(x, CityLayout.RoadY, z);
-            draft.Mesh(CityMaterial.Asphalt, c).AddQuad(Matrix4x4.Identity, c, Vector3.UnitY, Vector3.UnitZ, 2 * h, 2 * h, Color.White,
+            draft.Mesh(CityMaterial.Asphalt, c).AddQuad(Matrix4x4.Identity, c, MathUtil.WorldUp, Vector3.UnitZ, 2 * h, 2 * h, Color.White,
                 Vector2.Zero, new Vector2(2 * h / SurfaceTextures.MetresPerTile, 2 * h / SurfaceTextures.MetresPerTile));
         }
         for (int i = 0; i < RoadGrid.Avenues.Length; i++)
@@ -42,10 +42,10 @@ internal static class RoadBuilder
         float laneLength = Vector3.Distance(start, end);
         Vector3 mid = (start + end) * 0.5f;
         // The road picture repeats every 8 m along the road; u spans the carriageway.
-        draft.Mesh(CityMaterial.Road, mid).AddQuad(Matrix4x4.Identity, mid, Vector3.UnitY, dir, 2 * h, laneLength, Color.White,
+        draft.Mesh(CityMaterial.Road, mid).AddQuad(Matrix4x4.Identity, mid, MathUtil.WorldUp, dir, 2 * h, laneLength, Color.White,
             Vector2.Zero, new Vector2(1f, laneLength / 8f));
         foreach (Vector3 at in new[] { a + dir * (h + CrossingDepth * 0.5f), b - dir * (h + CrossingDepth * 0.5f) })
-            draft.Mesh(CityMaterial.Crossing, at).AddQuad(Matrix4x4.Identity, at, Vector3.UnitY, dir, 2 * h, CrossingDepth, Color.White,
+            draft.Mesh(CityMaterial.Crossing, at).AddQuad(Matrix4x4.Identity, at, MathUtil.WorldUp, dir, 2 * h, CrossingDepth, Color.White,
                 Vector2.Zero, Vector2.One);
     }
 
