@@ -11,7 +11,9 @@ internal static class OptionsPanelBuilder
     {
         var panel = look.Panel(canvas, "Options", "OPTIONS", new Vector2(620f, 420f));
         var p = panel.Transform;
-        var sound = panel.AddComponent<sound_controller>();
+        // On the canvas, which is always active, so the first-run defaults (sound and music on) are written when the
+        // menu first starts rather than when the options are first opened: a new player's first mission has sound.
+        var sound = canvas.Object.AddComponent<sound_controller>();
         sound.btn_audio = click;
         sound.button_on = ToggleSwitches.On;
         sound.button_off = ToggleSwitches.Off;
