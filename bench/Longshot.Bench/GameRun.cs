@@ -19,7 +19,7 @@ public sealed class GameRun : IDisposable
 
     public GameRun()
     {
-        ClearClassWideState();
+        MissionFlags.Clear();
         World = new World(new WorldOptions { DataPath = _folder, Seed = 1 });
         _session = LongshotGame.Start(World);
     }
@@ -84,21 +84,8 @@ public sealed class GameRun : IDisposable
     public void Dispose()
     {
         World.Shutdown();
-        ClearClassWideState();
+        MissionFlags.Clear();
         try { Directory.Delete(_folder, recursive: true); }
         catch (IOException) { }
-    }
-
-    private static void ClearClassWideState()
-    {
-        GamePlay.level_complete_bool = false;
-        GamePlay.level_faild_bool = false;
-        GamePlay.target_killed_ = false;
-        target_kill.target_killed_Sound = false;
-        kill_civilian.civiliankillted_sound = false;
-        level_faild.levelFaild = false;
-        Gun.npc_action = false;
-        Gun.fired = false;
-        AdScript.doubl_reward = false;
     }
 }

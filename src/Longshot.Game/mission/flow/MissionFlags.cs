@@ -1,9 +1,10 @@
-using Longshot.Game.Services;
+namespace Longshot.Game;
 
-namespace Longshot.Game.Tests.Mission;
-
-/// <summary>The class-wide flags of the mission scene, cleared between tests as a fresh run would have them.</summary>
-internal static class MissionFlags
+/// <summary>
+/// The class-wide flags of the mission scene, lowered as a fresh run has them. Each owner lowers its own in its
+/// start step; this is for a host that runs several worlds in one process (the tests, the bench).
+/// </summary>
+public static class MissionFlags
 {
     public static void Clear()
     {
