@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Game;
-using Longshot.Game.Services;
 
 namespace Longshot.Bench;
 

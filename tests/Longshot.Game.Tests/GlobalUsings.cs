@@ -1,7 +1,3 @@
-// The game's folders each have a namespace of their own; the tests see them all.
+// Every test file uses the engine and the game.
 global using Longshot.Engine;
 global using Longshot.Game;
-global using Longshot.Game.Content;
-global using Longshot.Game.Menus;
-global using Longshot.Game.Platform;
-global using Longshot.Game.Services;

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Content;
+namespace Longshot.Game;
 
 /// <summary>The opaque identifiers the three advert services issue, and the one registered test device.</summary>
 public sealed class AdvertSettings

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Content;
+namespace Longshot.Game;
 
 /// <summary>
 /// The game's service settings: advert identifiers, coin-pack products, the privacy page's host and how

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Longshot.Engine;
 
-namespace Longshot.Game.Content;
+namespace Longshot.Game;
 
 /// <summary>
 /// Reads content/settings.json and lays an optional override from the data folder over it, key by key,

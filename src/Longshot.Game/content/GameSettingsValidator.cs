@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Longshot.Game.Content;
+namespace Longshot.Game;
 
 /// <summary>
 /// Checks the service settings before anything uses them. The privacy host and the product prefix are

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Content;
+namespace Longshot.Game;
 
 /// <summary>How the offline services behave: load delays and fill rates of the advert networks, advert lengths, the store's and review's delays.</summary>
 public sealed class OfflineServiceSettings

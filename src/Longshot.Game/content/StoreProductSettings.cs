@@ -1,4 +1,4 @@
-namespace Longshot.Game.Content;
+namespace Longshot.Game;
 
 /// <summary>One product of the offline store's catalogue: what the confirm dialog names and its price text.</summary>
 public sealed class StoreProductSettings

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Content;
+namespace Longshot.Game;
 
 /// <summary>The coin packs' product ids and the offline store's catalogue.</summary>
 public sealed class StoreSettings

@@ -1,11 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Longshot.Engine;
-using Longshot.Game.Content;
-using Longshot.Game.Menus;
-using Longshot.Game.Platform;
 
-namespace Longshot.Game.Services;
+namespace Longshot.Game;
 
 /// <summary>
 /// The one way the game shows adverts. It drives the advert SDK (banner, interstitial, rewarded), the

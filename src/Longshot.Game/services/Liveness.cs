@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Game.Services;
+namespace Longshot.Game;
 
 /// <summary>Whether a remembered behaviour still lives: the persistent services' "first one wins" rule and the purchaser's header lookup.</summary>
 internal static class Liveness

@@ -1,8 +1,7 @@
 using System.Collections;
 using Longshot.Engine;
-using Longshot.Game.Platform;
 
-namespace Longshot.Game.Services;
+namespace Longshot.Game;
 
 /// <summary>
 /// Asks the in-app review service for its rate-this-game dialog, in two waits: a ticket first, then the

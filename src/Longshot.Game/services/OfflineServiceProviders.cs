@@ -1,8 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Content;
-using Longshot.Game.Platform;
 
-namespace Longshot.Game.Services;
+namespace Longshot.Game;
 
 /// <summary>
 /// Makes the offline providers of every outside service on one object, "OfflineServices", kept across

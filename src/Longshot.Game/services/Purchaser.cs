@@ -1,9 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Content;
-using Longshot.Game.Menus;
-using Longshot.Game.Platform;
 
-namespace Longshot.Game.Services;
+namespace Longshot.Game;
 
 /// <summary>
 /// The coin store's persistent half: it starts the purchasing service with the four consumable coin

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Services;
+namespace Longshot.Game;
 
 /// <summary>The platform the game runs on, as the purchaser's restore logic needs to know it.</summary>
 public enum RunningPlatform

@@ -1,6 +1,5 @@
-using Longshot.Game.Platform;
 
-namespace Longshot.Game.Services;
+namespace Longshot.Game;
 
 /// <summary>The outside services of one run, made once by the host (offline providers, or fakes in tests) and handed to the scene builders.</summary>
 public sealed record ServiceProviders(

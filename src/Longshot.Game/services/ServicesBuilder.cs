@@ -1,7 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Content;
 
-namespace Longshot.Game.Services;
+namespace Longshot.Game;
 
 /// <summary>
 /// Places the three persistent services in a scene, each on its own object as the main-menu scene

@@ -1,7 +1,7 @@
 using System.Collections;
 using Longshot.Engine;
 
-namespace Longshot.Game.Services;
+namespace Longshot.Game;
 
 /// <summary>
 /// The coin store panel: each time it opens it waits a second, then fills its labels from the purchaser

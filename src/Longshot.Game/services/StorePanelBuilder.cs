@@ -1,8 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Game.Platform;
 
-namespace Longshot.Game.Services;
+namespace Longshot.Game;
 
 /// <summary>
 /// Builds the coin store panel (hidden) in the middle of a canvas: four packs side by side, each with

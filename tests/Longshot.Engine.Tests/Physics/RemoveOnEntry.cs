@@ -5,11 +5,11 @@ namespace Longshot.Engine.Tests.Physics;
 /// <summary>Removes whatever enters its trigger, from inside the handler.</summary>
 public sealed class RemoveOnEntry : Behaviour
 {
-    public int Removed { get; private set; }
+    public int RemovedCount { get; private set; }
 
     protected override void OnTriggerEntered(Collider other)
     {
-        Removed++;
+        RemovedCount++;
         World.RemoveNow(other.Transform.Root.Object);
     }
 }

@@ -118,7 +118,7 @@ public class TriggerTests
         walker.Transform.Position = new Vector3(0f, 0f, 10f);
         Run(_world, 0.1f);
         Assert.True(walker.IsRemoved);
-        Assert.Equal(1, remover.Removed);
+        Assert.Equal(1, remover.RemovedCount);
         Run(_world, 0.1f);
         Assert.Single(_zoneLog.Entered);
     }

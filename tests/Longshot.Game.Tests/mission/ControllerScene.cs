@@ -1,6 +1,5 @@
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Game.Menus;
 
 namespace Longshot.Game.Tests.Mission;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Longshot.Engine;
 
-using Longshot.Game.Services;
 
 namespace Longshot.Game.Tests.Mission;
 

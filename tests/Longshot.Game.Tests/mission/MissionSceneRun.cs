@@ -1,6 +1,5 @@
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Game.Services;
 
 namespace Longshot.Game.Tests.Mission;
 

@@ -1,6 +1,3 @@
-using Longshot.Game.Menus;
-using Longshot.Game.Platform;
-using Longshot.Game.Services;
 
 namespace Longshot.Game.Tests;
 

@@ -1,5 +1,4 @@
 using Longshot.Engine;
-using Longshot.Game.Content;
 
 namespace Longshot.Game.Tests;
 

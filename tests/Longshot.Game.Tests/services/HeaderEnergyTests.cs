@@ -1,5 +1,4 @@
 using Longshot.Engine;
-using Longshot.Game.Menus;
 
 namespace Longshot.Game.Tests;
 
@@ -215,7 +214,7 @@ public sealed class HeaderEnergyTests : IDisposable
         StartHeader();
 
         var channel = _notifications.Channels[^1];
-        Assert.Equal(new Longshot.Game.Platform.NotificationChannel
+        Assert.Equal(new Longshot.Game.NotificationChannel
         {
             Id = "channel_id",
             Name = "Default Channel",

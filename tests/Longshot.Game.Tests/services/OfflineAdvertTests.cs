@@ -1,5 +1,4 @@
 using Longshot.Engine;
-using Longshot.Game.Platform;
 
 namespace Longshot.Game.Tests;
 

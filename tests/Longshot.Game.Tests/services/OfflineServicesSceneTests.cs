@@ -1,8 +1,4 @@
 using Longshot.Engine;
-using Longshot.Game.Content;
-using Longshot.Game.Menus;
-using Longshot.Game.Platform;
-using Longshot.Game.Services;
 
 namespace Longshot.Game.Tests;
 

@@ -1,4 +1,3 @@
-using Longshot.Game.Content;
 
 namespace Longshot.Game.Tests;
 

@@ -1,5 +1,3 @@
-using Longshot.Game.Platform;
-using Longshot.Game.Services;
 
 namespace Longshot.Game.Tests;
 

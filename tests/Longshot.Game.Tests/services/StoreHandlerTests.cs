@@ -1,4 +1,3 @@
-using Longshot.Game.Services;
 
 namespace Longshot.Game.Tests;
 

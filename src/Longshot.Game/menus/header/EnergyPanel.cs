@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Game.Menus;
+namespace Longshot.Game;
 
 /// <summary>What <see cref="EnergyPanelBuilder"/> made: the panel and its two offers.</summary>
 public sealed record EnergyPanel(SceneObject Panel, UiButton PayButton, SceneObject AdButton);

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Game.Platform;
 
-namespace Longshot.Game.Menus;
+namespace Longshot.Game;
 
 /// <summary>
 /// Builds the energy panel (hidden) in the middle of a canvas: a full refill for 10000 coins and a

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Game.Platform;
 
-namespace Longshot.Game.Menus;
+namespace Longshot.Game;
 
 /// <summary>
 /// Builds the header bar across the top of a canvas (level badge with experience bar, coin balance,

@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Game.Menus;
+namespace Longshot.Game;
 
 /// <summary>
 /// The energy bar's picture: ten rounds standing side by side, one per unit of energy. Drawn filled

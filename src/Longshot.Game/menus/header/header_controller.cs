@@ -1,9 +1,7 @@
 using System.Globalization;
 using Longshot.Engine;
-using Longshot.Game.Platform;
-using Longshot.Game.Services;
 
-namespace Longshot.Game.Menus;
+namespace Longshot.Game;
 
 /// <summary>
 /// The level and energy header: coins, level with its experience bar, and the energy meter. It owns

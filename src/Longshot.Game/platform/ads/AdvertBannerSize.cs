@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>A banner's size in density-independent points.</summary>
 public readonly record struct AdvertBannerSize(int Width, int Height)

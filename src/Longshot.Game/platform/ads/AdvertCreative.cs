@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>What an offline advert shows: a made-up advertiser, a headline, a line of copy and a colour.</summary>
 public sealed record AdvertCreative(string Brand, string Headline, string Body, Color Accent)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>
 /// A full-screen offline advert drawn over the game: a dimmed backdrop, the advert card, and a corner

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>What a load asks the SDK for: nothing special, or test adverts for one registered device.</summary>
 public sealed record AdvertRequest(string? TestDeviceId = null)

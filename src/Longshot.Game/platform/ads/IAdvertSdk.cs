@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>
 /// The advert SDK: a bottom banner, full-screen interstitials and rewarded adverts. Every event of the

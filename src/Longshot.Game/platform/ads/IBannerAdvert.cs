@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>A banner strip. It stays hidden until shown, and shows only once a load has filled it.</summary>
 public interface IBannerAdvert

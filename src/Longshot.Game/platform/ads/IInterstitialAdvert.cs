@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>A full-screen advert; one object is loaded again after each showing.</summary>
 public interface IInterstitialAdvert

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>A full-screen advert that pays a reward when watched to the end.</summary>
 public interface IRewardedAdvert

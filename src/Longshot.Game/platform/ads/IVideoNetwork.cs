@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>The second advert network: rewarded videos through named placements. Listener calls arrive on the main thread.</summary>
 public interface IVideoNetwork

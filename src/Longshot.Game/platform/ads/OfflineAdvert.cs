@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>The load cycle the offline banner, interstitial and rewarded advert share.</summary>
 internal abstract class OfflineAdvert

@@ -1,7 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Content;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>
 /// The advert SDK on this computer. Loads take <see cref="OfflineServiceSettings.AdvertLoadSeconds"/> of

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>
 /// A strip at the bottom (or top) of the window. Tapping it opens the advertiser's page, which counts as

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>A full-screen advert whose close button appears after a few seconds.</summary>
 internal sealed class OfflineInterstitial : OfflineAdvert, IInterstitialAdvert

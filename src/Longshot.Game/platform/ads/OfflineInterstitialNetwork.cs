@@ -1,7 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Content;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>
 /// The third advert network on this computer: it starts itself shortly after it is created, caches one

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>A full-screen advert with a countdown: watched to the end it pays its reward; skipped it pays nothing.</summary>
 internal sealed class OfflineRewarded : OfflineAdvert, IRewardedAdvert

@@ -1,7 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Content;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>
 /// The video network on this computer: one rewarded placement, filled at

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>How a video network advert ended: only <see cref="Finished"/> earns the reward.</summary>
 public enum VideoShowResult

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>The local-notification service: channels, cancelling everything the game scheduled, and scheduling one notification.</summary>
 public interface INotificationService

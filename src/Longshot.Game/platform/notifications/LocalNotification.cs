@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>One notification to show at a local date and time.</summary>
 public sealed record LocalNotification

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>What the offline notification service keeps in its file: the registered channels and the scheduled notifications.</summary>
 public sealed class NotificationBook

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>A notification channel. Importance follows the service's scale, where 4 is high.</summary>
 public sealed record NotificationChannel

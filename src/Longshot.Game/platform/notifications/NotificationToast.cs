@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>A notification shown as a card in the top-right corner for a few real seconds; a click dismisses it.</summary>
 public sealed class NotificationToast : Behaviour

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>
 /// Local notifications on this computer. Channels and scheduled notifications are kept in

@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>The palette the header, panels and service overlays share.</summary>
 public static class OverlayColors

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>
 /// Small builders for the widget trees of the header, the panels and the service overlays, so every

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>What the store reports for a purchase that went through.</summary>
 public sealed record CompletedPurchase(ShopProduct PurchasedProduct);

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>Where the purchasing service reports its start and every purchase.</summary>
 public interface IPurchaseListener

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>
 /// The in-app purchasing service. It answers <see cref="Initialize"/> later with exactly one of the

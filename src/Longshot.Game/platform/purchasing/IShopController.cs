@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>What the purchasing service hands over once it has started: its products and purchasing.</summary>
 public interface IShopController

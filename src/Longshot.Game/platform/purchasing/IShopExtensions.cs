@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>Store-specific extras handed over with the controller.</summary>
 public interface IShopExtensions

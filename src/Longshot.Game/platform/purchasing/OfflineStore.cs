@@ -1,7 +1,6 @@
 using Longshot.Engine;
-using Longshot.Game.Content;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>
 /// The purchasing service on this computer: a local catalogue (product ids and price texts from the

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>The products the game wants the store to know, in the order they were added.</summary>
 public sealed class PurchaseConfiguration

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>The offline store's confirm dialog: the product, its price, "Buy" and "Cancel".</summary>
 public sealed class PurchaseDialog : Behaviour

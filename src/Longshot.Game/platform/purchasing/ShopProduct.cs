@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>A product as the store knows it.</summary>
 public sealed class ShopProduct

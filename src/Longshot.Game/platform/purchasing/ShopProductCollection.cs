@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>The store's products, looked up by id.</summary>
 public sealed class ShopProductCollection

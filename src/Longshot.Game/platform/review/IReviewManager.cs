@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>
 /// The two asynchronous steps of an in-app review: ask for a ticket, then launch the dialog with it.

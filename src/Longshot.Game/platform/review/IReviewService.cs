@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>The in-app review service: it only hands out review managers.</summary>
 public interface IReviewService

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>A review manager of the offline service; every one talks to the same service.</summary>
 internal sealed class OfflineReviewManager : IReviewManager

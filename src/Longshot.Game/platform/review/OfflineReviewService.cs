@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>
 /// The review service on this computer. A ticket arrives a short while after it is asked for; launching

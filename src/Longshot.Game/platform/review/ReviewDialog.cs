@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>The rate-this-game dialog: five star buttons, "Not now" and "Submit" (which waits for a choice).</summary>
 public sealed class ReviewDialog : Behaviour

@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>An answer of the review service that arrives later; a timed sequence can yield it to wait.</summary>
 public class ReviewOperation : IWaitable

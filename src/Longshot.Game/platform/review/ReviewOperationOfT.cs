@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>A review-service answer that carries a result when it succeeds.</summary>
 public sealed class ReviewOperation<TResult> : ReviewOperation where TResult : class

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Platform;
+namespace Longshot.Game;
 
 /// <summary>The service's permission to show one review dialog. Opaque to the game.</summary>
 public sealed class ReviewTicket

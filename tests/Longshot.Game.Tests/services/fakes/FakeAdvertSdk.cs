@@ -1,4 +1,3 @@
-using Longshot.Game.Platform;
 
 namespace Longshot.Game.Tests;
 
