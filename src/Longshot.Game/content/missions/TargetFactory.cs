@@ -15,10 +15,10 @@ internal static class TargetFactory
     private const float TurnRate = 3f;
 
     /// <summary>
-    /// The body capsule reaches over the head, so a bullet that strikes the head has passed through the
-    /// body first: a head shot pays the mission reward as well as the bonus.
+    /// The body capsule ends at the shoulders and the head sphere takes the head with its hair and a hat's crown, so
+    /// a shot lands on what the player sees there: a head shot on the head, a miss beside it. A head hit is the kill too.
     /// </summary>
-    private const float BodyHeight = 1.9f;
+    private const float BodyHeight = 1.5f, HeadRadius = 0.15f;
 
     private static readonly Color Shoes = new(0.08f, 0.07f, 0.06f);
     private static readonly Color Hair = new(0.12f, 0.09f, 0.07f);
@@ -36,6 +36,7 @@ internal static class TargetFactory
         template.AddComponent(Effects(new target_kill()));
         var head = template.Transform.Find(CharacterModel.Head)!.Object;
         head.Tag = TargetTag;
+        head.GetComponent<SphereCollider>()!.Radius = HeadRadius;
         var headReceiver = (target_kill_head)head.AddComponent(Effects(new target_kill_head()));
         // A patrolling target switches its marker on itself; every other target shows it from the start.
         var marker = TargetMarker.AddTo(template, active: plan.Role != TargetRole.Patrol);
