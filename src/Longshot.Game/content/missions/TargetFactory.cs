@@ -30,7 +30,8 @@ internal static class TargetFactory
         var capsule = template.GetComponent<CapsuleCollider>()!;
         capsule.Height = BodyHeight;
         capsule.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);
-        CharacterClips.AddAnimator(template);
+        // A target the briefing puts on the phone holds it to his ear while he stands.
+        CharacterClips.AddAnimator(template, plan.Looks.Carry.HasFlag(CharacterCarry.Phone) ? CharacterIdle.Phone : CharacterIdle.Stand);
         // Moved by its behaviour, kept out of walls and people by the physics step, never tipped over.
         template.AddComponent(new Body { UseGravity = false, Constraints = BodyConstraints.FreezeRotation });
         template.AddComponent(Effects(new target_kill()));
@@ -101,7 +102,8 @@ internal static class TargetFactory
         return receiver;
     }
 
-    private static CharacterLook LookOf(Suspect suspect, int seed)
+    /// <summary>The target dressed as the plan says, its skin chosen by <paramref name="seed"/>.</summary>
+    internal static CharacterLook LookOf(Suspect suspect, int seed)
     {
         var skins = CharacterColors.SkinTones;
         return new CharacterLook
@@ -109,8 +111,7 @@ internal static class TargetFactory
             Skin = skins[(int)(ArtNoise.Hash(seed, 3, 91) * skins.Length) % skins.Length],
             Hair = Hair,
             Top = suspect.Top,
-            // One colour top to bottom is overalls (the shirt too) or a suit (over a shirt of its own).
-            Garment = suspect.Trousers != suspect.Top ? Garment.Jacket : suspect.Shirt == suspect.Top ? Garment.Overalls : Garment.Suit,
+            Garment = suspect.Garment,
             Trousers = suspect.Trousers,
             Shoes = Shoes,
             Hat = suspect.Hat,
