@@ -49,8 +49,10 @@ public static class MainMenuScene
         header.mainmenu_panel = menu.mainMenu_Panel;
         header.energy_button.GetComponent<UiButton>()?.AddClickHandler(menu.open_energy);
         menu.loading_image = LoadingScreenBuilder.Build(look, canvas);
+        var quit = QuitQuestionBuilder.Build(look, canvas);
+        MainPanelBuilder.AddQuit(look, menu.mainMenu_Panel, quit);
 
-        canvasObject.AddComponent<MenuBackKey>().gameManager = menu;
+        canvasObject.AddComponent(new MenuBackKey { gameManager = menu, quit = quit });
         world.Screen.CursorCaptured = false;
     }
 }

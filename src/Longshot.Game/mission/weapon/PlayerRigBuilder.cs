@@ -40,6 +40,7 @@ public static class PlayerRigBuilder
         var motor = root.AddComponent<FirstPersonMotor>();
         var handler = root.AddComponent<GunHanddle>();
         root.AddComponent<ScoreKeeper>();
+        root.AddComponent<ZoomKeys>();
 
         var pivot = root.CreateChild("Pivot");
         pivot.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
