@@ -43,6 +43,11 @@ internal sealed class UiRenderer : IDisposable
         var selectable = node.GetComponent<UiSelectable>();
         var tint = selectable != null && selectable.IsActiveAndEnabled ? selectable.CurrentTint : Engine.Color.White;
 
+        if (node.GetComponent<UiDim>() is UiDim dim)
+        {
+            var size = ui.CanvasSize;
+            Raylib.DrawRectangleRec(new Rectangle(0f, 0f, size.X, size.Y), ColorConvert.ToRaylib(dim.Color));
+        }
         var image = node.GetComponent<UiImage>();
         if (image != null && image.Enabled) _images.Draw(image, rect, tint);
         if (selectable is UiSlider slider && slider.Enabled && !HasChildImages(node)) SliderPainter.Draw(slider, rect, tint);

@@ -111,6 +111,12 @@ public sealed class UiSystem
             var found = HitTestTree(node.Transform.GetChild(i).Object, point, out blocked);
             if (found != null || blocked) return found;
         }
+        // A dimmed layer hides everything beneath it from the pointer, wherever the press lands.
+        if (node.GetComponent<UiDim>() != null)
+        {
+            blocked = true;
+            return null;
+        }
         if (node.GetComponent<UiRect>() == null) return null;
         var selectable = node.GetComponent<UiSelectable>();
         bool inside = RectOf(node).Contains(point);

@@ -102,28 +102,22 @@ public sealed class ControlBindings
         _settings.Change(s => s.Bindings.Clear());
     }
 
-    /// <summary>The controls as lines for the info panel: keyboard and mouse first, then the gamepad.</summary>
+    /// <summary>The controls as the info panel lists them: keyboard and mouse first, then the gamepad.</summary>
     public string Describe()
     {
         var text = new System.Text.StringBuilder();
-        for (int i = 0; i < Actions.Length; i++)
-        {
-            if (i > 0) text.Append("    ");
-            text.Append(Actions[i].Label).Append(": ").Append(ControlFor(Actions[i]));
-        }
-        text.Append('\n');
-        for (int i = 0; i < FixedControls.Length; i++)
-        {
-            if (i > 0) text.Append("    ");
-            text.Append(FixedControls[i].control).Append(": ").Append(FixedControls[i].effect);
-        }
-        text.Append("\nGamepad: ");
-        for (int i = 0; i < Actions.Length; i++) text.Append(Actions[i].PadControl).Append(' ').Append(Actions[i].Label.ToLowerInvariant()).Append(", ");
-        for (int i = 0; i < PadFixedControls.Length; i++)
-        {
-            if (i > 0) text.Append(", ");
-            text.Append(PadFixedControls[i].control).Append(' ').Append(PadFixedControls[i].effect);
-        }
+        for (int i = 0; i < Actions.Length; i++) Entry(text, ControlFor(Actions[i]), Actions[i].Label.ToLowerInvariant());
+        for (int i = 0; i < FixedControls.Length; i++) Entry(text, FixedControls[i].control, FixedControls[i].effect);
+        text.Append("\nGamepad:");
+        for (int i = 0; i < Actions.Length; i++) Entry(text, Actions[i].PadControl, Actions[i].Label.ToLowerInvariant());
+        for (int i = 0; i < PadFixedControls.Length; i++) Entry(text, PadFixedControls[i].control, PadFixedControls[i].effect);
         return text.ToString();
+
+        static void Entry(System.Text.StringBuilder text, string control, string effect)
+        {
+            if (text.Length > 0 && text[^1] != ':') text.Append("    ");
+            else if (text.Length > 0) text.Append(' ');
+            text.Append(control).Append(": ").Append(effect);
+        }
     }
 }

@@ -33,7 +33,7 @@ public static class MainMenuScene
         menu.mainMenu_Panel = MainPanelBuilder.Build(look, canvas, menu);
         menu.levelSelection_Panel = MissionSelectionPanelBuilder.Build(look, canvas, menu, session.SaveData);
         menu.update_panel = ArmoryPanelBuilder.Build(look, canvas, menu, session);
-        menu.info_panel = InfoPanelBuilder.Build(look, canvas);
+        menu.info_panel = InfoPanelBuilder.Build(look, canvas, session.Controls);
         menu.options_panel = OptionsPanelBuilder.Build(look, canvas, click, session);
 
         var header = MenuServicesPanels.Header(world, canvas, session);

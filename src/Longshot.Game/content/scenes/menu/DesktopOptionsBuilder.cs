@@ -10,8 +10,8 @@ namespace Longshot.Game;
 /// </summary>
 internal static class DesktopOptionsBuilder
 {
-    public const float ColumnWidth = 370f, RowHeight = 46f;
-    private const float ArrowSize = 38f, ValueWidth = 112f;
+    public const float ColumnWidth = 320f, RowHeight = 42f;
+    private const float ArrowSize = 34f, ValueWidth = 82f, LabelWidth = 170f, ControlLabelWidth = 130f;
 
     public static OptionsReadout Add(World world, SceneObject panel, ControlBindings bindings, float top, float firstRowOffset)
     {
@@ -35,32 +35,32 @@ internal static class DesktopOptionsBuilder
             var action = ControlBindings.Actions[i];
             Label(world, p, "Bind" + action.Id, action.Label, cx, cy);
             var button = UiParts.Button(world, p, "Bind" + action.Id + "Button", action.DefaultControl, Vector2.Zero,
-                new Vector2(cx + 190f, cy), new Vector2(ColumnWidth - 190f, ArrowSize), OverlayColors.Decline, () => readout.Listen(action), 18f);
+                new Vector2(cx + ControlLabelWidth, cy), new Vector2(ColumnWidth - ControlLabelWidth, ArrowSize), OverlayColors.Decline, () => readout.Listen(action), 17f);
             readout.controls.Add((action, button.Object.Transform.Find("Text")!.Object.GetComponent<UiText>()!));
             cy += RowHeight;
         }
-        UiParts.Button(world, p, "ResetControls", "RESET CONTROLS", Vector2.Zero, new Vector2(cx + 190f, cy), new Vector2(ColumnWidth - 190f, ArrowSize),
-            OverlayColors.Decline, bindings.Reset, 16f);
+        UiParts.Button(world, p, "ResetControls", "RESET CONTROLS", Vector2.Zero, new Vector2(cx + ControlLabelWidth, cy), new Vector2(ColumnWidth - ControlLabelWidth, ArrowSize),
+            OverlayColors.Decline, bindings.Reset, 15f);
         return readout;
     }
 
     /// <summary>Left edge of a column, in the panel's units.</summary>
-    public static float ColumnX(int column) => 30f + column * (ColumnWidth + 20f);
+    public static float ColumnX(int column) => 25f + column * (ColumnWidth + 15f);
 
     private static UiText Row(World world, Transform panel, OptionRow row, float x, float y, OptionsReadout readout)
     {
         Label(world, panel, row.Name, row.Label, x, y);
         float ax = x + ColumnWidth - ArrowSize * 2f - ValueWidth;
         Arrow(world, panel, row.Name + "Less", "<", ax, y, () => readout.Step(row, -1));
-        var value = UiParts.Label(world, panel, row.Name + "Value", "", Vector2.Zero, new Vector2(ax + ArrowSize, y), new Vector2(ValueWidth, ArrowSize), 20f,
+        var value = UiParts.Label(world, panel, row.Name + "Value", "", Vector2.Zero, new Vector2(ax + ArrowSize, y), new Vector2(ValueWidth, ArrowSize), 18f,
             OverlayColors.Text, TextAlign.Center, bold: true);
         Arrow(world, panel, row.Name + "More", ">", ax + ArrowSize + ValueWidth, y, () => readout.Step(row, 1));
         return value;
     }
 
     private static void Label(World world, Transform panel, string name, string text, float x, float y) =>
-        UiParts.Label(world, panel, name + "Label", text, Vector2.Zero, new Vector2(x, y), new Vector2(190f, ArrowSize), 19f, OverlayColors.Text, TextAlign.Left);
+        UiParts.Label(world, panel, name + "Label", text, Vector2.Zero, new Vector2(x, y), new Vector2(LabelWidth, ArrowSize), 17f, OverlayColors.Text, TextAlign.Left);
 
     private static void Arrow(World world, Transform panel, string name, string glyph, float x, float y, Action onClick) =>
-        UiParts.Button(world, panel, name, glyph, Vector2.Zero, new Vector2(x, y), new Vector2(ArrowSize, ArrowSize), OverlayColors.Decline, onClick, 22f);
+        UiParts.Button(world, panel, name, glyph, Vector2.Zero, new Vector2(x, y), new Vector2(ArrowSize, ArrowSize), OverlayColors.Decline, onClick, 20f);
 }

@@ -25,14 +25,14 @@ internal static class OptionsPanelBuilder
         var policy = panel.AddComponent<privecpolicy>();
         policy.opener = session.WebOpener;
         policy.host = session.Settings.PrivacyHost;
-        look.Button(p, "Privacy", "PRIVACY POLICY", new Vector2(0.5f, 1f), new Vector2(0f, -46f), new Vector2(300f, 52f), MenuLook.Neutral, policy.open_policy, 20f);
+        look.Button(p, "Privacy", "PRIVACY POLICY", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(280f, 48f), MenuLook.Neutral, policy.open_policy, 19f);
         return panel;
     }
 
-    public static readonly Vector2 Size = new(1190f, 610f);
+    public static readonly Vector2 Size = new(1030f, 500f);
 
     /// <summary>Where the columns begin below the panel's title.</summary>
-    private const float Top = 110f;
+    private const float Top = 90f;
 
     /// <summary>An icon, a label and a switch picture that is itself the button, on one line of a column.</summary>
     private static UiImage Toggle(MenuLook look, Transform panel, string name, string label, TextureData icon, float x, float y, Action onClick)
@@ -42,7 +42,7 @@ internal static class OptionsPanelBuilder
         var iconImage = UiParts.Box(world, panel, name + "Icon", Vector2.Zero, new Vector2(x, y), new Vector2(h, h)).AddComponent<UiImage>();
         iconImage.Picture = icon;
         iconImage.PreserveAspect = true;
-        look.Caption(panel, name + "Label", label, Vector2.Zero, new Vector2(x + h + 10f, y), new Vector2(220f, h), 19f, TextAlign.Left);
+        look.Caption(panel, name + "Label", label, Vector2.Zero, new Vector2(x + h + 10f, y), new Vector2(200f, h), 17f, TextAlign.Left);
         var node = UiParts.Box(world, panel, name + "Toggle", Vector2.Zero, new Vector2(x + DesktopOptionsBuilder.ColumnWidth - h * 2f, y), new Vector2(h * 2f, h));
         var image = node.AddComponent<UiImage>();
         image.Picture = ToggleSwitches.Off;
