@@ -1,4 +1,5 @@
 using Longshot.Engine;
+using Longshot.Game;
 
 namespace Longshot.Desktop;
 
@@ -20,6 +21,11 @@ public static class DesktopProgram
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine(GameVersion.Banner);
             return 0;
         }
 
@@ -49,6 +55,8 @@ public static class DesktopProgram
 
         var log = new Log();
         log.OpenFile(Path.Combine(dataPath, LogFileName));
+        // A bug report's log says which build wrote it.
+        log.Write(GameVersion.Banner);
         try
         {
             var world = new World(new WorldOptions
@@ -61,7 +69,7 @@ public static class DesktopProgram
             try { game.Register(world, options); }
             catch (CommandLineException e) { return Fail(e.Message, 2); }
             // A damaged content file stops the game before any scene, with the one line that names the field.
-            catch (Longshot.Game.ContentException e) { return Fail(e.Message, 1); }
+            catch (ContentException e) { return Fail(e.Message, 1); }
             SampleScenes.Register(world);
 
             string start = options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
