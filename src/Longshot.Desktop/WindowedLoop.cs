@@ -29,6 +29,7 @@ internal static class WindowedLoop
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            WindowIcon.Apply();
             Raylib.SetWindowMinSize(480, 270);
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
             // Where vertical sync is not honoured (virtual displays, some drivers) the frame rate is still held to the monitor's.
