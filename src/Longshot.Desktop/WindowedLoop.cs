@@ -82,6 +82,7 @@ internal static class WindowedLoop
     {
         var world = session.World;
         var input = new InputMapper();
+        var focus = new FocusWatch();
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds - 1.0 / 60.0;
@@ -95,6 +96,7 @@ internal static class WindowedLoop
 
                 UpdateScreen(world);
                 input.Feed(world, host);
+                focus.Check(world);
                 session.Step(seconds);
                 audio?.Tick(world);
 

@@ -312,8 +312,8 @@ public sealed class GamePlay : Behaviour
         headshoot_reward_text.Text = reward_head.ToString(CultureInfo.InvariantCulture);
         reward_text.Text = reward_int.ToString(CultureInfo.InvariantCulture);
         total_reward.Text = reward_total.ToString(CultureInfo.InvariantCulture);
-        savedata.xpPoints += reward_total;
-        savedata.exprience_bar += 1;
+        savedata.xpPoints = MathUtil.SaturatingAdd(savedata.xpPoints, reward_total);
+        savedata.exprience_bar = MathUtil.SaturatingAdd(savedata.exprience_bar, 1);
         SaveLoadManager.instance?.save_data();
         calculate_time();
         level_complete_bool = false;
@@ -327,7 +327,7 @@ public sealed class GamePlay : Behaviour
         // balance gains the 2 x T that the completed screen shows as the total.
         int paid = reward_total;
         reward_total = 2 * paid;
-        savedata.xpPoints += paid;
+        savedata.xpPoints = MathUtil.SaturatingAdd(savedata.xpPoints, paid);
         total_reward.Text = reward_total.ToString(CultureInfo.InvariantCulture);
         AdScript.doubl_reward = false;
         savedata.doub_reward = 0;
@@ -370,6 +370,8 @@ public sealed class GamePlay : Behaviour
 
     private IEnumerator retry_delay()
     {
+        // Rounds may have come back while the result screen stood open.
+        header_file.RefreshHeader();
         if (savedata.life_bar <= 0)
         {
             open_energy();
