@@ -40,6 +40,7 @@ public static class MissionScene
         var play = UiParts.Fill(world, canvas.Transform, PlayScreenName);
         game.GamePlay_panel = play;
         var hud = WeaponHudBuilder.Build(play);
+        ShotHudBuilder.Build(play);
         game.scope_image = hud.CrosshairZoom;
         game.guns_scops = hud.ScopePictures;
         game.slider = hud.Slider;
