@@ -24,6 +24,9 @@ public sealed class ScoreKeeper : Component
     /// <summary>Metres from the muzzle of the latest strike on a person; negative before one.</summary>
     public float LastStrikeDistance { get; private set; } = -1f;
 
+    /// <summary>Game time of the latest strike on a person.</summary>
+    public float LastStrikeTime { get; private set; }
+
     public void AddScore(int score, float distance)
     {
         Score += score;
@@ -33,9 +36,10 @@ public sealed class ScoreKeeper : Component
 
     public void CountShot() => ShotsFired++;
 
-    public void CountStrike(float distance)
+    public void CountStrike(float distance, float time)
     {
         PersonStrikes++;
         LastStrikeDistance = distance;
+        LastStrikeTime = time;
     }
 }
