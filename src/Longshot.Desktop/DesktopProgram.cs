@@ -79,7 +79,10 @@ public static class DesktopProgram
             string start = options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
             if (!world.Scenes.IsRegistered(start)) return Fail($"no scene named '{start}' (there are: {SceneNames(world)})", 2);
 
-            var session = new Session(world, options, start, game, script, options.Script == null ? "" : Path.GetFileName(options.Script));
+            string scriptName = options.Script == null ? "" : Path.GetFileName(options.Script);
+            // From the main menu the bench plays its own road to a mission; elsewhere it sweeps the camera.
+            if (options.Bench && start == JourneyBench.StartScene) (script, scriptName) = (JourneyBench.Actions(), JourneyBench.ScriptName);
+            var session = new Session(world, options, start, game, script, scriptName);
             return options.Headless ? HeadlessLoop.Run(session) : WindowedLoop.Run(session);
         }
         finally
