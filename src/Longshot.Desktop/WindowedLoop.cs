@@ -29,6 +29,7 @@ internal static class WindowedLoop
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            WindowIcon.Apply();
             Raylib.SetWindowMinSize(480, 270);
             if (options.Bench && options.Fullscreen) Raylib.ToggleBorderlessWindowed();
             return RunWindow(session);
@@ -64,7 +65,10 @@ internal static class WindowedLoop
         session.Start(host);
         try
         {
-            return display == null ? RenderBench.Run(session, renderer, ui, cache) : Play(session, renderer, ui, audio, host, display);
+            if (!options.Bench) return Play(session, renderer, ui, audio, host, display, null);
+            return session.Script != null
+                ? JourneyBench.Run(session, frameShown => Play(session, renderer, ui, audio, host, display, frameShown))
+                : RenderBench.Run(session, renderer, ui, cache);
         }
         finally
         {
@@ -72,11 +76,15 @@ internal static class WindowedLoop
         }
     }
 
-    private static int Play(Session session, SceneRenderer renderer, UiRenderer ui, RaylibAudioOutput? audio, IHostActions host, DisplaySettings display)
+    /// <param name="display">The desktop settings' window side; none in a bench run.</param>
+    /// <param name="frameShown">Called after each frame is on the screen (the bench's clock).</param>
+    private static int Play(Session session, SceneRenderer renderer, UiRenderer ui, RaylibAudioOutput? audio, IHostActions host, DisplaySettings? display,
+        Action? frameShown)
     {
         var world = session.World;
         using var devices = new RaylibInput();
         var frame = new InputFrame();
+        var focus = new FocusWatch();
         world.Log.Write(devices.UsesRawButtons ? "mouse buttons: the X server's raw events" : "mouse buttons: the library's states");
 
         var clock = Stopwatch.StartNew();
@@ -91,6 +99,7 @@ internal static class WindowedLoop
 
                 UpdateScreen(world);
                 devices.Read(frame);
+                focus.Check(world);
                 session.Input.Feed(world, frame, host);
                 session.Step(seconds);
                 audio?.Tick(world);
@@ -98,10 +107,11 @@ internal static class WindowedLoop
                 Raylib.BeginDrawing();
                 renderer.Draw(world, world.Screen.Width, world.Screen.Height);
                 ui.Draw(world);
-                if (display.ShowFrameRate) Raylib.DrawFPS(12, world.Screen.Height - 30);
+                if (display?.ShowFrameRate == true) Raylib.DrawFPS(12, world.Screen.Height - 30);
                 bool stop = session.ShouldStop;
                 string? failure = TakeScreenshots(session, stop);
                 Raylib.EndDrawing();
+                frameShown?.Invoke();
                 if (failure != null) return DesktopProgram.FailRun(world.Log, failure);
                 if (stop) break;
             }

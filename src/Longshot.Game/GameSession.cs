@@ -17,6 +17,7 @@ public sealed class GameSession
         WebOpener = webOpener;
         DesktopSettings = DesktopSettingsFile.Open(world.DataPath, world.Log);
         Controls = new ControlBindings(DesktopSettings);
+        Records = MissionRecords.Load(world.DataPath, world.Log);
     }
 
     public World World { get; }
@@ -33,4 +34,7 @@ public sealed class GameSession
 
     /// <summary>The control table over those settings, shared by the input mapping and the screens that list it.</summary>
     public ControlBindings Controls { get; }
+
+    /// <summary>The personal bests of every mission.</summary>
+    public MissionRecords Records { get; }
 }

@@ -26,6 +26,8 @@ public static class ControlNames
         _ => null,
     };
 
+    public const string DpadUp = "D-pad up", DpadDown = "D-pad down", DpadLeft = "D-pad left", DpadRight = "D-pad right";
+
     /// <summary>Gamepad buttons by their usual face and shoulder names.</summary>
     public static string? Of(GamepadButton button) => button switch
     {
@@ -41,10 +43,10 @@ public static class ControlNames
         GamepadButton.MiddleLeft => "Back",
         GamepadButton.LeftThumb => "L3",
         GamepadButton.RightThumb => "R3",
-        GamepadButton.LeftFaceUp => "Up",
-        GamepadButton.LeftFaceDown => "Down",
-        GamepadButton.LeftFaceLeft => "Left",
-        GamepadButton.LeftFaceRight => "Right",
+        GamepadButton.LeftFaceUp => DpadUp,
+        GamepadButton.LeftFaceDown => DpadDown,
+        GamepadButton.LeftFaceLeft => DpadLeft,
+        GamepadButton.LeftFaceRight => DpadRight,
         _ => null,
     };
 

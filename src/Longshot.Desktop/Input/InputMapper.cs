@@ -11,8 +11,8 @@ namespace Longshot.Desktop;
 /// them while it is down. A second press of the same control within one frame waits for the next frame, so every
 /// press counts once. While captured, mouse travel becomes the look axes of the pad "Touchpad0" (as far as a touch
 /// drag of the same length would, times the player's sensitivity); holding Left Alt frees the pointer meanwhile.
-/// The wheel and the right stick add to the zoom and look axes either way; the gamepad's d-pad and face buttons
-/// drive the focus ring of the menus.
+/// The wheel adds to the zoom axis either way; the right stick looks while captured; elsewhere the gamepad's d-pad
+/// and face buttons drive the focus ring of the menus.
 /// </summary>
 internal sealed class InputMapper
 {
@@ -34,7 +34,6 @@ internal sealed class InputMapper
     private readonly List<ControlAction> _actions = new();
     private bool _captured;
     private bool _pointerDown;
-    private bool _focused = true;
     private bool _settled;
     private Vector2 _lastPointer = new(-1f, -1f);
 
@@ -44,11 +43,6 @@ internal sealed class InputMapper
 
     public void Feed(World world, InputFrame frame, IHostActions host)
     {
-        if (frame.Focused != _focused)
-        {
-            _focused = frame.Focused;
-            world.Screen.Focused = frame.Focused;
-        }
         bool capture = world.Screen.CursorCaptured && !frame.FreePointer && frame.Focused;
         if (capture != _captured) SetCaptured(world, capture, host);
         // The jump of the pointer when capture changes is not a look.
@@ -56,7 +50,7 @@ internal sealed class InputMapper
         else _settled = _captured;
         if (!_captured) MovePointer(world, frame.Pointer);
 
-        Stick(world, frame.RightStick);
+        if (_captured) Stick(world, frame.RightStick);
         if (frame.Wheel != 0f) world.Input.AddAxis(ControlBindings.ZoomPad, ControlBindings.ZoomAxis, frame.Wheel);
 
         _pending.Clear();
@@ -132,23 +126,31 @@ internal sealed class InputMapper
         }
     }
 
-    /// <summary>In play the pad's buttons are the table's; on menus and panels the d-pad moves the focus ring, A confirms, B goes back.</summary>
+    /// <summary>
+    /// In play the pad's buttons are the table's. On menus, panels and the pause panel the d-pad moves the focus
+    /// ring, A confirms and B goes back; Start still pauses, and nothing fires or reloads behind a panel.
+    /// </summary>
     private void Pad(World world, ControlEvent e)
     {
         string name = e.Control.Substring(ControlNames.PadPrefix.Length);
-        if (!_captured && e.Down)
+        var action = ControlBindings.PadAction(name);
+        if (_captured || !e.Down)
         {
-            switch (name)
-            {
-                case "Up": world.Ui.Focus.Move(new Vector2(0f, -1f)); return;
-                case "Down": world.Ui.Focus.Move(new Vector2(0f, 1f)); return;
-                case "Left": world.Ui.Focus.Move(new Vector2(-1f, 0f)); return;
-                case "Right": world.Ui.Focus.Move(new Vector2(1f, 0f)); return;
-                case "A": world.Ui.Focus.Confirm(); return;
-                case "B": world.Input.Press(ControlBindings.BackButton); return;
-            }
+            if (action != null) Act(world, action, e.Down);
+            return;
         }
-        if (ControlBindings.PadAction(name) is ControlAction action) Act(world, action, e.Down);
+        switch (name)
+        {
+            case ControlNames.DpadUp: world.Ui.Focus.Move(new Vector2(0f, -1f)); break;
+            case ControlNames.DpadDown: world.Ui.Focus.Move(new Vector2(0f, 1f)); break;
+            case ControlNames.DpadLeft: world.Ui.Focus.Move(new Vector2(-1f, 0f)); break;
+            case ControlNames.DpadRight: world.Ui.Focus.Move(new Vector2(1f, 0f)); break;
+            case "A": world.Ui.Focus.Confirm(); break;
+            case "B": world.Input.Press(ControlBindings.BackButton); break;
+            default:
+                if (action == ControlBindings.Pause) Act(world, action, true);
+                break;
+        }
     }
 
     private void SetCaptured(World world, bool capture, IHostActions host)

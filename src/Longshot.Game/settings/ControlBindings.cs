@@ -8,7 +8,7 @@ public sealed class ControlBindings
 {
     public const string ZoomInButton = "ZoomIn";
     public const string ZoomOutButton = "ZoomOut";
-    public const string BreathButton = "Breath";
+    public const string BreathButton = WeaponPaths.BreathButton;
     public const string BackButton = UiBackAction.Button;
 
     /// <summary>The zoom axis: wheel notches and zoom presses, forward (zoom in) positive.</summary>
@@ -23,9 +23,9 @@ public sealed class ControlBindings
     public static readonly ControlAction Fire = new("fire", "Fire", WeaponPaths.FireButton, LeftMouse, "RT");
     public static readonly ControlAction Scope = new("scope", "Scope", WeaponPaths.ScopeButton, RightMouse, "LT");
     public static readonly ControlAction Reload = new("reload", "Reload", WeaponPaths.ReloadButton, "R", "X");
-    public static readonly ControlAction ZoomIn = new("zoom_in", "Zoom in", ZoomInButton, "E", "RB");
-    public static readonly ControlAction ZoomOut = new("zoom_out", "Zoom out", ZoomOutButton, "Q", "LB");
-    public static readonly ControlAction Breath = new("breath", "Hold breath", BreathButton, "Left Shift", "A", Held: true);
+    public static readonly ControlAction ZoomIn = new("zoom_in", "Zoom in", ZoomInButton, "E", "D-pad up");
+    public static readonly ControlAction ZoomOut = new("zoom_out", "Zoom out", ZoomOutButton, "Q", "D-pad down");
+    public static readonly ControlAction Breath = new("breath", "Hold breath", BreathButton, "Left Shift", "LB", Held: true);
     public static readonly ControlAction Pause = new("pause", "Pause", BackButton, EscapeKey, "Start");
 
     public static readonly ControlAction[] Actions = [Fire, Scope, Reload, ZoomIn, ZoomOut, Breath, Pause];

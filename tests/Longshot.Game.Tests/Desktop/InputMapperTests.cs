@@ -266,12 +266,12 @@ public sealed class InputMapperTests
         var watch = Watch(ControlBindings.BackButton);
         Frame();
 
-        Frame(Down(Pad("Down")), Up(Pad("Down")));
+        Frame(Down(Pad(ControlNames.DpadDown)), Up(Pad(ControlNames.DpadDown)));
         Assert.Equal("TopLeft", _world.Ui.Focus.Current?.Object.Name);
         Assert.True(_world.Ui.Focus.Visible);
-        Frame(Down(Pad("Right")), Up(Pad("Right")));
+        Frame(Down(Pad(ControlNames.DpadRight)), Up(Pad(ControlNames.DpadRight)));
         Frame(Down(Pad("A")), Up(Pad("A")));
-        Frame(Down(Pad("Left")), Up(Pad("Left")), Down(Pad("Down")), Up(Pad("Down")));
+        Frame(Down(Pad(ControlNames.DpadLeft)), Up(Pad(ControlNames.DpadLeft)), Down(Pad(ControlNames.DpadDown)), Up(Pad(ControlNames.DpadDown)));
         Frame(Down(Pad("A")), Up(Pad("A")), Down(Pad("B")), Up(Pad("B")));
 
         Assert.Equal(["TopRight", "Below"], clicked);
