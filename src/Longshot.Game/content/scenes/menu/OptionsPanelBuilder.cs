@@ -26,7 +26,26 @@ internal static class OptionsPanelBuilder
         policy.opener = session.WebOpener;
         policy.host = session.Settings.PrivacyHost;
         look.Button(p, "Privacy", "PRIVACY POLICY", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(280f, 48f), MenuLook.Neutral, policy.open_policy, 19f);
+        AddressPanel(look, p, policy);
         return panel;
+    }
+
+    /// <summary>Shown when no browser could open the policy: its address, to read elsewhere.</summary>
+    private static void AddressPanel(MenuLook look, Transform options, privecpolicy policy)
+    {
+        var world = look.World;
+        var card = UiParts.Box(world, options, "PolicyAddress", MenuLook.Center, Vector2.Zero, new Vector2(640f, 250f));
+        UiParts.Image(card, OverlayColors.Panel, 22f, blocksPointer: true);
+        card.AddComponent<UiDim>();
+        card.AddComponent<UiBackAction>().Handler = policy.close_address;
+        look.Caption(card.Transform, "Title", "PRIVACY POLICY", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(600f, 40f), 28f, bold: true);
+        look.Caption(card.Transform, "Note", "No browser could be opened. The policy is at:", new Vector2(0.5f, 0f), new Vector2(0f, 76f), new Vector2(600f, 30f), 19f,
+            color: OverlayColors.MutedText);
+        policy.address_text = look.Caption(card.Transform, "Address", "", new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(600f, 34f), 21f,
+            color: OverlayColors.Gold, bold: true);
+        look.Button(card.Transform, "Close", "CLOSE", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(200f, 52f), MenuLook.Neutral, policy.close_address, 22f);
+        policy.address_panel = card;
+        card.SetActive(false);
     }
 
     public static readonly Vector2 Size = new(1030f, 500f);
