@@ -107,7 +107,8 @@ internal static class WindowedLoop
                 Raylib.BeginDrawing();
                 renderer.Draw(world, world.Screen.Width, world.Screen.Height);
                 ui.Draw(world);
-                if (display?.ShowFrameRate == true) Raylib.DrawFPS(12, world.Screen.Height - 30);
+                // Top centre, clear of the header's boxes and the mission's readouts.
+                if (display?.ShowFrameRate == true) Raylib.DrawFPS(world.Screen.Width / 2 - 40, 6);
                 bool stop = session.ShouldStop;
                 string? failure = TakeScreenshots(session, stop);
                 Raylib.EndDrawing();
