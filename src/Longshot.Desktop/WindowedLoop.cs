@@ -53,7 +53,7 @@ internal static class WindowedLoop
         using var ui = new UiRenderer(cache, world.Log);
         using var audio = options.Bench ? null : RaylibAudioOutput.Open(world.Log);
         world.Audio.Output = audio;
-        var display = options.Bench ? null : new DisplaySettings(world, session.Game.Controls.Settings, options.Fullscreen);
+        var display = options.Bench ? null : new DisplaySettings(world, session.Game.Controls.Settings, new RaylibWindowControls(), options.Fullscreen);
         var host = new WindowHostActions(world, renderer, display);
         // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free their copies on the card.
         world.Scenes.SceneBuilt += _ =>
