@@ -107,8 +107,8 @@ internal static class WindowedLoop
                 Raylib.BeginDrawing();
                 renderer.Draw(world, world.Screen.Width, world.Screen.Height);
                 ui.Draw(world);
-                // Top centre, clear of the header's boxes and the mission's readouts.
-                if (display?.ShowFrameRate == true) Raylib.DrawFPS(world.Screen.Width / 2 - 40, 6);
+                // Top centre under the header, clear of its boxes and of the mission's readouts.
+                if (display?.ShowFrameRate == true) Raylib.DrawFPS(world.Screen.Width / 2 - 40, (int)(88 * world.Ui.Scale));
                 bool stop = session.ShouldStop;
                 string? failure = TakeScreenshots(session, stop);
                 Raylib.EndDrawing();
