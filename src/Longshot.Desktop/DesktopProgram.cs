@@ -1,4 +1,5 @@
 using Longshot.Engine;
+using Longshot.Game;
 
 namespace Longshot.Desktop;
 
@@ -23,6 +24,11 @@ public static class DesktopProgram
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine(GameVersion.Banner);
             return 0;
         }
 
@@ -53,6 +59,8 @@ public static class DesktopProgram
 
         var log = new Log();
         log.OpenFile(Path.Combine(dataPath, LogFileName));
+        // A bug report's log says which build wrote it.
+        log.Write(GameVersion.Banner);
         try
         {
             var world = new World(new WorldOptions
@@ -65,13 +73,16 @@ public static class DesktopProgram
             try { game.Register(world, options); }
             catch (CommandLineException e) { return Fail(e.Message, 2); }
             // A damaged content file stops the game before any scene, with the one line that names the field.
-            catch (Longshot.Game.ContentException e) { return Fail(e.Message, 1); }
+            catch (ContentException e) { return Fail(e.Message, 1); }
             SampleScenes.Register(world);
 
             string start = options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
             if (!world.Scenes.IsRegistered(start)) return Fail($"no scene named '{start}' (there are: {SceneNames(world)})", 2);
 
-            var session = new Session(world, options, start, game, script, options.Script == null ? "" : Path.GetFileName(options.Script));
+            string scriptName = options.Script == null ? "" : Path.GetFileName(options.Script);
+            // From the main menu the bench plays its own road to a mission; elsewhere it sweeps the camera.
+            if (options.Bench && start == JourneyBench.StartScene) (script, scriptName) = (JourneyBench.Actions(), JourneyBench.ScriptName);
+            var session = new Session(world, options, start, game, script, scriptName);
             return options.Headless ? HeadlessLoop.Run(session) : WindowedLoop.Run(session);
         }
         finally
