@@ -22,7 +22,7 @@ public sealed class PlayerFileTests : IDisposable
 
         Assert.Equal("newer", File.ReadAllText(path));
         Assert.Equal("precious", File.ReadAllText(target));
-        Assert.Equal(["elsewhere.txt", "save.dat", "save.dat.tmp"], Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray());
+        Assert.Equal(["elsewhere.txt", "save.dat", "save.dat.tmp"], Directory.GetFileSystemEntries(_folder.Path).Select(e => Path.GetFileName(e)!).Order(StringComparer.Ordinal).ToArray());
     }
 
     [Fact]

@@ -28,8 +28,9 @@ public sealed class DataFolderDamageTests : IDisposable
     private const string Review = OfflineReviewService.FileName;
     private const string Overrides = GameSettingsLoader.OverrideFileName;
     private const string Save = SaveFile.FileName;
+    private const string Records = MissionRecords.FileName;
 
-    private static readonly string[] JsonFiles = [Settings, Notifications, Review, Overrides];
+    private static readonly string[] JsonFiles = [Settings, Notifications, Review, Overrides, Records];
 
     /// <summary>Damage any file can suffer, and damage that only means something to one file's layout.</summary>
     public static TheoryData<string, string> Cases()
@@ -69,6 +70,8 @@ public sealed class DataFolderDamageTests : IDisposable
         [$"{Overrides}: a null section"] = """{ "offline": null, "adverts": null }""",
         [$"{Overrides}: a string for a number"] = """{ "offline": { "advert_fill_rate": "high" } }""",
         [$"{Overrides}: a huge number"] = """{ "offline": { "rewarded_seconds": 1e300 } }""",
+        [$"{Records}: a null record"] = """{ "0-0": null, "0-1": { "LongestKill": "far" } }""",
+        [$"{Records}: a huge record"] = """{ "0-0": { "LongestKill": 1e300, "FewestShots": 99999999999, "FastestSeconds": -1 } }""",
     };
 
     private void Damage(string file, string damage)
