@@ -13,6 +13,9 @@ public static class DesktopProgram
     public const string LogFileName = "longshot.log";
     public const string SettingsFileName = "stored-settings.json";
 
+    /// <summary>A timeline of input actions is a few kilobytes; anything near this is not a script.</summary>
+    public const int MaxScriptBytes = 1024 * 1024;
+
     public static int Run(string[] args, IGameHost game)
     {
         LaunchOptions options;
@@ -29,22 +32,23 @@ public static class DesktopProgram
             return 0;
         }
 
-        string dataPath;
+        string dataPath = options.DataDir ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "";
         try
         {
             dataPath = DataFolder.Resolve(options.DataDir);
+            if (File.Exists(dataPath)) throw new IOException("it is a file, not a folder");
             Directory.CreateDirectory(dataPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return Fail($"cannot use the data folder '{options.DataDir}': {e.Message}", 2);
+            return Fail($"cannot use the data folder '{dataPath}': {e.Message}", 2);
         }
 
         List<ScriptAction>? script = null;
         if (options.Script != null)
         {
             string text;
-            try { text = File.ReadAllText(options.Script); }
+            try { text = PlayerFile.ReadText(options.Script, MaxScriptBytes); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 return Fail($"cannot read the script '{options.Script}': {e.Message}", 2);
@@ -75,7 +79,10 @@ public static class DesktopProgram
             string start = options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
             if (!world.Scenes.IsRegistered(start)) return Fail($"no scene named '{start}' (there are: {SceneNames(world)})", 2);
 
-            var session = new Session(world, options, start, game, script, options.Script == null ? "" : Path.GetFileName(options.Script));
+            string scriptName = options.Script == null ? "" : Path.GetFileName(options.Script);
+            // From the main menu the bench plays its own road to a mission; elsewhere it sweeps the camera.
+            if (options.Bench && start == JourneyBench.StartScene) (script, scriptName) = (JourneyBench.Actions(), JourneyBench.ScriptName);
+            var session = new Session(world, options, start, game, script, scriptName);
             return options.Headless ? HeadlessLoop.Run(session) : WindowedLoop.Run(session);
         }
         finally

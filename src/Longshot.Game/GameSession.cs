@@ -15,6 +15,7 @@ public sealed class GameSession
         Settings = settings;
         Analytics = analytics;
         WebOpener = webOpener;
+        Records = MissionRecords.Load(world.DataPath, world.Log);
     }
 
     public World World { get; }
@@ -25,4 +26,7 @@ public sealed class GameSession
     public ServiceProviders Providers { get; }
     public IAnalyticsService Analytics { get; }
     public IWebPageOpener WebOpener { get; }
+
+    /// <summary>The personal bests of every mission.</summary>
+    public MissionRecords Records { get; }
 }

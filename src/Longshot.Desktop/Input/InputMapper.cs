@@ -36,6 +36,8 @@ internal sealed class InputMapper
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) Zoom(world, wheel);
 
+        world.Input.SetHeld(KeyBindings.Breath, KeyBindings.BreathHeld());
+
         var keys = KeyBindings.Bound;
         for (int i = 0; i < keys.Length; i++)
             if (Raylib.IsKeyPressed(keys[i])) KeyBindings.Apply(keys[i], world, host);

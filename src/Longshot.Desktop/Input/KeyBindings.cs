@@ -6,15 +6,21 @@ namespace Longshot.Desktop;
 /// <summary>
 /// What each key does, for the keyboard and for scripts alike: R presses "Reload", Esc presses "Back" (the game
 /// reads it with <see cref="TouchControls.GetButtonDown"/> to go back or open its menu), F11 toggles full screen,
-/// F3 the debug overlay. Other keys do nothing.
+/// F3 the debug overlay. Shift, or the gamepad's left shoulder button, held holds "Breath". Other keys do nothing.
 /// </summary>
 internal static class KeyBindings
 {
     public const string Reload = "Reload";
     public const string Back = "Back";
+    public const string Breath = "Breath";
 
     /// <summary>The keys worth polling every frame.</summary>
     public static readonly KeyboardKey[] Bound = [KeyboardKey.R, KeyboardKey.Escape, KeyboardKey.F11, KeyboardKey.F3];
+
+    /// <summary>Whether a breath-hold key or button is down now.</summary>
+    public static bool BreathHeld() =>
+        Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)
+        || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, GamepadButton.LeftTrigger1));
 
     public static void Apply(KeyboardKey key, World world, IHostActions host)
     {

@@ -63,7 +63,11 @@ public static class CommandLine
 
             switch (name)
             {
-                case "--data-dir": options.DataDir = Value("a folder"); break;
+                case "--data-dir":
+                    options.DataDir = Value("a folder");
+                    // A blank name would quietly fall back to the player's real folder.
+                    if (string.IsNullOrWhiteSpace(options.DataDir)) throw new CommandLineException("--data-dir needs a folder name, not a blank one");
+                    break;
                 case "--size":
                     (options.Width, options.Height) = ParseSize(Value("a size such as 1280x720"));
                     break;

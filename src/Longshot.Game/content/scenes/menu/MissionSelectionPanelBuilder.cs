@@ -8,7 +8,7 @@ internal static class MissionSelectionPanelBuilder
 {
     private static readonly string[] Tabs = { "1  PRIMARY", "2  TERROR", "3  WANTED" };
 
-    public static SceneObject Build(MenuLook look, Transform canvas, GameManager menu, SaveData state)
+    public static SceneObject Build(MenuLook look, Transform canvas, GameManager menu, SaveData state, MissionRecords records)
     {
         var world = look.World;
         var panel = look.Panel(canvas, "MissionSelection", "SELECT MISSION", new Vector2(900f, 520f));
@@ -39,6 +39,11 @@ internal static class MissionSelectionPanelBuilder
         var briefingBox = UiParts.Box(world, p, "BriefingBox", new Vector2(0.5f, 0f), new Vector2(0f, 318f), new Vector2(800f, 96f));
         UiParts.Image(briefingBox, new Color(0f, 0f, 0f, 0.35f), 12f);
         selection.Target_info = UiParts.Text(UiParts.Fill(world, briefingBox.Transform, "Text", 14f), "", 24f, OverlayColors.Text, TextAlign.Left);
+        var bests = look.Caption(p, "Bests", "", new Vector2(0.5f, 0f), new Vector2(0f, 390f), new Vector2(800f, 30f), 20f, color: OverlayColors.Gold);
+        var readout = bests.Object.AddComponent<MissionBestsReadout>();
+        readout.Label = bests;
+        readout.savedata = state;
+        readout.records = records;
 
         look.Button(p, "PlayMission", "PLAY", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 60f), MenuLook.Play, menu.playbtn, 32f);
         return panel;
