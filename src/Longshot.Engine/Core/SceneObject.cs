@@ -32,6 +32,9 @@ public sealed class SceneObject
 
     public bool IsTemplate => World == null;
 
+    /// <summary>When the world took the object in, counting up: the order of the world's object list.</summary>
+    internal long Serial { get; set; }
+
     /// <summary>Set at the end of the frame in which the object was removed.</summary>
     public bool IsRemoved { get; internal set; }
 
