@@ -58,6 +58,9 @@ public sealed class TouchControls
     /// <summary>Presses a button for this frame.</summary>
     public void Press(string button) => _pressed.Add(button);
 
+    /// <summary>Uses up this frame's press of a button, so later readers see none.</summary>
+    public void Consume(string button) => _pressed.Remove(button);
+
     public void SetHeld(string button, bool held)
     {
         if (held) _held.Add(button);

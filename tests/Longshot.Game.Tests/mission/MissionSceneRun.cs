@@ -11,14 +11,15 @@ internal sealed class MissionSceneRun : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public MissionSceneRun(int contract, int mission)
+    /// <param name="firstFrame">Step the first frame after the build (else the scene is as built).</param>
+    public MissionSceneRun(int contract, int mission, bool firstFrame = true)
     {
         MissionFlags.Clear();
         World = new World(new WorldOptions { DataPath = Folder.Path, Seed = 11 });
         Session = LongshotGame.Start(World);
         Assert.Null(MissionDirectStart.Select(State, contract + 1, mission + 1));
         World.Scenes.BuildNow(MissionScene.Name);
-        Step();
+        if (firstFrame) Step();
     }
 
     public TempFolder Folder { get; } = new();
