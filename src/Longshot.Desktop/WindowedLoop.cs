@@ -29,7 +29,8 @@ internal static class WindowedLoop
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            WindowIcon.Apply();
+            // A Mac window has no icon of its own; the Dock shows the app bundle's.
+            if (!OperatingSystem.IsMacOS()) WindowIcon.Apply();
             Raylib.SetWindowMinSize(480, 270);
             if (options.Bench && options.Fullscreen) Raylib.ToggleBorderlessWindowed();
             return RunWindow(session);

@@ -74,9 +74,9 @@ public sealed class UiSystem
     public List<Canvas> SortedCanvases()
     {
         _canvases.Clear();
-        _world.FindAll(_canvases);
-        for (int i = _canvases.Count - 1; i >= 0; i--)
-            if (!_canvases[i].Enabled) _canvases.RemoveAt(i);
+        var active = _world.Registry<Canvas>().Items;
+        for (int i = 0; i < active.Count; i++)
+            if (active[i].Enabled && !active[i].Object.IsRemovalPending) _canvases.Add(active[i]);
         // Insertion sort: stable, allocation free, and canvases are few.
         for (int i = 1; i < _canvases.Count; i++)
         {

@@ -117,13 +117,10 @@ public sealed class MissionPauseTests : IDisposable
     }
 
     [Fact]
-    public void The_shape_marker_option_changes_every_targets_marker_at_once_and_back()
+    public void The_shape_marker_option_changes_the_targets_marker_at_once_and_back()
     {
-        var markers = new List<enableMarker>();
-        World.FindAll(markers, includeInactive: true);
-        Assert.NotEmpty(markers);
-        var first = markers[0];
-        first.Object.SetActive(true);
+        var first = _run.Target.Transform.Find(TargetMarker.Name)!.Object;
+        first.SetActive(true);
         _run.Step();
         var arrow = first.GetComponent<Billboard>()!.Texture;
 

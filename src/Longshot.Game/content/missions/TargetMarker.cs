@@ -19,23 +19,18 @@ internal static class TargetMarker
 
     public static TextureData Picture(bool shapeMarker) => shapeMarker ? Diamond.Value : Arrow.Value;
 
-    /// <summary>Lets every marker of the scene follow the player's marker setting.</summary>
-    public static void FollowSetting(World world, DesktopSettings settings)
-    {
-        var markers = new List<enableMarker>();
-        world.FindAll(markers, includeInactive: true);
-        foreach (var marker in markers)
-            if (marker.GetComponent<Billboard>() is Billboard billboard)
-                marker.Object.AddComponent(new MarkerStyle { billboard = billboard, settings = settings });
-    }
 
-    /// <summary>Adds the marker under the (template) character, switched off when <paramref name="active"/> is false.</summary>
-    public static SceneObject AddTo(SceneObject character, bool active)
+    /// <summary>
+    /// Adds the marker under the (template) character, switched off when <paramref name="active"/> is false; with
+    /// <paramref name="settings"/> it follows the player's choice of marker.
+    /// </summary>
+    public static SceneObject AddTo(SceneObject character, bool active, DesktopSettings? settings = null)
     {
         var marker = character.CreateChild(Name);
         marker.Transform.LocalPosition = new Vector3(0f, Height, 0f);
         marker.AddComponent(new Billboard { Texture = Arrow.Value, Size = 0.9f, Color = Color.White });
         marker.AddComponent<enableMarker>();
+        if (settings != null) marker.AddComponent(new MarkerStyle { settings = settings });
         marker.SetActive(active);
         return marker;
     }
