@@ -93,7 +93,7 @@ internal static class WindowedLoop
                 last = now;
 
                 UpdateScreen(world);
-                input.Feed(world, host);
+                if (!session.Replaying) input.Feed(world, host);
                 session.Step(seconds);
                 audio?.Tick(world);
 

@@ -107,6 +107,6 @@ internal sealed class InputMapper
         if (slider == null || !slider.IsActiveAndEnabled || !slider.Interactable) return;
         float step = (slider.MaxValue - slider.MinValue) * WheelStep;
         if (slider.WholeNumbers) step = MathF.Max(1f, MathF.Round(step));
-        slider.Value += notches * step;
+        world.Ui.SetSliderValue(slider, slider.Value + notches * step);
     }
 }

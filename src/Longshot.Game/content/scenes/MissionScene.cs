@@ -19,6 +19,8 @@ public static class MissionScene
         var state = session.SaveData;
         // A run started straight in a mission has not been through the menu that places the services.
         if (SaveLoadManager.instance == null) PersistentServices.Place(world, session);
+        // After the services, which a run started in a mission places first: a replay starts where its recording did.
+        MissionReplay.Begin(world, session);
 
         CityAtmosphere.Apply(world.Environment);
         var city = CityBuilder.Build(world);
@@ -59,6 +61,7 @@ public static class MissionScene
         controller.AddComponent(new CursorCapture { play_screen = play, panels = [game.energy_panel, game.store_panel] });
         controller.AddComponent(new MissionBackKey { game = game });
         controller.AddComponent(report);
+        controller.AddComponent<MissionRecorder>();
         controller.AddComponent(game);
     }
 
