@@ -27,6 +27,9 @@ public sealed class GameSession
     public IAnalyticsService Analytics { get; }
     public IWebPageOpener WebOpener { get; }
 
+    /// <summary>Whether the winning shot is followed by the kill camera; off unless the player asks for it.</summary>
+    public KillCameraMode KillCamera { get; set; } = KillCameraMode.Off;
+
     /// <summary>The personal bests of every mission.</summary>
     public MissionRecords Records { get; }
 }

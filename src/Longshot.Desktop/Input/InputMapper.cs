@@ -37,6 +37,7 @@ internal sealed class InputMapper
         if (wheel != 0f) Zoom(world, wheel);
 
         world.Input.SetHeld(KeyBindings.Breath, KeyBindings.BreathHeld());
+        if (KeyBindings.AnyPressed()) world.Input.Press(KeyBindings.AnyKey);
 
         var keys = KeyBindings.Bound;
         for (int i = 0; i < keys.Length; i++)

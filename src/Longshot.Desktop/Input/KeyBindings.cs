@@ -14,6 +14,9 @@ internal static class KeyBindings
     public const string Back = "Back";
     public const string Breath = "Breath";
 
+    /// <summary>Pressed with any key or gamepad button at all (what "press any key" listens for).</summary>
+    public const string AnyKey = "AnyKey";
+
     /// <summary>The keys worth polling every frame.</summary>
     public static readonly KeyboardKey[] Bound = [KeyboardKey.R, KeyboardKey.Escape, KeyboardKey.F11, KeyboardKey.F3];
 
@@ -21,6 +24,15 @@ internal static class KeyBindings
     public static bool BreathHeld() =>
         Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)
         || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, GamepadButton.LeftTrigger1));
+
+    /// <summary>Whether any key or gamepad button went down since the last frame.</summary>
+    public static bool AnyPressed()
+    {
+        bool any = false;
+        // Drains the library's queue of this frame's key presses, which nothing else reads.
+        while (Raylib.GetKeyPressed() != 0) any = true;
+        return any || (Raylib.IsGamepadAvailable(0) && Raylib.GetGamepadButtonPressed() != 0);
+    }
 
     public static void Apply(KeyboardKey key, World world, IHostActions host)
     {

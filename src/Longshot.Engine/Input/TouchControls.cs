@@ -34,6 +34,9 @@ public sealed class TouchControls
     /// <summary>Whether the button went down in this frame.</summary>
     public bool GetButtonDown(string button) => _pressed.Contains(button);
 
+    /// <summary>Whether any button at all went down in this frame.</summary>
+    public bool AnyButtonDown => _pressed.Count > 0;
+
     /// <summary>Whether the button is held down now.</summary>
     public bool GetButton(string button) => _held.Contains(button) || _pressed.Contains(button);
 

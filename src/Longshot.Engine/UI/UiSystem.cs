@@ -69,6 +69,9 @@ public sealed class UiSystem
         _sliderValues.Clear();
     }
 
+    /// <summary>Whether the pointer went down in this frame's input phase, on a widget or not.</summary>
+    public bool PointerWentDown { get; private set; }
+
     /// <summary>Whether a press is being held on a widget (the host then keeps the mouse for the UI).</summary>
     public bool HasCapture => _captured != null;
 
@@ -152,12 +155,14 @@ public sealed class UiSystem
     internal void ProcessPointer()
     {
         if (_captured != null && (!_captured.IsActiveAndEnabled || _captured.Object.IsRemovalPending)) Release();
+        PointerWentDown = false;
         for (int i = 0; i < _queue.Count; i++)
         {
             var (kind, point) = _queue[i];
             switch (kind)
             {
                 case PointerKind.Down:
+                    PointerWentDown = true;
                     SetHovered(HitTest(point, out _));
                     _captured = _hovered;
                     if (_captured != null)

@@ -57,6 +57,8 @@ public static class MissionScene
         AddHeaderAndPanels(world, canvas.Transform, session, game);
         next.header_file = game.header_file;
 
+        game.kill_camera = KillCameraBuilder.Build(world, session.KillCamera);
+
         var controller = world.CreateObject("GameController");
         controller.AddComponent(new CursorCapture { play_screen = play, panels = [game.energy_panel, game.store_panel] });
         controller.AddComponent(new MissionBackKey { game = game });

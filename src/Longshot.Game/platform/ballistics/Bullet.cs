@@ -142,7 +142,7 @@ public sealed class Bullet : Behaviour
         var receiver = hit.Object.GetComponent<HitReceiver>();
         if (receiver != null)
         {
-            Keeper?.CountStrike(Vector3.Distance(FiredFrom, hit.Point), World.Time.Time);
+            Keeper?.CountStrike(FiredFrom, hit.Point, World.Time.Time);
             receiver.SpawnEffects(hit, this);
             receiver.OnHit(hit, this);
         }
