@@ -29,6 +29,7 @@ internal static class WindowedLoop
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            WindowIcon.Apply();
             Raylib.SetWindowMinSize(480, 270);
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
             // Where vertical sync is not honoured (virtual displays, some drivers) the frame rate is still held to the monitor's.
@@ -69,7 +70,10 @@ internal static class WindowedLoop
         session.Start(host);
         try
         {
-            return options.Bench ? RenderBench.Run(session, renderer, ui, cache) : Play(session, renderer, ui, audio, host);
+            if (!options.Bench) return Play(session, renderer, ui, audio, host, null);
+            return session.Script != null
+                ? JourneyBench.Run(session, frameShown => Play(session, renderer, ui, audio, host, frameShown))
+                : RenderBench.Run(session, renderer, ui, cache);
         }
         finally
         {
@@ -77,10 +81,12 @@ internal static class WindowedLoop
         }
     }
 
-    private static int Play(Session session, SceneRenderer renderer, UiRenderer ui, RaylibAudioOutput? audio, IHostActions host)
+    /// <param name="frameShown">Called after each frame is on the screen (the bench's clock).</param>
+    private static int Play(Session session, SceneRenderer renderer, UiRenderer ui, RaylibAudioOutput? audio, IHostActions host, Action? frameShown)
     {
         var world = session.World;
         var input = new InputMapper();
+        var focus = new FocusWatch();
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds - 1.0 / 60.0;
@@ -94,6 +100,7 @@ internal static class WindowedLoop
 
                 UpdateScreen(world);
                 if (!session.Replaying) input.Feed(world, host);
+                focus.Check(world);
                 session.Step(seconds);
                 audio?.Tick(world);
 
@@ -103,6 +110,7 @@ internal static class WindowedLoop
                 bool stop = session.ShouldStop;
                 string? failure = TakeScreenshots(session, stop);
                 Raylib.EndDrawing();
+                frameShown?.Invoke();
                 if (failure != null) return DesktopProgram.FailRun(world.Log, failure);
                 if (stop) break;
             }

@@ -18,6 +18,9 @@ internal sealed class RenderBench
     private const int FramesPerKind = 240;
     private const float SweepDegrees = 35f;
     private const float ScopeFieldOfView = 4f;
+    private const double PrepareTargetMs = 0.8;
+    private const double NormalTargetRatio = 1.3;
+    private const double ScopeTargetRatio = 1.1;
     private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, MathUtil.WorldUp, 60f, CameraProjection.Perspective);
 
     private readonly World _world;
@@ -87,10 +90,11 @@ internal sealed class RenderBench
         Console.WriteLine(Row("normal view", costs[(int)Kind.Normal], string.Format(c, "{0} meshes visible, {1} draw calls", visible / FramesPerKind, normalCalls / FramesPerKind)));
         Console.WriteLine(Row(string.Format(c, "scope view ({0} deg)", ScopeFieldOfView), costs[(int)Kind.Scope], string.Format(c, "{0} draw calls", scopeCalls / FramesPerKind)));
         Console.WriteLine(Row("bare library calls", costs[(int)Kind.Bare], "same meshes, one plain call each, default shader"));
-        Console.WriteLine(Row("CPU outside library calls", prepare, "walk, cull, order (normal view)"));
+        Console.WriteLine(Row("CPU outside library calls", prepare, string.Format(c, "walk, cull, order (normal view); target ≤ {0:0.0} ms", PrepareTargetMs)));
         double empty = Percentile(costs[(int)Kind.Empty], 0.5);
-        double ours = Percentile(costs[(int)Kind.Normal], 0.5) - empty, theirs = Percentile(costs[(int)Kind.Bare], 0.5) - empty;
-        Console.WriteLine(string.Format(c, "  normal / bare, less the empty frame: {0:0.00}", theirs > 0 ? ours / theirs : double.NaN));
+        double theirs = Percentile(costs[(int)Kind.Bare], 0.5) - empty;
+        Console.WriteLine(Ratio(c, "normal", Percentile(costs[(int)Kind.Normal], 0.5) - empty, theirs, NormalTargetRatio));
+        Console.WriteLine(Ratio(c, "scope", Percentile(costs[(int)Kind.Scope], 0.5) - empty, theirs, ScopeTargetRatio));
         Console.WriteLine(string.Format(c, "  managed bytes allocated per normal frame: {0}", allocated / FramesPerKind));
     }
 
@@ -129,6 +133,12 @@ internal sealed class RenderBench
         Raylib.EndDrawing();
         GlDirect.Finish();
         return _clock.Elapsed.TotalMilliseconds;
+    }
+
+    private static string Ratio(CultureInfo c, string view, double ours, double theirs, double target)
+    {
+        double ratio = theirs > 0 ? ours / theirs : double.NaN;
+        return string.Format(c, "  {0} / bare, less the empty frame: {1:0.00}   target ≤ {2:0.0#}{3}", view, ratio, target, ratio <= target ? "" : "  (over)");
     }
 
     private static string Row(string name, double[] samples, string extra) =>

@@ -43,6 +43,9 @@ internal sealed class ScriptRunner
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Raised as each action starts, before it touches the game (the bench times the moments it causes).</summary>
+    public event Action<ScriptAction>? ActionRun;
+
     /// <summary>Runs the actions due before this frame. Throws <see cref="ScriptException"/> naming the line when one fails.</summary>
     public void BeforeFrame()
     {
@@ -66,6 +69,7 @@ internal sealed class ScriptRunner
         {
             var action = _actions[_next++];
             _world.Log.Write($"script {action.Line}: {action.Source}");
+            ActionRun?.Invoke(action);
             if (Run(action)) return;
         }
         if (_next >= _actions.Count && !QuitRequested && !_loggedEnd)

@@ -57,12 +57,13 @@ public sealed class SaveLoadManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_duplicate_rereads_the_file_into_the_shared_state_then_goes_and_logs_level_end()
+    public void A_duplicate_leaves_the_newer_state_in_memory_then_goes_and_logs_level_end()
     {
         _world.Scenes.BuildNow("MainMenu");
         SaveLoadManager first = SaveLoadManager.instance!;
         _state.xpPoints = 777;
         first.save_data();
+        // A change whose save failed or has not happened yet: the file is older than the state.
         _state.xpPoints = 5;
         _state.selected_contract = 1;
         _state.selected_mission = 4;
@@ -70,7 +71,7 @@ public sealed class SaveLoadManagerTests : IDisposable
         _world.Scenes.Load("MainMenu");
         _world.Step(Frame);
 
-        Assert.Equal(777, _state.xpPoints);
+        Assert.Equal(5, _state.xpPoints);
         Assert.Same(first, SaveLoadManager.instance);
         Assert.Empty(_analytics.Events);
 

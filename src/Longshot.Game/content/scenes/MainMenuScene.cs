@@ -48,6 +48,8 @@ public static class MainMenuScene
         header.back_btn = menu.back_btn;
         header.mainmenu_panel = menu.mainMenu_Panel;
         header.energy_button.GetComponent<UiButton>()?.AddClickHandler(menu.open_energy);
+        look.Caption(canvas, "Version", "v" + GameVersion.Text, new Vector2(1f, 1f), new Vector2(-14f, -8f), new Vector2(220f, 24f), 15f,
+            TextAlign.BottomRight, new Color(1f, 1f, 1f, 0.55f));
         menu.loading_image = LoadingScreenBuilder.Build(look, canvas);
 
         canvasObject.AddComponent<MenuBackKey>().gameManager = menu;

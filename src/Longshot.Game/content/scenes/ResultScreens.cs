@@ -55,6 +55,8 @@ internal static class ResultScreens
             38f, Failed, TextAlign.Center, bold: true);
         UiParts.Label(world, card, "Reason", "The contract is off. Try again.", Centre, new Vector2(0f, -40f), new Vector2(520f, 40f),
             22f, OverlayColors.MutedText);
+        game.failure_cause = UiParts.Label(world, card, "Cause", "", Centre, new Vector2(0f, -2f), new Vector2(520f, 36f),
+            24f, OverlayColors.Text, TextAlign.Center, bold: true);
         var retry = UiParts.Button(world, card, "Retry", "RETRY", Centre, new Vector2(-130f, 70f), new Vector2(220f, 60f), OverlayColors.Action, null);
         MissionButtons.Bind(retry, game, game.restart);
         var menu = UiParts.Button(world, card, "Menu", "MENU", Centre, new Vector2(130f, 70f), new Vector2(220f, 60f), OverlayColors.Decline, null);
