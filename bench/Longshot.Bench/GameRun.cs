@@ -22,7 +22,7 @@ public sealed class GameRun : IDisposable
         World = new World(new WorldOptions { DataPath = _folder, Seed = 1 });
         _session = LongshotGame.Start(World);
         // Everything around the shot is on: a kill would be followed by the kill camera.
-        _session.KillCamera = KillCameraMode.EveryKill;
+        _session.DesktopSettings.KillCamera = KillCameraMode.EveryKill;
     }
 
     public World World { get; }
@@ -63,8 +63,10 @@ public sealed class GameRun : IDisposable
     /// <summary>Raises the scope and holds the breath, so the range readout and the breath meter work every frame.</summary>
     public void ScopeIn()
     {
-        var handler = World.FindFirst<GunHanddle>() ?? throw new InvalidOperationException("the mission has no player rig");
+        // The rig stands under its sniper position, which the mission switches on in its first frame.
         World.Step(1f / 60f);
+        World.Step(1f / 60f);
+        var handler = World.FindFirst<GunHanddle>() ?? throw new InvalidOperationException("the mission has no player rig");
         handler.Zoom();
         World.Input.SetHeld(WeaponPaths.BreathButton, true);
     }

@@ -9,9 +9,12 @@ public sealed class GameHost : IGameHost
 {
     private GameSession? _session;
 
+    public ControlBindings Controls { get; private set; } = new(new DesktopSettings());
+
     public void Register(World world, LaunchOptions launch)
     {
         var session = _session = LongshotGame.Start(world);
+        Controls = session.Controls;
         if (launch.Contract == null && launch.Mission == null) return;
         if (launch.Scene != GameSceneNames.Game)
             throw new CommandLineException("--contract and --mission go with --scene Game");

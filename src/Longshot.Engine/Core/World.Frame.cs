@@ -32,6 +32,7 @@ public sealed partial class World
         Recording?.Capture(this, realSeconds);
         Recording?.Listen(false);
         Ui.ProcessPointer();
+        Ui.ProcessBack();
 
         RunFrameSteps();
 

@@ -59,7 +59,7 @@ public sealed class InputRecording
                 return;
             }
         }
-        frames.Add(new InputFrame(seconds, width, height, 1, first, count));
+        frames.Add(new RecordedFrame(seconds, width, height, 1, first, count));
     }
 
     /// <summary>The host's calls made inside the frame's own steps are the game's, not the host's: they are not kept.</summary>

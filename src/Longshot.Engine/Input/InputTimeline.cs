@@ -18,7 +18,7 @@ public sealed class InputTimeline
     /// <summary>The world's clock at the start (UTC) and the local time's offset from it, for a <see cref="ReplayClock"/>.</summary>
     public DateTime StartUtc { get; set; }
     public int LocalOffsetMinutes { get; set; }
-    public List<InputFrame> Frames { get; } = new();
+    public List<RecordedFrame> Frames { get; } = new();
     public List<InputEvent> Events { get; } = new();
 
     /// <summary>Whatever the game keeps beside the input to rebuild its start (names and texts of its own).</summary>
@@ -76,5 +76,5 @@ public sealed class InputTimeline
     };
 
     private sealed record Document(int Version, int Seed, TimeState StartTime, DateTime StartUtc, int LocalOffsetMinutes, Dictionary<string, string>? Header,
-        List<InputFrame>? Frames, List<InputEvent>? Events);
+        List<RecordedFrame>? Frames, List<InputEvent>? Events);
 }

@@ -38,7 +38,7 @@ public static class GameSettingsLoader
         JsonObject shipped = ReadObject(Path.Combine(contentFolder, FileName), FileName);
         GameSettings settings = Parse(shipped, FileName);
         string overridePath = Path.Combine(dataFolder, OverrideFileName);
-        if (!File.Exists(overridePath)) return settings;
+        if (!Path.Exists(overridePath)) return settings;
         try
         {
             JsonObject merged = (JsonObject)shipped.DeepClone();

@@ -60,10 +60,10 @@ public sealed class MissionRecords
 
     private void Read()
     {
-        if (!File.Exists(_path)) return;
+        if (!Path.Exists(_path)) return;
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, MissionBest>>(File.ReadAllBytes(_path))
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, MissionBest>>(PlayerFile.Read(_path))
                 ?? throw new JsonException("empty document");
             foreach (var (key, best) in parsed)
                 if (best != null && Sound(best)) _bests[key] = best;

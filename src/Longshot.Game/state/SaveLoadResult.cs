@@ -22,8 +22,8 @@ public sealed record SaveLoadResult(SaveLoadOutcome Outcome, string? KeptAs = nu
     /// <summary>The one line the player is told, or null when there is nothing to tell.</summary>
     public string? PlayerLine => Outcome switch
     {
-        SaveLoadOutcome.RestoredFromBackup => $"Your save could not be read: progress was restored from the backup ({Kept}).",
-        SaveLoadOutcome.StartedAfresh => $"Your save could not be read and no backup was good: a new game starts ({Kept}).",
+        SaveLoadOutcome.RestoredFromBackup => $"Your save could not be read: progress restored from the backup; {Kept}.",
+        SaveLoadOutcome.StartedAfresh => $"Your save could not be read and no backup was good: a new game starts; {Kept}.",
         _ => null,
     };
 

@@ -39,6 +39,6 @@ public sealed class SaveNotice : Behaviour
         var canvas = UiParts.Canvas(World, Transform, "SaveNotice", SortOrder);
         var bar = UiParts.Box(World, canvas.Transform, "Line", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(1180f, 48f));
         UiParts.Image(bar, OverlayColors.Panel, 12f);
-        return UiParts.Text(bar, "", 20f, OverlayColors.Text);
+        return UiParts.Text(bar, "", 18f, OverlayColors.Text);
     }
 }

@@ -75,6 +75,25 @@ public sealed class HeaderClockTests : IDisposable
     }
 
     [Fact]
+    public void Play_counts_the_rounds_that_came_back_since_the_last_refresh()
+    {
+        _scene.State.life_bar = 0;
+        var header = StartHeader();
+        var energyPanel = _scene.World.CreateObject("Energy");
+        energyPanel.SetActive(false);
+        var menu = _scene.World.CreateObject("Menu").AddComponent<GameManager>();
+        menu.header_file = header;
+        menu.energy_panel = energyPanel;
+        _scene.Clock.UtcNow += TimeSpan.FromMinutes(6);
+
+        menu.playbtn();
+
+        Assert.False(energyPanel.ActiveSelf);
+        Assert.Equal(0, _scene.State.life_bar);
+        Assert.Equal(0, _scene.Saved().life_bar);
+    }
+
+    [Fact]
     public void Regaining_focus_refreshes_the_header()
     {
         _scene.State.life_bar = 9;

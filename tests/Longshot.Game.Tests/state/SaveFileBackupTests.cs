@@ -58,7 +58,7 @@ public sealed class SaveFileBackupTests : IDisposable
         Assert.Equal(StateSnapshot.Of(WithCoins(1)), StateSnapshot.Of(state));
         string aside = _folder.File($"GameData.damaged-{Morning.ToLocalTime():yyyyMMdd-HHmmss}.dat");
         Assert.Equal(damaged, File.ReadAllBytes(aside));
-        Assert.StartsWith("Your save could not be read: progress was restored from the backup", result.PlayerLine);
+        Assert.StartsWith("Your save could not be read: progress restored from the backup", result.PlayerLine);
 
         // The next save writes the restored state and leaves the backup it came from alone.
         restarted.Save(state);

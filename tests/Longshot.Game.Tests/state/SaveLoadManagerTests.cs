@@ -82,6 +82,22 @@ public sealed class SaveLoadManagerTests : IDisposable
         Assert.Equal([Event(AnalyticsNames.EventLevelEnd, 1, 4)], _analytics.Events);
     }
 
+    [Fact]
+    public void A_damaged_save_at_start_is_told_to_the_player_on_screen_and_a_duplicate_does_not_tell_it_again()
+    {
+        File.WriteAllBytes(Path.Combine(_folder.Path, SaveFile.FileName), [1, 2, 3]);
+
+        _world.Scenes.BuildNow("MainMenu");
+        var notice = SaveLoadManager.instance!.Notice!;
+
+        Assert.StartsWith("Your save could not be read and no backup was good: a new game starts; the damaged file is kept as GameData.damaged-", notice.Shown);
+        _world.Step(SaveNotice.Seconds + 1f);
+        Assert.Null(notice.Shown);
+        _world.Scenes.Load("MainMenu");
+        _world.Step(Frame);
+        Assert.Null(notice.Shown);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -2,7 +2,8 @@ namespace Longshot.Game;
 
 /// <summary>
 /// Builds the scene groups the mission controller switches on: one per contract (what every mission
-/// of the contract shares) and one per mission, all switched off. A mission group holds its target
+/// of the contract shares) and one per mission, all switched off; a mission group's contents are built when it is
+/// first switched on. A mission group holds its target
 /// with its route and marker, and empty groups for the civilians, the failure volumes and the
 /// enemies that the mission's crowd brings.
 /// </summary>
@@ -35,17 +36,24 @@ public static class MissionGroupsBuilder
         game.contract_3 = missions[2];
     }
 
+    /// <summary>
+    /// A mission's group, checked now and built when it is first switched on: a scene plays one mission, so the
+    /// others cost nothing unless a test or a later change switches them on.
+    /// </summary>
     private static SceneObject MissionGroup(World world, SceneObject contract, SniperNest nest, MissionPlan plan, int c, int m, CityLife life)
     {
         // Mission groups sit beside the contract's group, not in it, so each can be switched on alone.
         var group = Hidden(world, contract.Transform.Parent!.Object, $"Contract {c + 1} Mission {m + 1}");
         var spot = nest.Spot(plan.Spot)
             ?? throw new ContentException($"mission {m + 1} of contract {c + 1}: the {nest.District} district has no place named '{plan.Spot}'");
-        var target = TargetFactory.Build(world, group, plan, plan.At ?? spot.Position, seed: c * 100 + m);
-        world.CreateObject(Civilians, group.Transform);
-        world.CreateObject(FailureZones, group.Transform);
-        world.CreateObject(Enemies, group.Transform);
-        life.BuildMission(world, group.Transform, c, m, target);
+        group.BuildContentsWhenActive(g =>
+        {
+            var target = TargetFactory.Build(world, g, plan, plan.At ?? spot.Position, seed: c * 100 + m);
+            world.CreateObject(Civilians, g.Transform);
+            world.CreateObject(FailureZones, g.Transform);
+            world.CreateObject(Enemies, g.Transform);
+            life.BuildMission(world, g.Transform, c, m, target);
+        });
         return group;
     }
 

@@ -57,11 +57,12 @@ public static class MissionScene
         AddHeaderAndPanels(world, canvas.Transform, session, game);
         next.header_file = game.header_file;
 
-        game.kill_camera = KillCameraBuilder.Build(world, session.KillCamera);
-
+        game.kill_camera = KillCameraBuilder.Build(world, session.DesktopSettings.KillCamera);
+        var pause = PauseMenuBuilder.Build(world, canvas.Transform, game, session.Controls);
         var controller = world.CreateObject("GameController");
-        controller.AddComponent(new CursorCapture { play_screen = play, panels = [game.energy_panel, game.store_panel] });
-        controller.AddComponent(new MissionBackKey { game = game });
+        controller.AddComponent(new CursorCapture { play_screen = play, panels = [game.energy_panel, game.store_panel, .. pause.Panels] });
+        controller.AddComponent(new MissionBackKey { game = game, pause = pause });
+        controller.AddComponent(pause);
         controller.AddComponent(report);
         controller.AddComponent<MissionRecorder>();
         controller.AddComponent(game);

@@ -18,6 +18,8 @@ public static class EnergyPanelBuilder
         using var build = world.BeginBuild();
         var panel = UiParts.Box(world, canvas, ObjectName, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(640f, 400f));
         UiParts.Image(panel, OverlayColors.Panel, 24f, blocksPointer: true);
+        // It opens over other panels and screens: they are dimmed and out of reach while it is up.
+        panel.AddComponent<UiDim>();
         var icon = UiParts.Box(world, panel.Transform, "Icon", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(72f, 72f));
         UiParts.Image(icon, Color.White).Picture = UiIcons.Energy;
         var title = UiParts.Label(world, panel.Transform, "Title", EnergyCountdown.EmptyTitle, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(580f, 46f),

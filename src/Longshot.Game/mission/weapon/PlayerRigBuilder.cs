@@ -41,6 +41,7 @@ public static class PlayerRigBuilder
         var motor = root.AddComponent<FirstPersonMotor>();
         var handler = root.AddComponent<GunHanddle>();
         root.AddComponent<ScoreKeeper>();
+        root.AddComponent<ZoomKeys>();
         root.AddComponent<AudioSource>();
         var breath = root.AddComponent<BreathControl>();
         breath.SoundBreathIn = SoundBank.BreathIn;
