@@ -17,6 +17,27 @@ public sealed class KillCameraTests
         Assert.Equal(followed, new KillCamera { Mode = mode }.Follows(headShot));
     }
 
+    [Fact]
+    public void The_option_is_off_by_default_cycles_through_its_three_values_and_a_bad_stored_value_reads_as_off()
+    {
+        var settings = new DesktopSettings();
+        Assert.Equal(KillCameraMode.Off, settings.KillCamera);
+        var row = DesktopOptionRows.Named("KillCamera");
+        var shown = new List<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            shown.Add(row.Show(settings));
+            row.Step(settings, 1);
+        }
+        Assert.Equal(["Off", "Head shots", "Every kill", "Off"], shown);
+        row.Step(settings, -1);
+        Assert.Equal(KillCameraMode.EveryKill, settings.KillCamera);
+
+        settings.KillCamera = (KillCameraMode)7;
+        Assert.True(settings.Clamp());
+        Assert.Equal(KillCameraMode.Off, settings.KillCamera);
+    }
+
     /// <summary>A head shot on the first mission's target with the kill camera set to follow every kill.</summary>
     private static (MissionSceneRun run, KillCamera camera) HeadShot(KillCameraMode mode)
     {
