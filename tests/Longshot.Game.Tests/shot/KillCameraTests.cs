@@ -30,6 +30,8 @@ public sealed class KillCameraTests
             row.Step(settings, 1);
         }
         Assert.Equal(["Off", "Head shots", "Every kill", "Off"], shown);
+        // Four steps on: head shots again; two back wrap past off to every kill.
+        row.Step(settings, -1);
         row.Step(settings, -1);
         Assert.Equal(KillCameraMode.EveryKill, settings.KillCamera);
 
