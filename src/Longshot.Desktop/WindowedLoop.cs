@@ -101,7 +101,7 @@ internal static class WindowedLoop
                 UpdateScreen(world);
                 devices.Read(frame);
                 focus.Check(world);
-                session.Input.Feed(world, frame, host);
+                if (!session.Replaying) session.Input.Feed(world, frame, host);
                 session.Step(seconds);
                 audio?.Tick(world);
 
