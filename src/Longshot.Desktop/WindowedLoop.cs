@@ -59,11 +59,13 @@ internal static class WindowedLoop
         using var audio = options.Bench ? null : RaylibAudioOutput.Open(world.Log);
         world.Audio.Output = audio;
         var host = new WindowHostActions(world, renderer);
-        // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free their copies on the card.
+        // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free
+        // their copies on the card; then the new scene's go on the card before its first frame.
         world.Scenes.SceneBuilt += _ =>
         {
             GC.Collect();
             cache.ReleaseCollected();
+            ScenePreload.Run(world, cache);
         };
         UpdateScreen(world);
         session.Start(host);
@@ -71,7 +73,7 @@ internal static class WindowedLoop
         {
             if (!options.Bench) return Play(session, renderer, ui, audio, host, null);
             return session.Script != null
-                ? JourneyBench.Run(session, frameShown => Play(session, renderer, ui, audio, host, frameShown))
+                ? JourneyBench.Run(session, renderer, frameShown => Play(session, renderer, ui, audio, host, frameShown))
                 : RenderBench.Run(session, renderer, ui, cache);
         }
         finally
