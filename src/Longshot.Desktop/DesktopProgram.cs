@@ -1,4 +1,5 @@
 using Longshot.Engine;
+using Longshot.Game;
 
 namespace Longshot.Desktop;
 
@@ -12,6 +13,9 @@ public static class DesktopProgram
     public const string LogFileName = "longshot.log";
     public const string SettingsFileName = "stored-settings.json";
 
+    /// <summary>A timeline of input actions is a few kilobytes; anything near this is not a script.</summary>
+    public const int MaxScriptBytes = 1024 * 1024;
+
     public static int Run(string[] args, IGameHost game)
     {
         LaunchOptions options;
@@ -22,23 +26,29 @@ public static class DesktopProgram
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine(GameVersion.Banner);
+            return 0;
+        }
 
-        string dataPath;
+        string dataPath = options.DataDir ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "";
         try
         {
             dataPath = DataFolder.Resolve(options.DataDir);
+            if (File.Exists(dataPath)) throw new IOException("it is a file, not a folder");
             Directory.CreateDirectory(dataPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return Fail($"cannot use the data folder '{options.DataDir}': {e.Message}", 2);
+            return Fail($"cannot use the data folder '{dataPath}': {e.Message}", 2);
         }
 
         List<ScriptAction>? script = null;
         if (options.Script != null)
         {
             string text;
-            try { text = File.ReadAllText(options.Script); }
+            try { text = PlayerFile.ReadText(options.Script, MaxScriptBytes); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 return Fail($"cannot read the script '{options.Script}': {e.Message}", 2);
@@ -49,6 +59,8 @@ public static class DesktopProgram
 
         var log = new Log();
         log.OpenFile(Path.Combine(dataPath, LogFileName));
+        // A bug report's log says which build wrote it.
+        log.Write(GameVersion.Banner);
         try
         {
             var world = new World(new WorldOptions
@@ -61,7 +73,7 @@ public static class DesktopProgram
             try { game.Register(world, options); }
             catch (CommandLineException e) { return Fail(e.Message, 2); }
             // A damaged content file stops the game before any scene, with the one line that names the field.
-            catch (Longshot.Game.ContentException e) { return Fail(e.Message, 1); }
+            catch (ContentException e) { return Fail(e.Message, 1); }
             SampleScenes.Register(world);
 
             string start = options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);

@@ -7,9 +7,12 @@ namespace Longshot.Desktop;
 /// <summary>The real game behind the program: its scenes, a direct mission start, and the script's aim aid.</summary>
 public sealed class GameHost : IGameHost
 {
+    public ControlBindings Controls { get; private set; } = new(new DesktopSettings());
+
     public void Register(World world, LaunchOptions launch)
     {
         var session = LongshotGame.Start(world);
+        Controls = session.Controls;
         if (launch.Contract == null && launch.Mission == null) return;
         if (launch.Scene != GameSceneNames.Game)
             throw new CommandLineException("--contract and --mission go with --scene Game");

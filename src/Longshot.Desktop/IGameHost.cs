@@ -15,6 +15,9 @@ public interface IGameHost
     /// </summary>
     void Register(World world, LaunchOptions launch);
 
+    /// <summary>The player's controls and desktop settings, read once <see cref="Register"/> has run.</summary>
+    Longshot.Game.ControlBindings Controls { get; }
+
     /// <summary>The script's "aim TARGET": turn the view onto it. Returns null when done, else why it could not.</summary>
     string? Aim(World world, string target);
 }

@@ -25,13 +25,17 @@ internal sealed class Session
     public ScriptRunner? Script { get; private set; }
     public int FramesRun { get; private set; }
 
+    /// <summary>The input mapping over the game's control table; the script's keys go through it as the keyboard's do.</summary>
+    public InputMapper Input { get; private set; } = null!;
+
     /// <summary>Builds the first scene and readies the script (its keys do what <paramref name="host"/> does for the keyboard).</summary>
     public void Start(IHostActions host)
     {
+        Input = new InputMapper(Game.Controls);
         World.Log.Write($"starting scene {StartScene}");
         World.Scenes.BuildNow(StartScene);
         if (_actions != null)
-            Script = new ScriptRunner(_actions, _scriptName, World, key => KeyBindings.Apply(key, World, host), target => Game.Aim(World, target));
+            Script = new ScriptRunner(_actions, _scriptName, World, key => Input.Tap(World, key, host), target => Game.Aim(World, target));
     }
 
     /// <summary>The last frame the command line asked for has run, or the game or the script asked to quit.</summary>

@@ -19,6 +19,7 @@ public static class CommandLine
           --script FILE         play a timeline of input actions
           --headless            no window or sound: frames of 1/60 s as fast as possible
           --bench               measure render cost per frame and print it
+          --version             print the game's version
           --help                show this text
         In the game: mouse looks while captured, left button fires, right button scopes, wheel zooms,
         R reloads, Esc goes back, F11 toggles full screen, F3 toggles the debug overlay,
@@ -62,7 +63,11 @@ public static class CommandLine
 
             switch (name)
             {
-                case "--data-dir": options.DataDir = Value("a folder"); break;
+                case "--data-dir":
+                    options.DataDir = Value("a folder");
+                    // A blank name would quietly fall back to the player's real folder.
+                    if (string.IsNullOrWhiteSpace(options.DataDir)) throw new CommandLineException("--data-dir needs a folder name, not a blank one");
+                    break;
                 case "--size":
                     (options.Width, options.Height) = ParseSize(Value("a size such as 1280x720"));
                     break;
@@ -77,6 +82,7 @@ public static class CommandLine
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--bench": NoValue(); options.Bench = true; break;
                 case "--help": NoValue(); options.Help = true; break;
+                case "--version": NoValue(); options.Version = true; break;
                 default:
                     throw new CommandLineException(arg.StartsWith('-')
                         ? $"unknown option '{name}' (see --help)"

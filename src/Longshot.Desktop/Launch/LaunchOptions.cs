@@ -23,4 +23,5 @@ public sealed class LaunchOptions
     public bool Headless { get; set; }
     public bool Bench { get; set; }
     public bool Help { get; set; }
+    public bool Version { get; set; }
 }

@@ -14,7 +14,7 @@ internal sealed class ScriptRunner
     private readonly List<ScriptAction> _actions;
     private readonly string _fileName;
     private readonly World _world;
-    private readonly Action<Raylib_cs.KeyboardKey> _pressKey;
+    private readonly Action<string> _pressKey;
     private readonly Func<string, string?> _aim;
     private readonly List<UiButton> _buttons = new();
     private readonly List<UiText> _labels = new();
@@ -26,7 +26,7 @@ internal sealed class ScriptRunner
 
     /// <param name="pressKey">What a key does (the same as on the keyboard).</param>
     /// <param name="aim">The game's aim hook: null when it turned the view, else why it could not.</param>
-    public ScriptRunner(List<ScriptAction> actions, string fileName, World world, Action<Raylib_cs.KeyboardKey> pressKey, Func<string, string?> aim)
+    public ScriptRunner(List<ScriptAction> actions, string fileName, World world, Action<string> pressKey, Func<string, string?> aim)
     {
         _actions = actions;
         _fileName = fileName;
@@ -101,8 +101,8 @@ internal sealed class ScriptRunner
                 _world.Input.Press(action.Text);
                 return true;
             case ScriptActionKind.Key:
-                KeyNames.TryParse(action.Text, out var key);
-                _pressKey(key);
+                ControlNames.TryParseKey(action.Text, out var key);
+                _pressKey(ControlNames.Of(key));
                 return true;
             case ScriptActionKind.Look:
                 _world.Input.AddAxis(InputMapper.LookPad, "Mouse X", action.X);

@@ -44,7 +44,7 @@ internal sealed unsafe class UiFont : IDisposable
             }
             log.Write($"font {path} could not be loaded; using the built-in font");
         }
-        else log.Write("no system font found through fontconfig; using the built-in font");
+        else log.Write("no system font found; using the built-in font");
         return new UiFont(Raylib.GetFontDefault(), owned: false);
     }
 

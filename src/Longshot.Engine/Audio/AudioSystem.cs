@@ -36,6 +36,33 @@ public sealed class AudioSystem
         set { _masterVolume = Math.Clamp(value, 0f, 1f); Output?.SetMasterVolume(_masterVolume); }
     }
 
+    /// <summary>Volume 0..1 of the sources marked as music, and of all other sources; a change reaches playing sounds at once.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set => SetChannel(ref _musicVolume, value);
+    }
+
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set => SetChannel(ref _effectsVolume, value);
+    }
+
+    private float _musicVolume = 1f, _effectsVolume = 1f;
+    private readonly List<AudioSource> _sources = new();
+
+    private void SetChannel(ref float channel, float value)
+    {
+        value = Math.Clamp(float.IsNaN(value) ? 1f : value, 0f, 1f);
+        if (value == channel) return;
+        channel = value;
+        _sources.Clear();
+        _world.FindAll(_sources, includeInactive: true);
+        for (int i = 0; i < _sources.Count; i++) _sources[i].Refresh();
+        _sources.Clear();
+    }
+
     public bool WasPlayed(string clipName)
     {
         for (int i = 0; i < _history.Count; i++)

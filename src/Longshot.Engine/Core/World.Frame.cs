@@ -20,6 +20,7 @@ public sealed partial class World
         for (int s = 0; s < steps; s++) RunPhysicsStep();
 
         Ui.ProcessPointer();
+        Ui.ProcessBack();
         InputPhase?.Invoke();
 
         RunFrameSteps();

@@ -17,10 +17,25 @@ public sealed class UiSystem
     private Vector2 _lastPoint;
     private UiSelectable? _hovered;
 
-    internal UiSystem(World world) { _world = world; }
+    internal UiSystem(World world)
+    {
+        _world = world;
+        Focus = new UiFocusRing(world);
+    }
+
+    /// <summary>The focus ring that a gamepad moves between buttons.</summary>
+    public UiFocusRing Focus { get; }
 
     /// <summary>Canvas units per window pixel's inverse: window pixels = canvas units × Scale.</summary>
-    public float Scale => MathF.Max(1e-3f, MathF.Min(_world.Screen.Width / ReferenceSize.X, _world.Screen.Height / ReferenceSize.Y));
+    public float Scale => MathF.Max(1e-3f, MathF.Min(_world.Screen.Width / ReferenceSize.X, _world.Screen.Height / ReferenceSize.Y) * InterfaceScale);
+
+    /// <summary>The player's interface scale on top of the window's: above 1 the widgets grow (and the canvas shrinks to match).</summary>
+    public float InterfaceScale
+    {
+        get => _interfaceScale;
+        set => _interfaceScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : 1f;
+    }
+    private float _interfaceScale = 1f;
 
     /// <summary>The canvas's size in canvas units: the reference size widened or heightened to the window's shape.</summary>
     public Vector2 CanvasSize => new(_world.Screen.Width / Scale, _world.Screen.Height / Scale);
@@ -96,6 +111,12 @@ public sealed class UiSystem
             var found = HitTestTree(node.Transform.GetChild(i).Object, point, out blocked);
             if (found != null || blocked) return found;
         }
+        // A dimmed layer hides everything beneath it from the pointer, wherever the press lands.
+        if (node.GetComponent<UiDim>() != null)
+        {
+            blocked = true;
+            return null;
+        }
         if (node.GetComponent<UiRect>() == null) return null;
         var selectable = node.GetComponent<UiSelectable>();
         bool inside = RectOf(node).Contains(point);
@@ -129,6 +150,7 @@ public sealed class UiSystem
                     }
                     break;
                 case PointerKind.Move:
+                    Focus.Visible = false;
                     if (_captured != null) _captured.PointerDrag(point, point - _lastPoint, RectOf(_captured.Object));
                     else SetHovered(HitTest(point, out _));
                     break;
@@ -158,6 +180,34 @@ public sealed class UiSystem
         if (_hovered != null) _hovered.Hovered = false;
         _hovered = widget;
         if (widget != null) widget.Hovered = true;
+    }
+
+    /// <summary>Gives this frame's back press to the topmost back action, which uses it up.</summary>
+    internal void ProcessBack()
+    {
+        if (!_world.Input.GetButtonDown(UiBackAction.Button)) return;
+        var canvases = SortedCanvases();
+        for (int c = canvases.Count - 1; c >= 0; c--)
+        {
+            var action = TopBackAction(canvases[c].Object);
+            if (action == null) continue;
+            _world.Input.Consume(UiBackAction.Button);
+            action.Run();
+            return;
+        }
+    }
+
+    /// <summary>The topmost active back action of a tree: later children first, a parent after its children.</summary>
+    public static UiBackAction? TopBackAction(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy) return null;
+        for (int i = node.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var found = TopBackAction(node.Transform.GetChild(i).Object);
+            if (found != null) return found;
+        }
+        var own = node.GetComponent<UiBackAction>();
+        return own != null && own.Enabled && !node.IsRemovalPending ? own : null;
     }
 
     private enum PointerKind { Down, Move, Up }

@@ -22,7 +22,7 @@ public class CharacterLookTests
         { 2, 2, "white", Garment.Jacket, CharacterHat.Beanie, "blue", CharacterCarry.None },
         { 2, 3, "black", Garment.Coat, CharacterHat.Fedora, "grey", CharacterCarry.None },
         { 2, 4, "red", Garment.Jacket, CharacterHat.Cap, "white", CharacterCarry.None },
-        { 2, 5, "green", Garment.Coat, CharacterHat.Beanie, "black", CharacterCarry.Phone },
+        { 2, 5, "green", Garment.Parka, CharacterHat.Beanie, "black", CharacterCarry.Phone },
         { 2, 6, "brown", Garment.Jacket, CharacterHat.Cap, "red", CharacterCarry.Backpack },
         { 2, 7, "orange", Garment.Overalls, CharacterHat.Cap, "white", CharacterCarry.None },
         { 2, 8, "purple", Garment.Shirt, CharacterHat.Fedora, "brown", CharacterCarry.Briefcase },
@@ -33,9 +33,9 @@ public class CharacterLookTests
         { 3, 3, "black", Garment.Coat, CharacterHat.Fedora, "black", CharacterCarry.None },
         { 3, 4, "brown", Garment.Jacket, CharacterHat.Cap, "green", CharacterCarry.None },
         { 3, 5, "purple", Garment.Coat, CharacterHat.Beanie, "white", CharacterCarry.None },
-        { 3, 6, "blue", Garment.Suit, CharacterHat.Fedora, "brown", CharacterCarry.Briefcase },
+        { 3, 6, "blue", Garment.Suit, CharacterHat.Fedora, "brown", CharacterCarry.Briefcase | CharacterCarry.Phone },
         { 3, 7, "red", Garment.Shirt, CharacterHat.Fedora, "white", CharacterCarry.None },
-        { 3, 8, "yellow", Garment.Coat, CharacterHat.Beanie, "black", CharacterCarry.None },
+        { 3, 8, "yellow", Garment.Raincoat, CharacterHat.Beanie, "black", CharacterCarry.None },
         { 3, 9, "white", Garment.Suit, CharacterHat.Fedora, "black", CharacterCarry.Briefcase },
     };
 

@@ -54,6 +54,7 @@ internal sealed class ControllerScene
     {
         Builds++;
         var rig = new SceneObject("Player");
+        rig.AddComponent<FPSInputController>();
         var head = rig.CreateChild("Head");
         var eye = head.CreateChild("Camera");
         eye.AddComponent<Camera>();
@@ -108,6 +109,7 @@ internal sealed class ControllerScene
             Doubl_reward_btn = world.CreateObject("DoubleReward", ui.Transform).AddComponent<UiButton>(),
             nextLevelBtn = Hidden(world, "NextLevel", ui),
             info_anim = world.CreateObject("Info", play.Transform).AddComponent<ClipPlayer>(),
+            failure_cause = Label(world, "Cause", ui),
         });
         Controller = (GamePlay)controller;
         slider.AddValueChangedHandler(_ => Controller.slider_method_for_zoom());

@@ -147,10 +147,10 @@ public sealed class GamePlayTests
     }
 
     [Fact]
-    public void A_civilian_and_a_target_hit_in_one_frame_sound_the_ambulance_first_and_the_police_next()
+    public void A_civilian_struck_with_the_target_in_one_frame_fails_the_mission_and_pays_nothing()
     {
         var scene = Started(0, 0);
-        int coins = scene.State.xpPoints;
+        int coins = scene.State.xpPoints, experience = scene.State.exprience_bar;
         scene.World.Audio.ClearHistory();
         kill_civilian.civiliankillted_sound = true;
         GamePlay.level_faild_bool = true;
@@ -161,17 +161,21 @@ public sealed class GamePlayTests
         scene.Step();
         int first = scene.World.Time.FrameCount;
         var game = scene.Controller;
-        Assert.True(game.LevelFaild_panel.ActiveSelf && game.LevelComplete_panel.ActiveSelf && game.header_panel.ActiveSelf);
-        Assert.Equal(coins + 500, scene.State.xpPoints);
+        Assert.True(game.LevelFaild_panel.ActiveSelf && game.header_panel.ActiveSelf);
+        Assert.False(game.LevelComplete_panel.ActiveSelf);
+        Assert.Equal(GamePlay.CivilianCause, game.failure_cause.Text);
+        Assert.Equal((coins, experience, 0), (scene.State.xpPoints, scene.State.exprience_bar, scene.State.current_mission[0]));
         Assert.False(game.player_object.ActiveSelf);
 
-        scene.Step();
+        scene.StepSeconds(7f);
+        Assert.Equal(coins, scene.State.xpPoints);
+        Assert.False(game.nextLevelBtn.ActiveSelf);
         var sirens = scene.Heard().FindAll(s => s.clip is "ambulance" or "police");
         Assert.Equal([("ambulance", first), ("police", first + 1)], sirens);
     }
 
     [Fact]
-    public void A_failure_shows_the_failed_screen_and_an_interstitial_follows()
+    public void A_failure_shows_the_failed_screen_with_its_cause_and_an_interstitial_follows()
     {
         var scene = Started(1, 4);
         level_faild.levelFaild = true;
@@ -181,7 +185,76 @@ public sealed class GamePlayTests
         Assert.True(game.LevelFaild_panel.ActiveSelf && game.header_panel.ActiveSelf);
         Assert.False(game.GamePlay_panel.ActiveSelf);
         Assert.False(level_faild.levelFaild);
+        Assert.Equal(GamePlay.EscapedCause, game.failure_cause.Text);
         Assert.True(game.IsCallPending("ShowadWithDelay"));
+    }
+
+    /// <summary>Raises one outcome's flags as the receivers and the failure volume do.</summary>
+    private static void Raise(string outcome)
+    {
+        switch (outcome)
+        {
+            case "completed":
+                GamePlay.target_killed_ = true;
+                target_kill.target_killed_Sound = true;
+                break;
+            case "civilian":
+                GamePlay.level_faild_bool = true;
+                kill_civilian.civiliankillted_sound = true;
+                break;
+            default:
+                level_faild.levelFaild = true;
+                break;
+        }
+    }
+
+    [Theory]
+    // first outcome, what comes a second later → the one screen that stays
+    [InlineData("completed", "completed")]
+    [InlineData("completed", "civilian")]
+    [InlineData("completed", "escaped")]
+    [InlineData("escaped", "escaped")]
+    [InlineData("escaped", "civilian")]
+    [InlineData("escaped", "completed")]
+    [InlineData("civilian", "completed")]
+    public void A_scene_pays_or_fails_once_whatever_is_raised_after_its_outcome(string first, string later)
+    {
+        var scene = Started(0, 3, s => s.current_mission[0] = 3);
+        int coins = scene.State.xpPoints, experience = scene.State.exprience_bar;
+        scene.World.Settings.SetInt(StoredSettingKeys.enemeykilld, first == "completed" ? 1 : 0);
+        Raise(first);
+        scene.Step();
+        var game = scene.Controller;
+        string? cause = game.failure_cause.Text;
+        scene.StepSeconds(3.5f);
+        Assert.False(game.IsCallPending("ShowadWithDelay"));
+
+        scene.World.Settings.SetInt(StoredSettingKeys.enemeykilld, 1);
+        Raise(later);
+        scene.StepSeconds(1f);
+
+        bool completed = first == "completed";
+        Assert.Equal(completed, game.LevelComplete_panel.ActiveSelf);
+        Assert.Equal(!completed, game.LevelFaild_panel.ActiveSelf);
+        Assert.Equal(completed ? coins + 650 : coins, scene.State.xpPoints);
+        Assert.Equal(completed ? experience + 1 : experience, scene.State.exprience_bar);
+        Assert.Equal(completed ? 4 : 3, scene.State.current_mission[0]);
+        Assert.Equal(cause, game.failure_cause.Text);
+        Assert.False(game.IsCallPending("ShowadWithDelay"));
+        Assert.Equal(completed ? MissionOutcome.Completed : MissionOutcome.Failed, game.Outcome);
+    }
+
+    [Fact]
+    public void The_rig_placed_for_the_mission_stops_taking_commands_when_a_result_screen_comes_up()
+    {
+        var scene = Started(1, 0);
+        var input = scene.PlayerCopy(1).GetComponent<FPSInputController>()!;
+        Assert.True(input.Enabled);
+
+        Raise("completed");
+        scene.Step();
+
+        Assert.False(input.Enabled);
     }
 
     [Theory]
@@ -262,6 +335,27 @@ public sealed class GamePlayTests
         Assert.Equal(2, scene.Builds);
         Assert.Equal(0, scene.State.life_bar);
         Assert.True(second.energy_panel.ActiveSelf && second.backbtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void Several_presses_of_retry_before_the_reload_spend_one_energy_and_reload_once()
+    {
+        var scene = Started(0, 0, s => s.life_bar = 5);
+        var first = scene.Controller;
+        for (int press = 0; press < 3; press++)
+        {
+            first.restart();
+            scene.StepSeconds(0.2f);
+        }
+        Assert.Equal(4, scene.State.life_bar);
+
+        scene.StepSeconds(1f);
+        Assert.Equal(2, scene.Builds);
+        Assert.Equal(4, scene.State.life_bar);
+
+        // The reloaded scene's own retry spends again.
+        scene.Controller.restart();
+        Assert.Equal(3, scene.State.life_bar);
     }
 
     [Fact]

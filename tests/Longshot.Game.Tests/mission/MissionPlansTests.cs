@@ -48,8 +48,35 @@ public sealed class MissionPlansTests
         string hat = plan.Looks.Hat switch { CharacterHat.Cap => "cap", CharacterHat.Beanie => "beanie", _ => "hat" };
 
         Assert.Matches($@": {NameOf(plan.Looks.Top)} [a-z ]+, {NameOf(plan.Looks.HatColor)} {hat}\b", briefing);
-        Assert.Equal(plan.Looks.Carry == CharacterCarry.Briefcase, briefing.Contains("briefcase"));
-        Assert.Equal(plan.Looks.Carry == CharacterCarry.Backpack, briefing.Contains("backpack"));
+        Assert.Equal(plan.Looks.Carry.HasFlag(CharacterCarry.Briefcase), briefing.Contains("briefcase"));
+        Assert.Equal(plan.Looks.Carry.HasFlag(CharacterCarry.Backpack), briefing.Contains("backpack"));
+    }
+
+    /// <summary>The garment words of the briefings and the cut each one names.</summary>
+    private static readonly (string word, Garment garment)[] GarmentWords =
+    [
+        ("jacket", Garment.Jacket), ("coat", Garment.Coat), ("hoodie", Garment.Hoodie), ("shirt", Garment.Shirt), ("suit", Garment.Suit),
+        ("overalls", Garment.Overalls), ("parka", Garment.Parka), ("raincoat", Garment.Raincoat),
+    ];
+
+    [Theory]
+    [MemberData(nameof(EveryMission))]
+    public void The_target_wears_the_garment_and_carries_the_phone_its_briefing_names(int contract, int mission)
+    {
+        var plan = MissionPlans.Of(contract)[mission];
+        string briefing = Briefings(GameContent.Load(GameContent.DefaultFolder).SaveData, contract)[mission];
+        // The top is the first thing a briefing describes: "red jacket", "brown leather jacket".
+        var top = System.Text.RegularExpressions.Regex.Match(briefing, @": [a-z]+ (?:[a-z]+ )?(?<garment>[a-z]+),");
+        Assert.True(top.Success, $"no top in '{briefing}'");
+        var named = Array.Find(GarmentWords, g => g.word == top.Groups["garment"].Value);
+        Assert.True(named.word != null, $"'{top.Groups["garment"].Value}' is not a garment word");
+
+        CharacterLook look = TargetFactory.LookOf(plan.Looks, seed: 1);
+        Assert.Equal(named.garment, look.Garment);
+        bool phone = briefing.Contains("phone") || briefing.Contains(" call");
+        Assert.Equal(phone, look.Carry.HasFlag(CharacterCarry.Phone));
+        if (look.Garment is Garment.Suit or Garment.Overalls) Assert.Equal(look.Top, look.Trousers);
+        else Assert.NotEqual(look.Top, look.Trousers);
     }
 
     [Theory]

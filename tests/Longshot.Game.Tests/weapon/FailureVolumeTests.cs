@@ -56,16 +56,21 @@ public sealed class FailureVolumeTests
     }
 
     [Fact]
-    public void Every_entry_of_an_npc_fails_it_again_after_the_flag_was_lowered()
+    public void A_volume_catches_one_escape_however_often_a_character_enters_it()
     {
         var volume = new Volume("npc");
+        // The head's own collider enters with the body.
+        var head = volume.Walker.CreateChild("Head");
+        head.Tag = "npc";
+        head.AddComponent<SphereCollider>().Center = new Vector3(0f, 0.8f, 0f);
         volume.WalkTo(0f);
         Assert.True(level_faild.levelFaild);
+        Assert.Equal(1, volume.World.Log.Lines.Count(line => line == "level Faild"));
 
         level_faild.levelFaild = false;
         volume.WalkTo(-10f);
-        Assert.False(level_faild.levelFaild);
         volume.WalkTo(0f);
-        Assert.True(level_faild.levelFaild);
+        Assert.False(level_faild.levelFaild);
+        Assert.Equal(1, volume.World.Log.Lines.Count(line => line == "level Faild"));
     }
 }

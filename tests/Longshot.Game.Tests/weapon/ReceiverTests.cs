@@ -58,7 +58,7 @@ public sealed class ReceiverTests
     }
 
     [Fact]
-    public void A_head_only_hit_completes_the_mission_without_a_siren_cue_or_the_body_setting()
+    public void A_head_only_hit_is_the_kill_with_the_head_shot_bonus()
     {
         var scene = new ShotScene();
         var (body, head) = scene.Target(new Vector3(0f, 0f, 40f));
@@ -69,9 +69,10 @@ public sealed class ReceiverTests
         Assert.True(head.head_shoot);
         Assert.True(GamePlay.target_killed_);
         Assert.Equal(1, scene.World.Settings.GetInt(StoredSettingKeys.headshoot));
-        Assert.Equal(0, scene.World.Settings.GetInt(StoredSettingKeys.enemeykilld));
-        Assert.False(target_kill.target_killed_Sound);
-        Assert.False(body.target_killed);
+        Assert.Equal(1, scene.World.Settings.GetInt(StoredSettingKeys.enemeykilld));
+        Assert.True(target_kill.target_killed_Sound);
+        Assert.True(body.target_killed);
+        Assert.Equal(1, CountPlayed(scene.World, ShotScene.HitClip.Name));
     }
 
     [Fact]

@@ -17,59 +17,59 @@ internal static class DowntownMissions
     [
         // 0: pays at the car park booth, then walks a loop beside it.
         new("car park booth", TargetRole.Patrol,
-            new Suspect(Clothes.Grey, Clothes.White, Clothes.Grey, CharacterHat.Fedora, Clothes.Black, CharacterCarry.Briefcase),
+            new Suspect(Clothes.Grey, Garment.Suit, Clothes.Grey, CharacterHat.Fedora, Clothes.Black, CharacterCarry.Briefcase),
             RouteShapes.Ground(Kerb, (-105f, 65.5f), (-101.5f, 68.5f), (-102.5f, 72.8f), (-106.3f, 72.3f)), [],
             WalkSpeed: 1.3f, RunSpeed: 2.8f),
 
         // 1: smokes at the mouth of the alley east of the plaza; after a shot he runs down the alley.
         new("alley mouth", TargetRole.Lookout,
-            new Suspect(Clothes.White, Clothes.White, Clothes.DarkTrousers, CharacterHat.Cap, Clothes.Blue),
+            new Suspect(Clothes.White, Garment.Shirt, Clothes.DarkTrousers, CharacterHat.Cap, Clothes.Blue),
             RouteShapes.Ground(Kerb, (-52f, 148.2f), (-62f, 148.6f), (-72f, 148.4f), (-76f, 148.2f)), [], RunSpeed: 3f),
 
         // 2: walks up and down between the parked cars.
         new("car park", TargetRole.Walker,
-            new Suspect(Clothes.Orange, Clothes.Orange, Clothes.DarkTrousers, CharacterHat.Beanie, Clothes.Grey),
+            new Suspect(Clothes.Orange, Garment.Jacket, Clothes.DarkTrousers, CharacterHat.Beanie, Clothes.Grey),
             RouteShapes.Stadium(new Vector3(-145f, Kerb, 89f), new Vector3(-112f, Kerb, 89f), 1.6f, 4), [0, 5],
             Wait: 3f, WalkSpeed: 1.6f, RunSpeed: 3f, At: new Vector3(-128f, Kerb, 87.4f)),
 
         // 3: waits at the newsstand, then walks round it watching the plaza.
         new("newsstand", TargetRole.Pacer,
-            new Suspect(Clothes.Black, Clothes.PlainShirt, Clothes.Black, CharacterHat.Fedora, Clothes.Black),
+            new Suspect(Clothes.Black, Garment.Coat, Clothes.DarkTrousers, CharacterHat.Fedora, Clothes.Black),
             RouteShapes.Ring(Newsstand, 3.3f, 12, 150f), [11, 5], Wait: 6f,
             At: RouteShapes.OnRing(Newsstand, 3.3f, 130f)),
 
         // 4: waits at the bus stop north of the plaza, pacing the pavement.
         new("bus stop", TargetRole.Pacer,
-            new Suspect(Clothes.Brown, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Cap, Clothes.Green),
+            new Suspect(Clothes.Brown, Garment.Jacket, Clothes.DarkTrousers, CharacterHat.Cap, Clothes.Green),
             RouteShapes.Stadium(new Vector3(-95.8f, Kerb, 165.5f), new Vector3(-95.8f, Kerb, 178f), 1f, 4), [0, 5], Wait: 5f,
             WalkSpeed: 1.6f, RunSpeed: 3f),
 
         // 5: stands by the café tables, walking round the terrace now and then.
         new("cafe terrace", TargetRole.Pacer,
-            new Suspect(Clothes.Purple, Clothes.PlainShirt, Clothes.DarkTrousers, CharacterHat.Beanie, Clothes.White),
+            new Suspect(Clothes.Purple, Garment.Coat, Clothes.DarkTrousers, CharacterHat.Beanie, Clothes.White),
             RouteShapes.Ring(Terrace, 4.8f, 12, 210f), [11, 5], Wait: 5f, WalkSpeed: 1.6f, RunSpeed: 3f,
             At: RouteShapes.OnRing(Terrace, 4.8f, 180f)),
 
         // 6: paces round the statue on the phone, carrying his briefcase.
         new("plaza statue", TargetRole.Walker,
-            new Suspect(Clothes.Blue, Clothes.White, Clothes.Blue, CharacterHat.Fedora, Clothes.Brown, CharacterCarry.Briefcase),
+            new Suspect(Clothes.Blue, Garment.Suit, Clothes.Blue, CharacterHat.Fedora, Clothes.Brown, CharacterCarry.Briefcase | CharacterCarry.Phone),
             RouteShapes.Ring(Statue, 9f, 12, 150f), [0, 6], Wait: 3f, WalkSpeed: 1.7f, RunSpeed: 3.2f,
             At: RouteShapes.OnRing(Statue, 9f, 120f)),
 
         // 7: comes up from the metro and waits at its entrance; after a shot he runs back down.
         new("metro entrance", TargetRole.Lookout,
-            new Suspect(Clothes.Red, Clothes.Red, Clothes.DarkTrousers, CharacterHat.Fedora, Clothes.White),
+            new Suspect(Clothes.Red, Garment.Shirt, Clothes.DarkTrousers, CharacterHat.Fedora, Clothes.White),
             RouteShapes.Ground(Kerb, (-143f, 131.5f), (-143f, 134.5f), (-143f, 136.3f)), [], RunSpeed: 3f),
 
         // 8: waits at the north-east corner of the plaza, then walks a loop there.
         new("plaza corner", TargetRole.Patrol,
-            new Suspect(Clothes.Yellow, Clothes.Yellow, Clothes.DarkTrousers, CharacterHat.Beanie, Clothes.Black),
+            new Suspect(Clothes.Yellow, Garment.Raincoat, Clothes.DarkTrousers, CharacterHat.Beanie, Clothes.Black),
             RouteShapes.Ground(Kerb, (-106.5f, 171f), (-105.5f, 175.5f), (-110f, 177f), (-113.5f, 174.5f)), [],
             WalkSpeed: 1.7f, RunSpeed: 3.2f),
 
         // 9: steps out of a shop doorway on the far west side and walks the pavement, stopping at the door.
         new("shop doorway", TargetRole.Walker,
-            new Suspect(Clothes.White, Clothes.White, Clothes.White, CharacterHat.Fedora, Clothes.Black, CharacterCarry.Briefcase),
+            new Suspect(Clothes.White, Garment.Suit, Clothes.White, CharacterHat.Fedora, Clothes.Black, CharacterCarry.Briefcase),
             RouteShapes.Ground(Kerb, (-166.1f, 150f), (-166.1f, 138f), (-166.1f, 127f), (-165.6f, 126f), (-165.2f, 127f), (-165.2f, 138f),
                 (-165.2f, 150f), (-165.2f, 162f), (-165.2f, 175f), (-165.6f, 176f), (-166.1f, 175f), (-166.1f, 162f)),
             [0, 9], Wait: 3f, WalkSpeed: 1.8f, RunSpeed: 3.2f, First: 1),

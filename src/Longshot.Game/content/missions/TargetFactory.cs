@@ -15,10 +15,10 @@ internal static class TargetFactory
     private const float TurnRate = 3f;
 
     /// <summary>
-    /// The body capsule reaches over the head, so a bullet that strikes the head has passed through the
-    /// body first: a head shot pays the mission reward as well as the bonus.
+    /// The body capsule ends at the shoulders and the head sphere takes the head with its hair and a hat's crown, so
+    /// a shot lands on what the player sees there: a head shot on the head, a miss beside it. A head hit is the kill too.
     /// </summary>
-    private const float BodyHeight = 1.9f;
+    private const float BodyHeight = 1.5f, HeadRadius = 0.15f;
 
     private static readonly Color Shoes = new(0.08f, 0.07f, 0.06f);
     private static readonly Color Hair = new(0.12f, 0.09f, 0.07f);
@@ -30,12 +30,14 @@ internal static class TargetFactory
         var capsule = template.GetComponent<CapsuleCollider>()!;
         capsule.Height = BodyHeight;
         capsule.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);
-        CharacterClips.AddAnimator(template);
+        // A target the briefing puts on the phone holds it to his ear while he stands.
+        CharacterClips.AddAnimator(template, plan.Looks.Carry.HasFlag(CharacterCarry.Phone) ? CharacterIdle.Phone : CharacterIdle.Stand);
         // Moved by its behaviour, kept out of walls and people by the physics step, never tipped over.
         template.AddComponent(new Body { UseGravity = false, Constraints = BodyConstraints.FreezeRotation });
         template.AddComponent(Effects(new target_kill()));
         var head = template.Transform.Find(CharacterModel.Head)!.Object;
         head.Tag = TargetTag;
+        head.GetComponent<SphereCollider>()!.Radius = HeadRadius;
         var headReceiver = (target_kill_head)head.AddComponent(Effects(new target_kill_head()));
         // A patrolling target switches its marker on itself; every other target shows it from the start.
         var marker = TargetMarker.AddTo(template, active: plan.Role != TargetRole.Patrol);
@@ -100,7 +102,8 @@ internal static class TargetFactory
         return receiver;
     }
 
-    private static CharacterLook LookOf(Suspect suspect, int seed)
+    /// <summary>The target dressed as the plan says, its skin chosen by <paramref name="seed"/>.</summary>
+    internal static CharacterLook LookOf(Suspect suspect, int seed)
     {
         var skins = CharacterColors.SkinTones;
         return new CharacterLook
@@ -108,8 +111,7 @@ internal static class TargetFactory
             Skin = skins[(int)(ArtNoise.Hash(seed, 3, 91) * skins.Length) % skins.Length],
             Hair = Hair,
             Top = suspect.Top,
-            // One colour top to bottom is overalls (the shirt too) or a suit (over a shirt of its own).
-            Garment = suspect.Trousers != suspect.Top ? Garment.Jacket : suspect.Shirt == suspect.Top ? Garment.Overalls : Garment.Suit,
+            Garment = suspect.Garment,
             Trousers = suspect.Trousers,
             Shoes = Shoes,
             Hat = suspect.Hat,

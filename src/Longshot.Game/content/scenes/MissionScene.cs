@@ -40,6 +40,7 @@ public static class MissionScene
         var play = UiParts.Fill(world, canvas.Transform, PlayScreenName);
         game.GamePlay_panel = play;
         var hud = WeaponHudBuilder.Build(play);
+        ShotHudBuilder.Build(play);
         game.scope_image = hud.CrosshairZoom;
         game.guns_scops = hud.ScopePictures;
         game.slider = hud.Slider;
@@ -48,14 +49,18 @@ public static class MissionScene
         MissionHud.AddZoomReadout(world, play, game);
 
         var next = new NextLevelButton { savedata = state, game = game };
-        ResultScreens.AddCompleted(world, canvas.Transform, game, next);
+        var report = new ShotReport { savedata = state, records = session.Records };
+        ResultScreens.AddCompleted(world, canvas.Transform, game, next, report);
         ResultScreens.AddFailed(world, canvas.Transform, game);
         AddHeaderAndPanels(world, canvas.Transform, session, game);
         next.header_file = game.header_file;
 
+        var pause = PauseMenuBuilder.Build(world, canvas.Transform, game, session.Controls);
         var controller = world.CreateObject("GameController");
-        controller.AddComponent(new CursorCapture { play_screen = play, panels = [game.energy_panel, game.store_panel] });
-        controller.AddComponent(new MissionBackKey { game = game });
+        controller.AddComponent(new CursorCapture { play_screen = play, panels = [game.energy_panel, game.store_panel, .. pause.Panels] });
+        controller.AddComponent(new MissionBackKey { game = game, pause = pause });
+        controller.AddComponent(pause);
+        controller.AddComponent(report);
         controller.AddComponent(game);
     }
 

@@ -8,7 +8,8 @@ namespace Longshot.Game;
 /// The mission scene's controller. It places the player rig at the contract's sniper position,
 /// switches on the contract's and the mission's scene groups, shows the briefing and the scope
 /// picture, starts the music and ambient sounds, and then turns the receivers' class-wide flags
-/// into sirens, the failed screen or the completed screen, paying the reward on completion.
+/// into sirens, the failed screen or the completed screen, paying the reward on completion. A scene gets one
+/// outcome: the first screen shown stays, pays or fails once, and the rig stops firing behind it.
 /// It also drives the zoom slider's feedback and the buttons of the mission screens.
 /// </summary>
 public sealed class GamePlay : Behaviour
@@ -85,6 +86,18 @@ public sealed class GamePlay : Behaviour
 
     /// <summary>The clip of <see cref="info_anim"/> that the information button plays.</summary>
     public const string InfoClip = "info";
+
+    /// <summary>The line under the failed screen's text that says why the mission failed.</summary>
+    public UiText failure_cause = null!;
+
+    public const string EscapedCause = "The target escaped.";
+    public const string CivilianCause = "A civilian was hit.";
+
+    /// <summary>How this scene's mission has ended; the first outcome is the only one it gets.</summary>
+    public MissionOutcome Outcome { get; private set; }
+
+    /// <summary>A retry has spent its energy and the reload is on its way; further presses wait for it.</summary>
+    private bool _retrying;
 
     protected override void OnCreate()
     {
@@ -169,29 +182,57 @@ public sealed class GamePlay : Behaviour
             old_slidr_value = slider.Value;
         }
 
+        // Failure is looked at first: a civilian struck by the bullet that killed the target fails the mission.
         if (level_faild.levelFaild || level_faild_bool)
         {
-            AdScript.instance?.ShowBanner();
-            GamePlay_panel.SetActive(false);
-            LevelFaild_panel.SetActive(true);
-            header_panel.SetActive(true);
+            if (Outcome == MissionOutcome.None) ShowFailure(level_faild_bool ? CivilianCause : EscapedCause);
             level_faild.levelFaild = false;
             level_faild_bool = false;
-            CallLater(nameof(ShowadWithDelay), FailedAdvertDelay);
         }
 
         if (target_killed_)
         {
-            GamePlay_panel.SetActive(false);
-            LevelComplete_panel.SetActive(true);
-            header_panel.SetActive(true);
-            level_complete_bool = true;
+            if (Outcome == MissionOutcome.None) ShowCompletion();
             target_killed_ = false;
         }
 
         if (level_complete_bool) PayReward();
 
         if (savedata.doub_reward == 1) DoubleReward();
+    }
+
+    private void ShowFailure(string cause)
+    {
+        Outcome = MissionOutcome.Failed;
+        AdScript.instance?.ShowBanner();
+        GamePlay_panel.SetActive(false);
+        LevelFaild_panel.SetActive(true);
+        header_panel.SetActive(true);
+        failure_cause.Text = cause;
+        HoldFire();
+        CallLater(nameof(ShowadWithDelay), FailedAdvertDelay);
+    }
+
+    private void ShowCompletion()
+    {
+        Outcome = MissionOutcome.Completed;
+        GamePlay_panel.SetActive(false);
+        LevelComplete_panel.SetActive(true);
+        header_panel.SetActive(true);
+        HoldFire();
+        level_complete_bool = true;
+    }
+
+    /// <summary>
+    /// The placed rig stops reading the player's fire, scope and reload commands once the mission has its outcome,
+    /// so no shot from behind a result screen can hit anyone.
+    /// </summary>
+    private void HoldFire()
+    {
+        var positions = Player_Positions[savedata.selected_contract].Transform;
+        if (positions.ChildCount == 0) return;
+        var input = positions.GetChild(0).Object.GetComponent<FPSInputController>();
+        if (input != null) input.Enabled = false;
     }
 
     /// <summary>The magnification label for a zoom slider value (a field of view); null leaves the label as it is.</summary>
@@ -257,6 +298,7 @@ public sealed class GamePlay : Behaviour
 
     public void restart()
     {
+        if (_retrying) return;
         AdScript.instance?.HideBanner();
         Run(retry_delay(), nameof(retry_delay));
     }
@@ -312,8 +354,8 @@ public sealed class GamePlay : Behaviour
         headshoot_reward_text.Text = reward_head.ToString(CultureInfo.InvariantCulture);
         reward_text.Text = reward_int.ToString(CultureInfo.InvariantCulture);
         total_reward.Text = reward_total.ToString(CultureInfo.InvariantCulture);
-        savedata.xpPoints += reward_total;
-        savedata.exprience_bar += 1;
+        savedata.xpPoints = MathUtil.SaturatingAdd(savedata.xpPoints, reward_total);
+        savedata.exprience_bar = MathUtil.SaturatingAdd(savedata.exprience_bar, 1);
         SaveLoadManager.instance?.save_data();
         calculate_time();
         level_complete_bool = false;
@@ -327,7 +369,7 @@ public sealed class GamePlay : Behaviour
         // balance gains the 2 x T that the completed screen shows as the total.
         int paid = reward_total;
         reward_total = 2 * paid;
-        savedata.xpPoints += paid;
+        savedata.xpPoints = MathUtil.SaturatingAdd(savedata.xpPoints, paid);
         total_reward.Text = reward_total.ToString(CultureInfo.InvariantCulture);
         AdScript.doubl_reward = false;
         savedata.doub_reward = 0;
@@ -370,11 +412,14 @@ public sealed class GamePlay : Behaviour
 
     private IEnumerator retry_delay()
     {
+        // Rounds may have come back while the result screen stood open.
+        header_file.RefreshHeader();
         if (savedata.life_bar <= 0)
         {
             open_energy();
             yield break;
         }
+        _retrying = true;
         savedata.life_bar -= 1;
         header_file.RefreshHeader();
         yield return Wait.Seconds(1f);

@@ -21,12 +21,18 @@ public sealed class target_kill : HitReceiver
 
     public override void OnHit(RayHit hit, Bullet bullet)
     {
+        Kill();
+        PlayHitSound(hit.Point);
+        base.OnHit(hit, bullet);
+    }
+
+    /// <summary>The kill itself: the target dies, the siren is cued and the mission reward is due. A head hit kills too.</summary>
+    public void Kill()
+    {
         target_killed_Sound = true;
         target_killed = true;
         GamePlay.target_killed_ = true;
         World.Settings.SetInt(StoredSettingKeys.enemeykilld, 1);
         World.Log.Write("target killd " + (target_killed ? "True" : "False"));
-        PlayHitSound(hit.Point);
-        base.OnHit(hit, bullet);
     }
 }

@@ -6,7 +6,9 @@ namespace Longshot.Game;
 /// <summary>
 /// A full-screen offline advert drawn over the game: a dimmed backdrop, the advert card, and a corner
 /// control that depends on the kind (close after a delay, skip during a countdown, or close at once).
-/// It counts real seconds, so a paused or slowed game does not stretch the advert.
+/// It counts real seconds, so a paused or slowed game does not stretch the advert. It is modal: while it is
+/// up, Esc ("Back") works its own close or skip button and never reaches the scene beneath, so leaving a
+/// mission cannot strand a reward the advert is about to grant.
 /// </summary>
 public sealed class AdvertOverlay : Behaviour
 {
@@ -70,8 +72,19 @@ public sealed class AdvertOverlay : Behaviour
         return overlay;
     }
 
+    protected override void OnEnabled() => World.Input.Capture(MenuBackKey.BackButton, this);
+
+    protected override void OnDisabled() => World.Input.Release(MenuBackKey.BackButton, this);
+
+    protected override void OnRemoved() => World.Input.Release(MenuBackKey.BackButton, this);
+
     protected override void OnFrame()
     {
+        if (World.Input.GetButtonDown(MenuBackKey.BackButton, this) && (_close.Object.ActiveSelf || _skip is { Object.ActiveSelf: true }))
+        {
+            OnClose();
+            return;
+        }
         if (!_counting) return;
         _secondsLeft -= World.Time.UnscaledDeltaTime;
         if (_secondsLeft > 0f)

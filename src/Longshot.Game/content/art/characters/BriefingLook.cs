@@ -11,7 +11,7 @@ internal static class BriefingLook
     private static readonly (string Word, Garment Garment)[] _garments =
     [
         ("jacket", Garment.Jacket), ("blazer", Garment.Jacket), ("bomber", Garment.Jacket),
-        ("coat", Garment.Coat), ("raincoat", Garment.Coat), ("parka", Garment.Coat), ("overcoat", Garment.Coat), ("trenchcoat", Garment.Coat),
+        ("coat", Garment.Coat), ("raincoat", Garment.Raincoat), ("parka", Garment.Parka), ("anorak", Garment.Parka), ("overcoat", Garment.Coat), ("trenchcoat", Garment.Coat), ("mac", Garment.Raincoat),
         ("hoodie", Garment.Hoodie), ("sweatshirt", Garment.Hoodie),
         ("shirt", Garment.Shirt), ("sweater", Garment.Shirt), ("jumper", Garment.Shirt), ("tshirt", Garment.Shirt), ("polo", Garment.Shirt),
         ("suit", Garment.Suit), ("tuxedo", Garment.Suit),
@@ -77,16 +77,18 @@ internal static class BriefingLook
 
     private static CharacterCarry CarryIn(string[] words)
     {
+        var carry = CharacterCarry.None;
         for (int i = 0; i < words.Length; i++)
         {
-            switch (words[i])
+            carry |= words[i] switch
             {
-                case "phone" or "call" or "calling": return CharacterCarry.Phone;
-                case "briefcase" or "suitcase": return CharacterCarry.Briefcase;
-                case "backpack" or "rucksack": return CharacterCarry.Backpack;
-            }
+                "phone" or "call" or "calling" => CharacterCarry.Phone,
+                "briefcase" or "suitcase" => CharacterCarry.Briefcase,
+                "backpack" or "rucksack" => CharacterCarry.Backpack,
+                _ => CharacterCarry.None,
+            };
         }
-        return CharacterCarry.None;
+        return carry;
     }
 
     private static bool TryFind<T>((string Word, T Value)[] table, string word, out T value)

@@ -23,7 +23,7 @@ public sealed record CharacterLook
 
     /// <summary>
     /// The look a briefing describes: "red jacket, black cap", "brown leather jacket, black cowboy hat",
-    /// "orange vest, white helmet"; a phone in the text puts one in the hand. Whatever it does not name (trousers,
+    /// "orange vest, white helmet"; a phone in the text puts one in the hand, beside any case or pack it names. Whatever it does not name (trousers,
     /// skin, hair) is chosen from the text itself, so the same briefing always dresses the target alike.
     /// </summary>
     public static CharacterLook FromBriefing(string briefing) => BriefingLook.Parse(briefing);

@@ -16,22 +16,38 @@ internal static class CharacterMeshes
     private static readonly Color PackCloth = new(0.2f, 0.24f, 0.16f);
     private static readonly Color PhoneBody = new(0.07f, 0.07f, 0.08f);
     private static readonly Color Reflective = new(0.85f, 0.87f, 0.8f);
+    private static readonly Color Fur = new(0.78f, 0.72f, 0.62f);
 
     /// <summary>The colour of the sleeves: a vest shows the dark shirt under it.</summary>
     public static Color Sleeve(CharacterLook look) => look.Garment == Garment.Vest ? CharacterColors.Charcoal : look.Top;
 
-    public static Mesh Hips(CharacterLook look) =>
-        Cached("hips", look.Trousers, look.Garment == Garment.Coat ? look.Top : default, default, look.Garment == Garment.Coat ? 1 : 0, b =>
+    public static Mesh Hips(CharacterLook look)
+    {
+        float skirt = SkirtLength(look.Garment);
+        return Cached("hips", look.Trousers, skirt > 0f ? look.Top : default, default, (int)(skirt * 100f), b =>
         {
             b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -0.14f, 0f), new Vector2(0.3f, 0.19f), new Vector2(0.3f, 0.185f), 0.17f, Vector2.Zero, look.Trousers);
-            // A coat hangs from the waist to the knees around the thighs.
-            if (look.Garment == Garment.Coat)
-                b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -0.54f, -0.01f), new Vector2(0.42f, 0.3f), new Vector2(0.35f, 0.23f), 0.56f, Vector2.Zero, look.Top);
+            // A coat hangs from the waist around the thighs: to the knees, or to mid-thigh for a parka.
+            if (skirt > 0f)
+            {
+                float flare = skirt / 0.56f;
+                b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, 0.02f - skirt, -0.01f), new Vector2(0.35f + 0.07f * flare, 0.23f + 0.07f * flare), new Vector2(0.35f, 0.23f), skirt, Vector2.Zero, look.Top);
+            }
         });
+    }
+
+    /// <summary>How far below the waist the top hangs, in metres; 0 for tops that end there.</summary>
+    private static float SkirtLength(Garment garment) => garment switch
+    {
+        Garment.Coat or Garment.Raincoat => 0.56f,
+        Garment.Parka => 0.3f,
+        _ => 0f,
+    };
 
     public static Mesh Torso(CharacterLook look)
     {
-        int kind = (int)look.Garment | (look.Carry == CharacterCarry.Backpack ? 16 : 0);
+        bool backpack = look.Carry.HasFlag(CharacterCarry.Backpack);
+        int kind = (int)look.Garment | (backpack ? 16 : 0);
         return Cached("torso", look.Top, look.Skin, default, kind, b =>
         {
             Color top = look.Top;
@@ -40,7 +56,7 @@ internal static class CharacterMeshes
             b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, 0.4f, 0f), new Vector2(0.44f, 0.2f), new Vector2(0.22f, 0.15f), 0.09f, Vector2.Zero, top);
             b.AddCylinder(Matrix4x4.Identity, new Vector3(0f, 0.51f, 0.005f), 0.052f, 0.048f, 0.12f, 8, look.Skin);
             GarmentDetails(b, look);
-            if (look.Carry == CharacterCarry.Backpack)
+            if (backpack)
             {
                 b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, 0.02f, -0.19f), new Vector2(0.3f, 0.15f), new Vector2(0.27f, 0.12f), 0.4f, Vector2.Zero, PackCloth);
                 for (int side = -1; side <= 1; side += 2)
@@ -86,6 +102,21 @@ internal static class CharacterMeshes
                 b.AddBox(Matrix4x4.Identity, new Vector3(0f, 0.26f, 0.108f), new Vector3(0.14f, 0.1f, 0.01f), dark);
                 b.AddBox(Matrix4x4.Identity, new Vector3(0f, -0.04f, 0f), new Vector3(0.33f, 0.04f, 0.215f), dark);
                 break;
+            case Garment.Parka:
+                // A padded hood with a pale fur rim, and quilted bands round the body.
+                b.AddSphere(Matrix4x4.Identity, new Vector3(0f, 0.47f, -0.07f), new Vector3(0.17f, 0.09f, 0.1f), 10, 6, look.Top);
+                b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, 0.45f, 0.01f), new Vector2(0.25f, 0.2f), new Vector2(0.2f, 0.17f), 0.06f, Vector2.Zero, Fur);
+                for (int i = 0; i < 3; i++)
+                    b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -0.02f + i * 0.13f, 0f), new Vector2(0.33f + i * 0.02f, 0.205f + i * 0.005f), new Vector2(0.335f + i * 0.02f, 0.21f + i * 0.005f), 0.018f, Vector2.Zero, dark);
+                b.AddBox(Matrix4x4.Identity, new Vector3(0f, 0.17f, 0.108f), new Vector3(0.014f, 0.46f, 0.01f), dark);
+                break;
+            case Garment.Raincoat:
+                // A hood folded down at the back, a belt at the waist and a glossy placket.
+                b.AddSphere(Matrix4x4.Identity, new Vector3(0f, 0.44f, -0.09f), new Vector3(0.13f, 0.07f, 0.07f), 10, 6, Shade(look.Top, 0.85f));
+                b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, -0.04f, 0f), new Vector2(0.33f, 0.215f), new Vector2(0.33f, 0.215f), 0.04f, Vector2.Zero, dark);
+                b.AddBox(Matrix4x4.Identity, new Vector3(0f, -0.02f, 0.112f), new Vector3(0.05f, 0.035f, 0.01f), CharacterColors.Charcoal);
+                b.AddBox(Matrix4x4.Identity, new Vector3(0.04f, 0.2f, 0.108f), new Vector3(0.02f, 0.44f, 0.008f), Shade(look.Top, 1.2f));
+                break;
             case Garment.Vest:
                 for (int i = 0; i < 2; i++)
                     b.AddTaperedBox(Matrix4x4.Identity, new Vector3(0f, 0.06f + i * 0.16f, 0f), new Vector2(0.335f + i * 0.02f, 0.205f), new Vector2(0.34f + i * 0.02f, 0.21f), 0.035f, Vector2.Zero, Reflective);
@@ -118,10 +149,10 @@ internal static class CharacterMeshes
             b.AddSphere(Matrix4x4.Identity, new Vector3(0f, -0.035f, 0f), new Vector3(0.06f, 0.05f, 0.064f), 8, 6, sleeve);
         });
 
-    /// <summary>Forearm and hand; the right hand holds the briefcase or phone.</summary>
+    /// <summary>Forearm and hand; the right hand holds the phone or else the briefcase, the left a briefcase beside a phone.</summary>
     public static Mesh Forearm(CharacterLook look, bool right)
     {
-        CharacterCarry held = right && look.Carry is CharacterCarry.Briefcase or CharacterCarry.Phone ? look.Carry : CharacterCarry.None;
+        CharacterCarry held = HeldIn(look.Carry, right);
         return Cached("forearm", Sleeve(look), look.Skin, default, (int)held, b =>
         {
             float f = CharacterSkeleton.Forearm, hand = CharacterSkeleton.Hand;
@@ -135,6 +166,13 @@ internal static class CharacterMeshes
             else if (held == CharacterCarry.Phone)
                 b.AddBox(Matrix4x4.Identity, new Vector3(-0.036f, -f - hand * 0.55f, 0.02f), new Vector3(0.014f, 0.13f, 0.065f), PhoneBody);
         });
+    }
+
+    private static CharacterCarry HeldIn(CharacterCarry carry, bool right)
+    {
+        bool phone = carry.HasFlag(CharacterCarry.Phone), briefcase = carry.HasFlag(CharacterCarry.Briefcase);
+        if (right) return phone ? CharacterCarry.Phone : briefcase ? CharacterCarry.Briefcase : CharacterCarry.None;
+        return phone && briefcase ? CharacterCarry.Briefcase : CharacterCarry.None;
     }
 
     public static Mesh Thigh(CharacterLook look) =>
