@@ -7,7 +7,8 @@ namespace Longshot.Bench;
 /// <summary>
 /// The game's own scenes, built headless through the game's entry point in a world with a fresh data folder:
 /// the main menu, then every mission. A mission row gives the scene's build cost and frames of 1/60 s with the
-/// player idle; then the mission is played again twice, as the retry button does, each time with a shot into the
+/// player idle behind the raised scope, breath held (the range readout, breath meter and mission recording at
+/// work, the kill camera set to follow every kill); then the mission is played again twice, as the retry button does, each time with a shot into the
 /// sky a few seconds in, measured from the moment the shot is heard until the mission ends (the frame that ends it
 /// is left out). The world's first panic grows its pools once (every panicking civilian and guard queues a timer
 /// per frame), so it is given as a total; the panic columns are those of the second retry, the steady state.
@@ -22,6 +23,8 @@ public static class MissionBench
     /// <summary>Game time before the shot: a few seconds into the mission, as a player takes aim.</summary>
     private const int FramesBeforeShot = 300;
     private const double FrameTargetMicroseconds = 300;
+    private const double ColdBuildTargetMs = 300;
+    private const double WarmBuildTargetMs = 150;
 
     public static void Run(TextWriter output)
     {
@@ -32,29 +35,38 @@ public static class MissionBench
 
         // The first run pays for compiling the code and making the shared art and sounds; it also
         // takes every path of a mission once, so the measured runs see fully compiled code.
+        // As a player starts it: the menu first, up for a second of frames, then the mission, then a retry.
         long coldStart = Stopwatch.GetTimestamp();
-        double coldBuild;
+        double coldBuild, firstRetry;
         using (var cold = new GameRun())
         {
+            cold.Build(GameSceneNames.MainMenu, 0, 0);
+            for (int i = 0; i < 60; i++) cold.World.Step(FrameSeconds);
             coldBuild = cold.Build(GameSceneNames.Game, 0, 0);
             Measure(cold.World, null, 3 * MeasuredFrames);
+            firstRetry = cold.Build(GameSceneNames.Game, 0, 0);
             ShootAndPanic(cold, 0, 0);
         }
-        output.WriteLine($"{"first build (cold)",-22}{"",15}{coldBuild,9:0}   (first mission played through: {Stopwatch.GetElapsedTime(coldStart).TotalSeconds:0.0} s)");
+        output.WriteLine($"{"first build (cold)",-22}{"",15}{coldBuild,9:0}   ≤ {ColdBuildTargetMs:0} ms{Over(coldBuild, ColdBuildTargetMs)} (first mission played through: {Stopwatch.GetElapsedTime(coldStart).TotalSeconds:0.0} s)");
+        output.WriteLine($"{"first retry",-22}{"",15}{firstRetry,9:0}   ≤ {WarmBuildTargetMs:0} ms{Over(firstRetry, WarmBuildTargetMs)}");
 
         MenuRow(output);
+        var warmBuilds = new List<double>();
         Sample worst = default;
         string worstName = "";
         for (int c = 0; c < MissionPlans.ContractCount; c++)
         {
             for (int m = 0; m < MissionPlans.Of(c).Count; m++)
             {
-                var slower = MissionRow(output, c, m);
+                var slower = MissionRow(output, c, m, warmBuilds);
                 if (slower.Median > worst.Median) (worst, worstName) = (slower, $"contract {c + 1} mission {m + 1}");
             }
         }
         string verdict = worst.Median <= FrameTargetMicroseconds ? "within" : "over";
         output.WriteLine($"slowest mission: {worstName}, {worst.Median:0} µs median per frame ({verdict} the {FrameTargetMicroseconds:0} µs target)");
+        warmBuilds.Sort();
+        double warm = warmBuilds[warmBuilds.Count / 2], slowest = warmBuilds[^1];
+        output.WriteLine($"warm builds (retries): median {warm:0} ms, slowest {slowest:0} ms   ≤ {WarmBuildTargetMs:0} ms{Over(slowest, WarmBuildTargetMs)}");
     }
 
     private static void MenuRow(TextWriter output)
@@ -67,14 +79,15 @@ public static class MissionBench
     }
 
     /// <summary>One mission's row; returns the slower of its idle and panic samples (a panic of under a second does not count).</summary>
-    private static Sample MissionRow(TextWriter output, int contract, int mission)
+    private static Sample MissionRow(TextWriter output, int contract, int mission, List<double> warmBuilds)
     {
         using var run = new GameRun();
         double buildMs = run.Build(GameSceneNames.Game, contract, mission);
+        run.ScopeIn();
         var idle = Measure(run.World, null, MeasuredFrames);
         var (objects, behaviours) = run.Census();
-        var first = ShootAndPanic(run, contract, mission);
-        var panic = ShootAndPanic(run, contract, mission);
+        var first = ShootAndPanic(run, contract, mission, warmBuilds);
+        var panic = ShootAndPanic(run, contract, mission, warmBuilds);
         string ending = run.Outcome() is string outcome ? $", {outcome} {panic.Frames / 60.0:0.0} s after the alarm" : "";
         double firstKilobytes = first.BytesPerFrame * first.Frames / 1024;
         string name = $"contract {contract + 1} mission {mission + 1}";
@@ -83,14 +96,18 @@ public static class MissionBench
     }
 
     /// <summary>Plays the mission again from its start, shoots a few seconds in, and measures from the alarm to the mission's end.</summary>
-    private static Sample ShootAndPanic(GameRun run, int contract, int mission)
+    private static Sample ShootAndPanic(GameRun run, int contract, int mission, List<double>? builds = null)
     {
-        run.Build(GameSceneNames.Game, contract, mission);
+        double buildMs = run.Build(GameSceneNames.Game, contract, mission);
+        builds?.Add(buildMs);
+        run.ScopeIn();
         for (int i = 0; i < FramesBeforeShot; i++) run.World.Step(FrameSeconds);
         run.FireIntoTheSky();
         for (int i = 0; i < 10 * 60 && !GameRun.AlarmRaised; i++) run.World.Step(FrameSeconds);
         return Measure(run.World, run, MeasuredFrames);
     }
+
+    private static string Over(double value, double target) => value <= target ? "" : " (over)";
 
     private static string Cells(Sample s) => $"{s.Median,8:0}{s.P99,6:0}{s.BytesPerFrame,8:0.#}{s.AllocatingFrames,6}";
 

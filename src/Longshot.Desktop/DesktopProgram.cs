@@ -1,4 +1,5 @@
 using Longshot.Engine;
+using Longshot.Game;
 
 namespace Longshot.Desktop;
 
@@ -12,6 +13,9 @@ public static class DesktopProgram
     public const string LogFileName = "longshot.log";
     public const string SettingsFileName = "stored-settings.json";
 
+    /// <summary>A timeline of input actions is a few kilobytes; anything near this is not a script.</summary>
+    public const int MaxScriptBytes = 1024 * 1024;
+
     public static int Run(string[] args, IGameHost game)
     {
         LaunchOptions options;
@@ -22,23 +26,29 @@ public static class DesktopProgram
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine(GameVersion.Banner);
+            return 0;
+        }
 
-        string dataPath;
+        string dataPath = options.DataDir ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "";
         try
         {
             dataPath = DataFolder.Resolve(options.DataDir);
+            if (File.Exists(dataPath)) throw new IOException("it is a file, not a folder");
             Directory.CreateDirectory(dataPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return Fail($"cannot use the data folder '{options.DataDir}': {e.Message}", 2);
+            return Fail($"cannot use the data folder '{dataPath}': {e.Message}", 2);
         }
 
         List<ScriptAction>? script = null;
         if (options.Script != null)
         {
             string text;
-            try { text = File.ReadAllText(options.Script); }
+            try { text = PlayerFile.ReadText(options.Script, MaxScriptBytes); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 return Fail($"cannot read the script '{options.Script}': {e.Message}", 2);
@@ -47,8 +57,31 @@ public static class DesktopProgram
             catch (ScriptException e) { return Fail(e.Message, 1); }
         }
 
+        InputTimeline? replay = null;
+        if (options.Replay != null)
+        {
+            try { replay = ReadReplay(options.Replay); }
+            catch (CommandLineException e) { return Fail(e.Message, 2); }
+            // A replay plays in a folder of its own, so the player's save, settings and records are never touched.
+            dataPath = Path.Combine(dataPath, ReplayFolderName);
+            try
+            {
+                if (Directory.Exists(dataPath)) Directory.Delete(dataPath, recursive: true);
+                Directory.CreateDirectory(dataPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return Fail($"cannot use the replay folder '{dataPath}': {e.Message}", 2);
+            }
+            var first = replay.Frames[0];
+            options.Width = first.Width;
+            options.Height = first.Height;
+        }
+
         var log = new Log();
         log.OpenFile(Path.Combine(dataPath, LogFileName));
+        // A bug report's log says which build wrote it.
+        log.Write(GameVersion.Banner);
         try
         {
             var world = new World(new WorldOptions
@@ -57,23 +90,50 @@ public static class DesktopProgram
                 Seed = options.Seed,
                 DataPath = dataPath,
                 Settings = new StoredSettings(Path.Combine(dataPath, SettingsFileName), log),
+                Clock = replay?.Clock(),
             });
-            try { game.Register(world, options); }
+            string? replayScene = null;
+            try
+            {
+                game.Register(world, options);
+                if (replay != null) replayScene = game.PrepareReplay(world, replay);
+            }
             catch (CommandLineException e) { return Fail(e.Message, 2); }
             // A damaged content file stops the game before any scene, with the one line that names the field.
-            catch (Longshot.Game.ContentException e) { return Fail(e.Message, 1); }
+            catch (ContentException e) { return Fail(e.Message, 1); }
             SampleScenes.Register(world);
 
-            string start = options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
+            string start = replayScene ?? options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
             if (!world.Scenes.IsRegistered(start)) return Fail($"no scene named '{start}' (there are: {SceneNames(world)})", 2);
 
-            var session = new Session(world, options, start, game, script, options.Script == null ? "" : Path.GetFileName(options.Script));
+            string scriptName = options.Script == null ? "" : Path.GetFileName(options.Script);
+            // From the main menu the bench plays its own road to a mission; elsewhere it sweeps the camera.
+            if (options.Bench && start == JourneyBench.StartScene) (script, scriptName) = (JourneyBench.Actions(), JourneyBench.ScriptName);
+            var session = new Session(world, options, start, game, script, scriptName);
             return options.Headless ? HeadlessLoop.Run(session) : WindowedLoop.Run(session);
         }
         finally
         {
             log.Close();
         }
+    }
+
+    /// <summary>The folder under the data folder that a replay runs in.</summary>
+    public const string ReplayFolderName = "replay";
+
+    private static InputTimeline ReadReplay(string file)
+    {
+        string text;
+        try { text = File.ReadAllText(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new CommandLineException($"cannot read the replay '{file}': {e.Message}");
+        }
+        InputTimeline timeline;
+        try { timeline = InputTimeline.FromJson(text); }
+        catch (FormatException e) { throw new CommandLineException($"cannot play the replay '{file}': {e.Message}"); }
+        if (timeline.Frames.Count == 0) throw new CommandLineException($"cannot play the replay '{file}': it holds no frames");
+        return timeline;
     }
 
     /// <summary>One line on standard error, and the exit code.</summary>

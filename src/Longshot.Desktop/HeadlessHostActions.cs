@@ -7,4 +7,5 @@ internal sealed class HeadlessHostActions(Log log) : IHostActions
 {
     public void ToggleFullscreen() => log.Write("full screen ignored: no window with --headless");
     public void ToggleDebugOverlay() => log.Write("debug overlay ignored: no window with --headless");
+    public void SetCursorCaptured(bool captured) { }
 }

@@ -15,6 +15,16 @@ public interface IGameHost
     /// </summary>
     void Register(World world, LaunchOptions launch);
 
+    /// <summary>The player's controls and desktop settings, read once <see cref="Register"/> has run.</summary>
+    Longshot.Game.ControlBindings Controls { get; }
+
     /// <summary>The script's "aim TARGET": turn the view onto it. Returns null when done, else why it could not.</summary>
     string? Aim(World world, string target);
+
+    /// <summary>
+    /// Readies a recorded run to play back after <see cref="Register"/>: its start state goes into the game and
+    /// the world's playback is set. Returns the scene to build first, or throws <see cref="CommandLineException"/>
+    /// when the recording does not fit the game.
+    /// </summary>
+    string PrepareReplay(World world, InputTimeline timeline) => throw new CommandLineException("this game plays no replays");
 }

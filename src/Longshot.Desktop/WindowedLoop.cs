@@ -20,7 +20,7 @@ internal static class WindowedLoop
         var world = session.World;
         if (DisplayProbe.Problem() is string problem) return DesktopProgram.FailRun(world.Log, problem);
         var flags = ConfigFlags.ResizableWindow;
-        if (!options.Bench) flags |= ConfigFlags.VSyncHint;
+        if (!options.Bench && session.Game.Controls.Settings.VerticalSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
@@ -29,14 +29,10 @@ internal static class WindowedLoop
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            // A Mac window has no icon of its own; the Dock shows the app bundle's.
+            if (!OperatingSystem.IsMacOS()) WindowIcon.Apply();
             Raylib.SetWindowMinSize(480, 270);
-            if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
-            // Where vertical sync is not honoured (virtual displays, some drivers) the frame rate is still held to the monitor's.
-            if (!options.Bench)
-            {
-                int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-                Raylib.SetTargetFPS(refresh is >= 30 and <= 360 ? refresh : 60);
-            }
+            if (options.Bench && options.Fullscreen) Raylib.ToggleBorderlessWindowed();
             return RunWindow(session);
         }
         catch (GraphicsException e)
@@ -58,18 +54,24 @@ internal static class WindowedLoop
         using var ui = new UiRenderer(cache, world.Log);
         using var audio = options.Bench ? null : RaylibAudioOutput.Open(world.Log);
         world.Audio.Output = audio;
-        var host = new WindowHostActions(world, renderer);
-        // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free their copies on the card.
+        var display = options.Bench ? null : new DisplaySettings(world, session.Game.Controls.Settings, new RaylibWindowControls(), options.Fullscreen);
+        var host = new WindowHostActions(world, renderer, display);
+        // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free
+        // their copies on the card; then the new scene's go on the card before its first frame.
         world.Scenes.SceneBuilt += _ =>
         {
             GC.Collect();
             cache.ReleaseCollected();
+            ScenePreload.Run(world, cache);
         };
         UpdateScreen(world);
         session.Start(host);
         try
         {
-            return options.Bench ? RenderBench.Run(session, renderer, ui, cache) : Play(session, renderer, ui, audio, host);
+            if (!options.Bench) return Play(session, renderer, ui, audio, host, display, null);
+            return session.Script != null
+                ? JourneyBench.Run(session, renderer, frameShown => Play(session, renderer, ui, audio, host, display, frameShown))
+                : RenderBench.Run(session, renderer, ui, cache);
         }
         finally
         {
@@ -77,10 +79,16 @@ internal static class WindowedLoop
         }
     }
 
-    private static int Play(Session session, SceneRenderer renderer, UiRenderer ui, RaylibAudioOutput? audio, IHostActions host)
+    /// <param name="display">The desktop settings' window side; none in a bench run.</param>
+    /// <param name="frameShown">Called after each frame is on the screen (the bench's clock).</param>
+    private static int Play(Session session, SceneRenderer renderer, UiRenderer ui, RaylibAudioOutput? audio, IHostActions host, DisplaySettings? display,
+        Action? frameShown)
     {
         var world = session.World;
-        var input = new InputMapper();
+        using var devices = new RaylibInput();
+        var frame = new InputFrame();
+        var focus = new FocusWatch();
+        world.Log.Write(devices.UsesRawButtons ? "mouse buttons: the X server's raw events" : "mouse buttons: the library's states");
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds - 1.0 / 60.0;
@@ -93,16 +101,21 @@ internal static class WindowedLoop
                 last = now;
 
                 UpdateScreen(world);
-                input.Feed(world, host);
+                devices.Read(frame);
+                focus.Check(world);
+                if (!session.Replaying) session.Input.Feed(world, frame, host);
                 session.Step(seconds);
                 audio?.Tick(world);
 
                 Raylib.BeginDrawing();
                 renderer.Draw(world, world.Screen.Width, world.Screen.Height);
                 ui.Draw(world);
+                // Top centre under the header, clear of its boxes and of the mission's readouts.
+                if (display?.ShowFrameRate == true) Raylib.DrawFPS(world.Screen.Width / 2 - 40, (int)(88 * world.Ui.Scale));
                 bool stop = session.ShouldStop;
                 string? failure = TakeScreenshots(session, stop);
                 Raylib.EndDrawing();
+                frameShown?.Invoke();
                 if (failure != null) return DesktopProgram.FailRun(world.Log, failure);
                 if (stop) break;
             }

@@ -15,6 +15,9 @@ public sealed class GameSession
         Settings = settings;
         Analytics = analytics;
         WebOpener = webOpener;
+        DesktopSettings = DesktopSettingsFile.Open(world.DataPath, world.Log);
+        Controls = new ControlBindings(DesktopSettings);
+        Records = MissionRecords.Load(world.DataPath, world.Log);
     }
 
     public World World { get; }
@@ -25,4 +28,13 @@ public sealed class GameSession
     public ServiceProviders Providers { get; }
     public IAnalyticsService Analytics { get; }
     public IWebPageOpener WebOpener { get; }
+
+    /// <summary>The desktop player's settings, saved to their own file whenever they change.</summary>
+    public DesktopSettings DesktopSettings { get; }
+
+    /// <summary>The control table over those settings, shared by the input mapping and the screens that list it.</summary>
+    public ControlBindings Controls { get; }
+
+    /// <summary>The personal bests of every mission.</summary>
+    public MissionRecords Records { get; }
 }

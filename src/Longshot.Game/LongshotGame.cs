@@ -2,7 +2,8 @@ namespace Longshot.Game;
 
 /// <summary>
 /// The game's one entry point for a host: reads the authored content and settings, makes the offline services
-/// and registers the two scenes, "MainMenu" first and the mission scene "Game" at position 1.
+/// and registers the two scenes, "MainMenu" first and the mission scene "Game" at position 1; starts making the
+/// slow content in the background.
 /// Throws <see cref="ContentException"/> (one line naming the file, field and rule) when the content is bad.
 /// </summary>
 public static class LongshotGame
@@ -11,6 +12,7 @@ public static class LongshotGame
 
     public static GameSession Start(World world, string? contentFolder = null)
     {
+        ContentWarmUp.Start();
         string folder = contentFolder ?? GameContent.DefaultFolder;
         var content = GameContent.Load(folder);
         var crowds = CityLifeContent.Load(folder, content.SaveData.Total_contract);

@@ -107,4 +107,34 @@ public class AudioTests
         Assert.True(_world.Audio.History.Count <= AudioSystem.HistoryLimit);
         Assert.Equal("last", _world.Audio.History[^1].Clip);
     }
+
+    private sealed class VolumeOutput : IAudioOutput
+    {
+        public readonly Dictionary<int, float> Volumes = new();
+        private int _next;
+        public int Start(AudioClip clip, float volume, float pitch, bool loop) { Volumes[++_next] = volume; return _next; }
+        public void Stop(int voice) => Volumes.Remove(voice);
+        public void Update(int voice, float volume, float pitch) => Volumes[voice] = volume;
+        public bool IsPlaying(int voice) => Volumes.ContainsKey(voice);
+        public void SetMasterVolume(float volume) { }
+    }
+
+    [Fact]
+    public void Music_and_effects_follow_their_own_volumes_and_a_change_reaches_sounds_already_playing()
+    {
+        var output = new VolumeOutput();
+        _world.Audio.Output = output;
+        var music = AddSource(_world.CreateObject("bg_music"), playOnStart: false);
+        music.Music = true;
+        music.Volume = 0.8f;
+        var siren = AddSource(_world.CreateObject("siren"), playOnStart: false);
+        music.Play();
+        siren.Play();
+
+        _world.Audio.MusicVolume = 0.5f;
+        _world.Audio.EffectsVolume = 0.25f;
+
+        Assert.Equal(0.4f, output.Volumes[1], 5);
+        Assert.Equal(0.25f, output.Volumes[2], 5);
+    }
 }

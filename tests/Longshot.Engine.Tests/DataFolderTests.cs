@@ -29,9 +29,23 @@ public class DataFolderTests : IDisposable
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
-        string resolved = DataFolder.Resolve(explicitFolder);
+        string resolved = DataFolder.Resolve(explicitFolder, HostPlatform.Linux);
 
         Assert.Equal(expected.Replace("~", home), resolved);
+    }
+
+    [Theory]
+    [InlineData("/srv/explicit", "/env/longshot", "/srv/explicit")]
+    [InlineData(null, "/env/longshot", "/env/longshot")]
+    [InlineData(null, null, "~/Library/Application Support/Longshot")]
+    public void A_mac_keeps_the_files_in_application_support_and_ignores_xdg(string? explicitFolder, string? variable, string expected)
+    {
+        if (OperatingSystem.IsWindows()) return; // the expected paths are written with forward slashes
+        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, variable);
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/xdg");
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+        Assert.Equal(expected.Replace("~", home), DataFolder.Resolve(explicitFolder, HostPlatform.MacOS));
     }
 
     [Fact]

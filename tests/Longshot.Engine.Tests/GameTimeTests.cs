@@ -38,4 +38,27 @@ public class GameTimeTests
         world.Time.TimeScale = -3f;
         Assert.Equal(0f, world.Time.TimeScale);
     }
+
+    [Fact]
+    public void Paused_game_time_and_physics_stand_still_while_frames_and_real_time_go_on_and_the_time_scale_is_kept()
+    {
+        var world = new World();
+        world.Time.TimeScale = 0.5f;
+        world.StepFrames(30);
+        double before = world.Time.TimeExact;
+        float fixedBefore = world.Time.FixedTime;
+
+        world.Time.Paused = true;
+        world.StepFrames(60);
+
+        Assert.Equal(before, world.Time.TimeExact);
+        Assert.Equal(fixedBefore, world.Time.FixedTime);
+        Assert.Equal(0f, world.Time.DeltaTime);
+        Assert.Equal(1.5f, world.Time.RealTime, 4);
+        Assert.Equal(0.5f, world.Time.TimeScale);
+
+        world.Time.Paused = false;
+        world.StepFrames(60);
+        Assert.Equal(before + 0.5, world.Time.TimeExact, 6);
+    }
 }

@@ -13,7 +13,6 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<int, ClipSounds> _clips = new();
     private readonly Dictionary<int, (ClipSounds clip, int slot, bool loop)> _voices = new();
     private readonly List<int> _ended = new();
-    private readonly List<AudioListener> _listeners = new();
     private int _nextVoice;
     private long _starts;
     private float _master = 1f;
@@ -78,11 +77,9 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Once a frame: follow the listener, restart loops that ended, forget voices that finished.</summary>
     public void Tick(World world)
     {
-        _listeners.Clear();
-        world.FindAll(_listeners);
+        var listeners = world.Registry<AudioListener>().Items;
         bool hearing = false;
-        for (int i = 0; i < _listeners.Count; i++) hearing |= _listeners[i].Enabled;
-        _listeners.Clear();
+        for (int i = 0; i < listeners.Count; i++) hearing |= listeners[i].Enabled && !listeners[i].Object.IsRemovalPending;
         if (hearing != _hearing)
         {
             _hearing = hearing;

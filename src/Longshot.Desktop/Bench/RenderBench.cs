@@ -7,10 +7,12 @@ using Longshot.Engine;
 namespace Longshot.Desktop;
 
 /// <summary>
-/// --bench: a fixed sweep of the first camera (yaw ±35° and back) over the current scene, drawn four ways that take
-/// turns frame by frame: an empty frame, the normal view, the scope view (a 4° field of view), and the same visible
-/// meshes through the library's bare mesh call. Each frame is timed from the start of drawing until the card has
-/// finished and the frame is shown. The world is not stepped, so every kind of frame sees the same scene.
+/// --bench: a fixed sweep of the first camera (yaw ±35° and back) over the current scene, drawn in kinds that take
+/// turns frame by frame: an empty frame, the normal view and its meshes through the library's bare mesh call (both
+/// with the widgets); then, scoped in ("Fire2"), an empty frame, the scope view (a 4° field of view, with the
+/// scoped-in widgets) and its meshes drawn bare without widgets. Each frame is timed from the start of drawing
+/// until the card has finished and the frame is shown. The world is stepped only to scope in, so the kinds of a
+/// pass see the same scene. Last, the game runs frames without drawing, to time the CPU's share of a frame.
 /// </summary>
 internal sealed class RenderBench
 {
@@ -18,6 +20,13 @@ internal sealed class RenderBench
     private const int FramesPerKind = 240;
     private const float SweepDegrees = 35f;
     private const float ScopeFieldOfView = 4f;
+    private const double FrameCpuTargetMs = 0.8;
+
+    /// <summary>The touch-controls button that scopes in, and the frames its animation takes to settle.</summary>
+    private const string ScopeButton = "Fire2";
+    private const int ScopeInFrames = 40;
+    private const double NormalTargetRatio = 1.3;
+    private const double ScopeTargetRatio = 1.1;
     private static readonly Camera3D Placeholder = new(Vector3.Zero, Vector3.UnitZ, MathUtil.WorldUp, 60f, CameraProjection.Perspective);
 
     private readonly World _world;
@@ -37,7 +46,7 @@ internal sealed class RenderBench
         _bare = bare;
     }
 
-    private enum Kind { Empty, Normal, Scope, Bare }
+    private enum Kind { Empty, Normal, Bare, ScopedEmpty, Scope, BareScope }
 
     public static int Run(Session session, SceneRenderer renderer, UiRenderer ui, GpuCache cache)
     {
@@ -58,8 +67,8 @@ internal sealed class RenderBench
     {
         // One pass over the whole sweep first, so every mesh and picture it will see is on the card already.
         for (int i = 0; i < WarmupFrames; i++) Frame(Kind.Normal, i * FramesPerKind / WarmupFrames);
-        var costs = new double[4][];
-        for (int k = 0; k < 4; k++) costs[k] = new double[FramesPerKind];
+        var costs = new double[Enum.GetValues<Kind>().Length][];
+        for (int k = 0; k < costs.Length; k++) costs[k] = new double[FramesPerKind];
         var prepare = new double[FramesPerKind];
         long allocated = 0;
         int visible = 0, normalCalls = 0, scopeCalls = 0;
@@ -73,9 +82,19 @@ internal sealed class RenderBench
             prepare[i] = _renderer.PrepareTime.TotalMilliseconds;
             normalCalls += _renderer.DrawCalls;
             visible += _renderer.Opaque.Count + _renderer.Transparent.Count;
+            costs[(int)Kind.Bare][i] = Frame(Kind.Bare, i);
+        }
+
+        // Then as the player sees through the scope, its picture over the view: scoped in with the rifle's button.
+        _world.Input.Press(ScopeButton);
+        for (int i = 0; i < ScopeInFrames; i++) _world.Step(1f / 60f);
+        for (int i = 0; i < WarmupFrames; i++) Frame(Kind.Scope, i * FramesPerKind / WarmupFrames);
+        for (int i = 0; i < FramesPerKind; i++)
+        {
+            costs[(int)Kind.ScopedEmpty][i] = Frame(Kind.ScopedEmpty, i);
             costs[(int)Kind.Scope][i] = Frame(Kind.Scope, i);
             scopeCalls += _renderer.DrawCalls;
-            costs[(int)Kind.Bare][i] = Frame(Kind.Bare, i);
+            costs[(int)Kind.BareScope][i] = Frame(Kind.BareScope, i);
         }
 
         var c = CultureInfo.InvariantCulture;
@@ -84,29 +103,33 @@ internal sealed class RenderBench
             session.StartScene, width, height, FramesPerKind, Rlgl.GetVersion()));
         Console.WriteLine(string.Format(c, "  {0,-28} {1,9} {2,9}", "", "median ms", "p95 ms"));
         Console.WriteLine(Row("empty frame", costs[(int)Kind.Empty], ""));
-        Console.WriteLine(Row("normal view", costs[(int)Kind.Normal], string.Format(c, "{0} meshes visible, {1} draw calls", visible / FramesPerKind, normalCalls / FramesPerKind)));
-        Console.WriteLine(Row(string.Format(c, "scope view ({0} deg)", ScopeFieldOfView), costs[(int)Kind.Scope], string.Format(c, "{0} draw calls", scopeCalls / FramesPerKind)));
-        Console.WriteLine(Row("bare library calls", costs[(int)Kind.Bare], "same meshes, one plain call each, default shader"));
+        Console.WriteLine(Row("normal view", costs[(int)Kind.Normal], string.Format(c, "{0} meshes visible, {1} draw calls, with the widgets", visible / FramesPerKind, normalCalls / FramesPerKind)));
+        Console.WriteLine(Row("bare library calls", costs[(int)Kind.Bare], "the normal view's meshes, one plain call each, default shader, with the widgets"));
+        Console.WriteLine(Row("empty frame, scoped in", costs[(int)Kind.ScopedEmpty], ""));
+        Console.WriteLine(Row(string.Format(c, "scope view ({0} deg)", ScopeFieldOfView), costs[(int)Kind.Scope], string.Format(c, "{0} draw calls, with the scoped-in widgets", scopeCalls / FramesPerKind)));
+        Console.WriteLine(Row("bare, scope's meshes", costs[(int)Kind.BareScope], "the scope view's meshes, the same way, no widgets"));
         Console.WriteLine(Row("CPU outside library calls", prepare, "walk, cull, order (normal view)"));
-        double empty = Percentile(costs[(int)Kind.Empty], 0.5);
-        double ours = Percentile(costs[(int)Kind.Normal], 0.5) - empty, theirs = Percentile(costs[(int)Kind.Bare], 0.5) - empty;
-        Console.WriteLine(string.Format(c, "  normal / bare, less the empty frame: {0:0.00}", theirs > 0 ? ours / theirs : double.NaN));
+        Console.WriteLine(Row("CPU of a whole frame", GameFrames(), string.Format(c, "game step, walk, cull, order for each camera, canvases; not drawn; target ≤ {0:0.0} ms", FrameCpuTargetMs)));
+        double empty = Percentile(costs[(int)Kind.Empty], 0.5), scopedEmpty = Percentile(costs[(int)Kind.ScopedEmpty], 0.5);
+        Console.WriteLine(Ratio(c, "normal", Percentile(costs[(int)Kind.Normal], 0.5) - empty, Percentile(costs[(int)Kind.Bare], 0.5) - empty, NormalTargetRatio));
+        Console.WriteLine(Ratio(c, "scope", Percentile(costs[(int)Kind.Scope], 0.5) - scopedEmpty, Percentile(costs[(int)Kind.BareScope], 0.5) - scopedEmpty, ScopeTargetRatio));
         Console.WriteLine(string.Format(c, "  managed bytes allocated per normal frame: {0}", allocated / FramesPerKind));
     }
 
     private double Frame(Kind kind, int frame)
     {
         float yaw = SweepDegrees * MathF.Sin(MathF.Tau * frame / FramesPerKind);
-        var view = CameraView.Create(_position, _rotation * MathUtil.Euler(0f, yaw, 0f), kind == Kind.Scope ? ScopeFieldOfView : _camera.FieldOfView,
+        var view = CameraView.Create(_position, _rotation * MathUtil.Euler(0f, yaw, 0f), kind is Kind.Scope or Kind.BareScope ? ScopeFieldOfView : _camera.FieldOfView,
             _camera.Near, _camera.Far, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        // The bare pass draws what the normal view would; finding it is not part of its cost.
-        if (kind == Kind.Bare) _renderer.Gather(view, _camera.CullingMask);
+        // The bare passes draw what their view would; finding it is not part of their cost.
+        if (kind is Kind.Bare or Kind.BareScope) _renderer.Gather(view, _camera.CullingMask);
 
         _clock.Restart();
         Raylib.BeginDrawing();
         switch (kind)
         {
             case Kind.Empty:
+            case Kind.ScopedEmpty:
                 Raylib.ClearBackground(Raylib_cs.Color.Black);
                 break;
             case Kind.Normal:
@@ -116,6 +139,7 @@ internal sealed class RenderBench
                 _ui.Draw(_world);
                 break;
             case Kind.Bare:
+            case Kind.BareScope:
                 Raylib.ClearBackground(ColorConvert.ToRaylib(_world.Environment.FogColor));
                 Raylib.BeginMode3D(Placeholder);
                 Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
@@ -123,12 +147,40 @@ internal sealed class RenderBench
                 _bare.Draw(_renderer.Opaque);
                 _bare.Draw(_renderer.Transparent);
                 Raylib.EndMode3D();
-                _ui.Draw(_world);
+                if (kind == Kind.Bare) _ui.Draw(_world);
                 break;
         }
         Raylib.EndDrawing();
         GlDirect.Finish();
         return _clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// The game's frames with everything the program does on the CPU but the library's drawing: the world's step,
+    /// finding what is drawn and culling and ordering it for every camera, the canvases in order. Run last, as it
+    /// moves the scene on.
+    /// </summary>
+    private double[] GameFrames()
+    {
+        var costs = new double[FramesPerKind];
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        for (int i = -WarmupFrames; i < FramesPerKind; i++)
+        {
+            _clock.Restart();
+            _world.Step(1f / 60f);
+            _renderer.Collect(_world);
+            var cameras = _renderer.Collector.Cameras;
+            for (int k = 0; k < cameras.Count; k++) _renderer.Gather(CameraView.Of(cameras[k], width, height), cameras[k].CullingMask);
+            _world.Ui.SortedCanvases();
+            if (i >= 0) costs[i] = _clock.Elapsed.TotalMilliseconds;
+        }
+        return costs;
+    }
+
+    private static string Ratio(CultureInfo c, string view, double ours, double theirs, double target)
+    {
+        double ratio = theirs > 0 ? ours / theirs : double.NaN;
+        return string.Format(c, "  {0} / bare, less the empty frame: {1:0.00}   target ≤ {2:0.0#}{3}", view, ratio, target, ratio <= target ? "" : "  (over)");
     }
 
     private static string Row(string name, double[] samples, string extra) =>

@@ -3,7 +3,8 @@ using Longshot.Engine;
 namespace Longshot.Desktop;
 
 /// <summary>
-/// One walk over the live objects per frame that finds what can be drawn: mesh renderers, billboards, cameras.
+/// What can be drawn this frame, read from the world's registries of active objects: mesh renderers, billboards,
+/// cameras.
 /// Every renderer starts the frame unseen; the cameras mark the ones they draw.
 /// </summary>
 internal sealed class SceneCollector
@@ -19,25 +20,19 @@ internal sealed class SceneCollector
         Renderers.Clear();
         Billboards.Clear();
         Cameras.Clear();
-        var objects = world.Objects;
-        for (int i = 0; i < objects.Count; i++)
+        var renderers = world.Registry<MeshRenderer>().Items;
+        for (int i = 0; i < renderers.Count; i++)
         {
-            var candidate = objects[i];
-            if (!candidate.ActiveInHierarchy || candidate.IsRemovalPending || candidate.IsRemoved) continue;
-            var components = candidate.Components;
-            for (int c = 0; c < components.Count; c++)
-            {
-                switch (components[c])
-                {
-                    case MeshRenderer r:
-                        r.IsVisible = false;
-                        if (r.Enabled && r.Mesh != null && r.Material != null) Renderers.Add(r);
-                        break;
-                    case Billboard b when b.Enabled: Billboards.Add(b); break;
-                    case Camera cam when cam.Enabled: Cameras.Add(cam); break;
-                }
-            }
+            var r = renderers[i];
+            r.IsVisible = false;
+            if (r.Enabled && r.Mesh != null && r.Material != null && !r.Object.IsRemovalPending) Renderers.Add(r);
         }
+        var billboards = world.Registry<Billboard>().Items;
+        for (int i = 0; i < billboards.Count; i++)
+            if (billboards[i].Enabled && !billboards[i].Object.IsRemovalPending) Billboards.Add(billboards[i]);
+        var cameras = world.Registry<Camera>().Items;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].Enabled && !cameras[i].Object.IsRemovalPending) Cameras.Add(cameras[i]);
         // Insertion sort: stable (equal depths keep creation order) and allocation free; cameras are few.
         for (int i = 1; i < Cameras.Count; i++)
         {

@@ -44,7 +44,7 @@ public static class ScriptParser
                 return new ScriptAction(line, ScriptActionKind.Button, t[1].Text);
             case "key":
                 Count(where, t, 1, "key NAME");
-                if (!KeyNames.TryParse(t[1].Text, out _)) throw new ScriptException($"{where}: unknown key '{t[1].Text}'");
+                if (!ControlNames.TryParseKey(t[1].Text, out _)) throw new ScriptException($"{where}: unknown key '{t[1].Text}'");
                 return new ScriptAction(line, ScriptActionKind.Key, t[1].Text);
             case "look":
                 Count(where, t, 2, "look DX DY");

@@ -14,7 +14,7 @@ internal sealed class ScriptRunner
     private readonly List<ScriptAction> _actions;
     private readonly string _fileName;
     private readonly World _world;
-    private readonly Action<Raylib_cs.KeyboardKey> _pressKey;
+    private readonly Action<string> _pressKey;
     private readonly Func<string, string?> _aim;
     private readonly List<UiButton> _buttons = new();
     private readonly List<UiText> _labels = new();
@@ -26,7 +26,7 @@ internal sealed class ScriptRunner
 
     /// <param name="pressKey">What a key does (the same as on the keyboard).</param>
     /// <param name="aim">The game's aim hook: null when it turned the view, else why it could not.</param>
-    public ScriptRunner(List<ScriptAction> actions, string fileName, World world, Action<Raylib_cs.KeyboardKey> pressKey, Func<string, string?> aim)
+    public ScriptRunner(List<ScriptAction> actions, string fileName, World world, Action<string> pressKey, Func<string, string?> aim)
     {
         _actions = actions;
         _fileName = fileName;
@@ -43,6 +43,9 @@ internal sealed class ScriptRunner
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Raised as each action starts, before it touches the game (the bench times the moments it causes).</summary>
+    public event Action<ScriptAction>? ActionRun;
+
     /// <summary>Runs the actions due before this frame. Throws <see cref="ScriptException"/> naming the line when one fails.</summary>
     public void BeforeFrame()
     {
@@ -50,7 +53,7 @@ internal sealed class ScriptRunner
         {
             _settle = null;
             // A drag lands within a pixel's worth of the value; the script asked for the value itself.
-            if (settling.IsActiveAndEnabled) settling.Value = exact;
+            if (settling.IsActiveAndEnabled) _world.Ui.SetSliderValue(settling, exact);
         }
         if (_framesLeft > 0)
         {
@@ -66,6 +69,7 @@ internal sealed class ScriptRunner
         {
             var action = _actions[_next++];
             _world.Log.Write($"script {action.Line}: {action.Source}");
+            ActionRun?.Invoke(action);
             if (Run(action)) return;
         }
         if (_next >= _actions.Count && !QuitRequested && !_loggedEnd)
@@ -97,8 +101,8 @@ internal sealed class ScriptRunner
                 _world.Input.Press(action.Text);
                 return true;
             case ScriptActionKind.Key:
-                KeyNames.TryParse(action.Text, out var key);
-                _pressKey(key);
+                ControlNames.TryParseKey(action.Text, out var key);
+                _pressKey(ControlNames.Of(key));
                 return true;
             case ScriptActionKind.Look:
                 _world.Input.AddAxis(InputMapper.LookPad, "Mouse X", action.X);

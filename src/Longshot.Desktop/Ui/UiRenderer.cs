@@ -28,6 +28,7 @@ internal sealed class UiRenderer : IDisposable
         // Widgets are flat: no culling, no depth, blended.
         Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < canvases.Count; i++) DrawNode(ui, canvases[i].Object, isCanvasRoot: true);
+        DrawFocusRing(ui);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode2D();
@@ -42,6 +43,11 @@ internal sealed class UiRenderer : IDisposable
         var selectable = node.GetComponent<UiSelectable>();
         var tint = selectable != null && selectable.IsActiveAndEnabled ? selectable.CurrentTint : Engine.Color.White;
 
+        if (node.GetComponent<UiDim>() is UiDim dim)
+        {
+            var size = ui.CanvasSize;
+            Raylib.DrawRectangleRec(new Rectangle(0f, 0f, size.X, size.Y), ColorConvert.ToRaylib(dim.Color));
+        }
         var image = node.GetComponent<UiImage>();
         if (image != null && image.Enabled) _images.Draw(image, rect, tint);
         if (selectable is UiSlider slider && slider.Enabled && !HasChildImages(node)) SliderPainter.Draw(slider, rect, tint);
@@ -50,6 +56,16 @@ internal sealed class UiRenderer : IDisposable
 
         var transform = node.Transform;
         for (int i = 0; i < transform.ChildCount; i++) DrawNode(ui, transform.GetChild(i).Object, isCanvasRoot: false);
+    }
+
+    /// <summary>The gamepad's focus ring: a gold outline a little outside the focused button.</summary>
+    private static void DrawFocusRing(UiSystem ui)
+    {
+        if (!ui.Focus.Visible || ui.Focus.Current is not UiButton focused) return;
+        var r = ui.RectOf(focused.Object);
+        const float gap = 5f;
+        var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + gap * 2f, r.Height + gap * 2f);
+        Raylib.DrawRectangleRoundedLinesEx(ring, 0.35f, 8, 4f, new Raylib_cs.Color(255, 200, 40, 255));
     }
 
     private static bool HasChildImages(SceneObject node)

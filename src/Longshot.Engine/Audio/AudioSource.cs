@@ -10,6 +10,9 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
     public bool Mute { get; set; }
 
+    /// <summary>Music follows the music volume; everything else the effects volume.</summary>
+    public bool Music { get; set; }
+
     /// <summary>Starts the clip when the object's scene is built (music, engine hums).</summary>
     public bool PlayOnStart { get; set; }
 
@@ -47,9 +50,9 @@ public sealed class AudioSource : Component
         _voice = -1;
     }
 
-    private float EffectiveVolume(float scale) => Mute ? 0f : _volume * scale;
+    private float EffectiveVolume(float scale) => Mute ? 0f : _volume * scale * (Music ? World.Audio.MusicVolume : World.Audio.EffectsVolume);
 
-    private void Refresh()
+    internal void Refresh()
     {
         if (_voice >= 0 && IsAttached && Object.World != null) World.Audio.Update(_voice, EffectiveVolume(1f), _pitch);
     }

@@ -10,7 +10,8 @@ public sealed class AudioSystem
 {
     private readonly World _world;
     private readonly List<PlayedSound> _history = new();
-    private readonly Dictionary<int, double> _silentEnds = new();
+    // Room for a busy street's loops and the one-shots over them, so a long silent run never grows it.
+    private readonly Dictionary<int, double> _silentEnds = new(256);
     private int _nextSilentVoice;
     private float _masterVolume = 1f;
 
@@ -34,6 +35,33 @@ public sealed class AudioSystem
     {
         get => _masterVolume;
         set { _masterVolume = Math.Clamp(value, 0f, 1f); Output?.SetMasterVolume(_masterVolume); }
+    }
+
+    /// <summary>Volume 0..1 of the sources marked as music, and of all other sources; a change reaches playing sounds at once.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set => SetChannel(ref _musicVolume, value);
+    }
+
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set => SetChannel(ref _effectsVolume, value);
+    }
+
+    private float _musicVolume = 1f, _effectsVolume = 1f;
+    private readonly List<AudioSource> _sources = new();
+
+    private void SetChannel(ref float channel, float value)
+    {
+        value = Math.Clamp(float.IsNaN(value) ? 1f : value, 0f, 1f);
+        if (value == channel) return;
+        channel = value;
+        _sources.Clear();
+        _world.FindAll(_sources, includeInactive: true);
+        for (int i = 0; i < _sources.Count; i++) _sources[i].Refresh();
+        _sources.Clear();
     }
 
     public bool WasPlayed(string clipName)

@@ -11,6 +11,7 @@ public sealed class SceneObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private bool _activeInHierarchy = true;
+    private Action<SceneObject>? _contents;
 
     public SceneObject(string name)
     {
@@ -30,6 +31,9 @@ public sealed class SceneObject
     public World? World { get; internal set; }
 
     public bool IsTemplate => World == null;
+
+    /// <summary>When the world took the object in, counting up: the order of the world's object list.</summary>
+    internal long Serial { get; set; }
 
     /// <summary>Set at the end of the frame in which the object was removed.</summary>
     public bool IsRemoved { get; internal set; }
@@ -53,6 +57,23 @@ public sealed class SceneObject
         _activeSelf = active;
         RefreshActiveInHierarchy();
     }
+
+    /// <summary>
+    /// Leaves this object's contents unbuilt until it is first active in the hierarchy (a part of the scene that
+    /// most runs never switch on costs nothing then). <paramref name="build"/> runs once, given this object, just
+    /// before the switch reaches its children, so what it makes is switched on with them as if it had been built
+    /// with the scene. On an object active already it runs now; a copy of the object carries it unbuilt.
+    /// </summary>
+    public void BuildContentsWhenActive(Action<SceneObject> build)
+    {
+        _contents = build;
+        if (_activeInHierarchy && World != null) BuildPendingContents();
+    }
+
+    /// <summary>Whether contents given to <see cref="BuildContentsWhenActive"/> are still waiting to be built.</summary>
+    public bool HasUnbuiltContents => _contents != null;
+
+    internal Action<SceneObject>? UnbuiltContents => _contents;
 
     /// <summary>Makes a child object in the same world (or template).</summary>
     public SceneObject CreateChild(string name)
@@ -157,9 +178,26 @@ public sealed class SceneObject
     {
         bool now = _activeSelf && (Transform.Parent == null || Transform.Parent.Object._activeInHierarchy);
         if (now == _activeInHierarchy) return;
-        // Flags first, steps second: a creation or enable step that looks at its children must already see them active.
+        // Contents first, so they are switched on with the rest; then flags, then steps: a creation or enable
+        // step that looks at its children must already see them active.
+        if (now && World != null) BuildPendingContents();
         SetActiveInHierarchy(now);
         if (World != null) NotifyActiveInHierarchy(now);
+    }
+
+    /// <summary>Builds the waiting contents of this object and of every descendant that is switched on by itself.</summary>
+    internal void BuildPendingContents()
+    {
+        if (_contents is { } build)
+        {
+            _contents = null;
+            build(this);
+        }
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).Object;
+            if (child._activeSelf) child.BuildPendingContents();
+        }
     }
 
     private void SetActiveInHierarchy(bool active)

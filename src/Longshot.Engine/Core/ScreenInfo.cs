@@ -11,4 +11,7 @@ public sealed class ScreenInfo
 
     /// <summary>Set by the game when the mouse should be captured for looking around.</summary>
     public bool CursorCaptured { get; set; }
+
+    /// <summary>Whether the window has the keyboard and mouse focus; the host keeps it up to date.</summary>
+    public bool Focused { get; set; } = true;
 }

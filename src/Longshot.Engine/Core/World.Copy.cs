@@ -32,7 +32,11 @@ public sealed partial class World
 
     private void AdoptCopy(SceneObject copy)
     {
-        using (BeginBuild()) Adopt(copy);
+        using (BeginBuild())
+        {
+            Adopt(copy);
+            if (copy.ActiveInHierarchy) copy.BuildPendingContents();
+        }
     }
 
     private static SceneObject CopyTree(SceneObject source, Transform? parent)
@@ -48,6 +52,7 @@ public sealed partial class World
     {
         var copy = new SceneObject(source.Name) { Tag = source.Tag, Layer = source.Layer };
         copy.SetActive(source.ActiveSelf);
+        if (source.UnbuiltContents is { } contents) copy.BuildContentsWhenActive(contents);
         copy.Transform.LocalPosition = source.Transform.LocalPosition;
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
         copy.Transform.LocalScale = source.Transform.LocalScale;

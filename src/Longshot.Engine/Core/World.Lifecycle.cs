@@ -10,6 +10,7 @@ public sealed partial class World
     private readonly List<(SceneObject target, double at)> _timedRemovals = new();
     private readonly List<AudioSource> _pendingAutoPlay = new();
     private bool _dispatchListsDirty;
+    private long _serials;
 
     // Above zero while a loop walks the dispatch lists; compaction waits for the end of the frame then.
     private int _dispatching;
@@ -19,6 +20,7 @@ public sealed partial class World
     {
         if (root.World == this) return;
         root.World = this;
+        root.Serial = ++_serials;
         root.IsRemoved = false;
         _objects.Add(root);
         if (root.Transform.Parent?.Object.SurvivesSceneLoads == true) root.SurvivesSceneLoads = true;
@@ -29,6 +31,7 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component component)
     {
+        if (component.Object.ActiveInHierarchy) JoinRegistries(component);
         if (component is Collider collider) Physics.Register(collider);
         if (component is Body body) Physics.Register(body);
         if (component is AudioSource source && source.Object.ActiveInHierarchy) _pendingAutoPlay.Add(source);
@@ -75,6 +78,8 @@ public sealed partial class World
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
+            if (active) JoinRegistries(components[i]);
+            else LeaveRegistries(components[i]);
             if (components[i] is AudioSource source)
             {
                 // A source plays with its object: it may start again on activation, and falls silent when switched off.
@@ -209,6 +214,7 @@ public sealed partial class World
 
     private void ShutDown(Component component)
     {
+        LeaveRegistries(component);
         if (component is Collider collider) Physics.Unregister(collider);
         if (component is Body body) Physics.Unregister(body);
         if (component is CharacterMover mover) Physics.Unregister(mover);

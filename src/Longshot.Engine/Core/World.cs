@@ -161,6 +161,6 @@ public sealed partial class World
     internal void LogException(Component component, string step, Exception e)
     {
         string name = component.IsAttached ? component.Object.Name : "(detached)";
-        Log.Write($"exception in '{name}' {component.GetType().Name}.{step}: {e.GetType().Name}: {e.Message}");
+        Log.Write($"exception in '{name}' {component.GetType().Name}.{step}: {e.GetType().Name}: {e.Message}", e);
     }
 }

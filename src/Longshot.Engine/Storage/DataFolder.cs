@@ -5,16 +5,25 @@ public static class DataFolder
 {
     public const string EnvironmentVariable = "LONGSHOT_DATA_DIR";
 
-    public static string Resolve(string? explicitFolder)
+    public static string Resolve(string? explicitFolder) => Resolve(explicitFolder, HostPlatforms.Current);
+
+    public static string Resolve(string? explicitFolder, HostPlatform platform)
     {
         if (!string.IsNullOrWhiteSpace(explicitFolder)) return Path.GetFullPath(explicitFolder);
         string? fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
-        if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Longshot");
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "longshot");
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "longshot");
+        switch (platform)
+        {
+            case HostPlatform.Windows:
+                return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Longshot");
+            case HostPlatform.MacOS:
+                // XDG_DATA_HOME is a Linux habit; a Mac keeps an application's files here whatever the shell sets.
+                return Path.Combine(home, "Library", "Application Support", "Longshot");
+            default:
+                string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+                if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "longshot");
+                return Path.Combine(home, ".local", "share", "longshot");
+        }
     }
 }

@@ -18,11 +18,16 @@ public sealed class Log
     /// <summary>Every line written since the log was made (the script runner's expectations read these).</summary>
     public IReadOnlyList<string> Lines => _lines;
 
+    /// <summary>
+    /// Starts the log file afresh; the previous run's file is kept as "name.1.ext" (longshot.1.log), so the
+    /// problem a player saw last time is still there when they look.
+    /// </summary>
     public void OpenFile(string path)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (File.Exists(path)) File.Move(path, PreviousRunPath(path), overwrite: true);
             _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -31,14 +36,29 @@ public sealed class Log
         }
     }
 
-    public void Write(string line)
+    /// <summary>Where <see cref="OpenFile"/> keeps the previous run's log of <paramref name="path"/>.</summary>
+    public static string PreviousRunPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(path)!, Path.GetFileNameWithoutExtension(path) + ".1" + Path.GetExtension(path));
+
+    public void Write(string line) => Write(line, details: null);
+
+    /// <summary>
+    /// A line about a caught exception: the line as usual, and in the file and on standard error the
+    /// exception's stack trace below it, so the place it came from is not lost.
+    /// </summary>
+    public void Write(string line, Exception exception) => Write(line, exception.ToString());
+
+    private void Write(string line, string? details)
     {
         _lines.Add(line);
-        if (EchoToStandardError) Console.Error.WriteLine(line);
-        try { _file?.WriteLine(line); }
+        string full = details == null ? line : line + Environment.NewLine + Indented(details);
+        if (EchoToStandardError) Console.Error.WriteLine(full);
+        try { _file?.WriteLine(full); }
         catch (IOException) { _file = null; }
         LineWritten?.Invoke(line);
     }
+
+    private static string Indented(string text) => "    " + text.ReplaceLineEndings(Environment.NewLine + "    ");
 
     public bool Contains(string line)
     {

@@ -9,6 +9,9 @@ namespace Longshot.Engine;
 /// </summary>
 public sealed class StoredSettings
 {
+    // A key given twice means the file was not written by us; which value counts would be a guess.
+    private static readonly JsonSerializerOptions ReadOptions = new() { AllowDuplicateProperties = false };
+
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Log _log;
@@ -26,6 +29,9 @@ public sealed class StoredSettings
     public int GetInt(string key) => _values.TryGetValue(key, out int value) ? value : 0;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <summary>Every key written, with its value.</summary>
+    public IReadOnlyDictionary<string, int> All => _values;
 
     public void SetInt(string key, int value)
     {
@@ -45,7 +51,7 @@ public sealed class StoredSettings
         if (_path == null || !File.Exists(_path)) return;
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(_path));
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(PlayerFile.Read(_path), ReadOptions);
             if (parsed == null) throw new JsonException("empty document");
             foreach (var pair in parsed) _values[pair.Key] = pair.Value;
         }

@@ -39,6 +39,12 @@ public sealed class GameTime
     }
     private float _timeScale = 1f;
 
+    /// <summary>
+    /// While set, game time stands still (frames still run, so menus answer); real time goes on. Kept apart from the
+    /// time scale, which the game sets for its own effects and which pausing must not overwrite.
+    /// </summary>
+    public bool Paused { get; set; }
+
     /// <summary>Frames begun since the world began.</summary>
     public int FrameCount { get; private set; }
 
@@ -47,14 +53,27 @@ public sealed class GameTime
 
     public bool InPhysicsStep { get; internal set; }
 
+    public TimeState Capture() => new(_time, _realTime, _fixedTime, FrameCount, _timeScale);
+
+    /// <summary>Sets every clock back (or on) to a captured moment.</summary>
+    public void Restore(TimeState state)
+    {
+        _time = state.Time;
+        _realTime = state.RealTime;
+        _fixedTime = state.FixedTime;
+        FrameCount = state.FrameCount;
+        TimeScale = state.TimeScale;
+    }
+
     internal void BeginFrame(float realFrameSeconds)
     {
         if (realFrameSeconds < 0f || float.IsNaN(realFrameSeconds)) realFrameSeconds = 0f;
         FrameCount++;
         UnscaledDeltaTime = realFrameSeconds;
-        ScaledFrameTime = realFrameSeconds * _timeScale;
+        float scale = Paused ? 0f : _timeScale;
+        ScaledFrameTime = realFrameSeconds * scale;
         _realTime += realFrameSeconds;
-        _time += (double)realFrameSeconds * _timeScale;
+        _time += (double)realFrameSeconds * scale;
     }
 
     /// <summary>How many whole physics steps are due now; drops debt past the cap.</summary>

@@ -12,15 +12,31 @@ public sealed class UiSystem
 
     private readonly World _world;
     private readonly List<(PointerKind kind, Vector2 point)> _queue = new();
+    private readonly List<(UiSlider slider, float value)> _sliderValues = new();
     private readonly List<Canvas> _canvases = new();
     private UiSelectable? _captured;
     private Vector2 _lastPoint;
     private UiSelectable? _hovered;
 
-    internal UiSystem(World world) { _world = world; }
+    internal UiSystem(World world)
+    {
+        _world = world;
+        Focus = new UiFocusRing(world);
+    }
+
+    /// <summary>The focus ring that a gamepad moves between buttons.</summary>
+    public UiFocusRing Focus { get; }
 
     /// <summary>Canvas units per window pixel's inverse: window pixels = canvas units × Scale.</summary>
-    public float Scale => MathF.Max(1e-3f, MathF.Min(_world.Screen.Width / ReferenceSize.X, _world.Screen.Height / ReferenceSize.Y));
+    public float Scale => MathF.Max(1e-3f, MathF.Min(_world.Screen.Width / ReferenceSize.X, _world.Screen.Height / ReferenceSize.Y) * InterfaceScale);
+
+    /// <summary>The player's interface scale on top of the window's: above 1 the widgets grow (and the canvas shrinks to match).</summary>
+    public float InterfaceScale
+    {
+        get => _interfaceScale;
+        set => _interfaceScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : 1f;
+    }
+    private float _interfaceScale = 1f;
 
     /// <summary>The canvas's size in canvas units: the reference size widened or heightened to the window's shape.</summary>
     public Vector2 CanvasSize => new(_world.Screen.Width / Scale, _world.Screen.Height / Scale);
@@ -30,6 +46,46 @@ public sealed class UiSystem
     public void PointerDown(Vector2 windowPixels) => _queue.Add((PointerKind.Down, WindowToCanvas(windowPixels)));
     public void PointerMove(Vector2 windowPixels) => _queue.Add((PointerKind.Move, WindowToCanvas(windowPixels)));
     public void PointerUp(Vector2 windowPixels) => _queue.Add((PointerKind.Up, WindowToCanvas(windowPixels)));
+
+    /// <summary>Sets a slider's value in this frame's input phase, as a drag on it would (the mouse wheel, a script's exact value).</summary>
+    public void SetSliderValue(UiSlider slider, float value) => _sliderValues.Add((slider, value));
+
+    /// <summary>This frame's pointer events and slider settings as the host fed them, for a recording.</summary>
+    internal void CopyQueued(List<InputEvent> events)
+    {
+        for (int i = 0; i < _queue.Count; i++)
+        {
+            var (kind, point) = _queue[i];
+            var recorded = kind switch { PointerKind.Down => InputEventKind.PointerDown, PointerKind.Move => InputEventKind.PointerMove, _ => InputEventKind.PointerUp };
+            events.Add(new InputEvent(recorded, "", "", point.X, point.Y));
+        }
+        for (int i = 0; i < _sliderValues.Count; i++)
+            events.Add(new InputEvent(InputEventKind.SliderValue, _sliderValues[i].slider.Transform.Path, "", _sliderValues[i].value, 0f));
+    }
+
+    /// <summary>Queues a recorded pointer event or slider setting (a replay).</summary>
+    internal void Queue(in InputEvent recorded)
+    {
+        switch (recorded.Kind)
+        {
+            case InputEventKind.PointerDown: _queue.Add((PointerKind.Down, new Vector2(recorded.X, recorded.Y))); break;
+            case InputEventKind.PointerMove: _queue.Add((PointerKind.Move, new Vector2(recorded.X, recorded.Y))); break;
+            case InputEventKind.PointerUp: _queue.Add((PointerKind.Up, new Vector2(recorded.X, recorded.Y))); break;
+            case InputEventKind.SliderValue:
+                if (_world.Find(recorded.Name)?.GetComponent<UiSlider>() is { } slider) _sliderValues.Add((slider, recorded.X));
+                break;
+        }
+    }
+
+    /// <summary>Drops what the host fed for this frame (a replay feeds the recorded input instead).</summary>
+    internal void ClearQueued()
+    {
+        _queue.Clear();
+        _sliderValues.Clear();
+    }
+
+    /// <summary>Whether the pointer went down in this frame's input phase, on a widget or not.</summary>
+    public bool PointerWentDown { get; private set; }
 
     /// <summary>Whether a press is being held on a widget (the host then keeps the mouse for the UI).</summary>
     public bool HasCapture => _captured != null;
@@ -59,9 +115,9 @@ public sealed class UiSystem
     public List<Canvas> SortedCanvases()
     {
         _canvases.Clear();
-        _world.FindAll(_canvases);
-        for (int i = _canvases.Count - 1; i >= 0; i--)
-            if (!_canvases[i].Enabled) _canvases.RemoveAt(i);
+        var active = _world.Registry<Canvas>().Items;
+        for (int i = 0; i < active.Count; i++)
+            if (active[i].Enabled && !active[i].Object.IsRemovalPending) _canvases.Add(active[i]);
         // Insertion sort: stable, allocation free, and canvases are few.
         for (int i = 1; i < _canvases.Count; i++)
         {
@@ -71,6 +127,32 @@ public sealed class UiSystem
             _canvases[j + 1] = c;
         }
         return _canvases;
+    }
+
+    /// <summary>
+    /// The part of the canvas the widgets leave open to the scene behind them: the overlap of the active view
+    /// windows (<see cref="UiViewWindow"/>); false when there is none and the whole screen is open.
+    /// </summary>
+    public bool OpenArea(out ScreenRect area)
+    {
+        area = default;
+        bool any = false;
+        var windows = _world.Registry<UiViewWindow>().Items;
+        for (int i = 0; i < windows.Count; i++)
+        {
+            if (!windows[i].Enabled || windows[i].Object.IsRemovalPending) continue;
+            var rect = RectOf(windows[i].Object);
+            area = any ? Overlap(area, rect) : rect;
+            any = true;
+        }
+        return any;
+    }
+
+    private static ScreenRect Overlap(ScreenRect a, ScreenRect b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new ScreenRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
     /// <summary>The topmost widget at a canvas point that takes pointers, or a blocking image (returned as null with blocked set).</summary>
@@ -96,6 +178,12 @@ public sealed class UiSystem
             var found = HitTestTree(node.Transform.GetChild(i).Object, point, out blocked);
             if (found != null || blocked) return found;
         }
+        // A dimmed layer hides everything beneath it from the pointer, wherever the press lands.
+        if (node.GetComponent<UiDim>() != null)
+        {
+            blocked = true;
+            return null;
+        }
         if (node.GetComponent<UiRect>() == null) return null;
         var selectable = node.GetComponent<UiSelectable>();
         bool inside = RectOf(node).Contains(point);
@@ -114,12 +202,14 @@ public sealed class UiSystem
     internal void ProcessPointer()
     {
         if (_captured != null && (!_captured.IsActiveAndEnabled || _captured.Object.IsRemovalPending)) Release();
+        PointerWentDown = false;
         for (int i = 0; i < _queue.Count; i++)
         {
             var (kind, point) = _queue[i];
             switch (kind)
             {
                 case PointerKind.Down:
+                    PointerWentDown = true;
                     SetHovered(HitTest(point, out _));
                     _captured = _hovered;
                     if (_captured != null)
@@ -129,6 +219,7 @@ public sealed class UiSystem
                     }
                     break;
                 case PointerKind.Move:
+                    Focus.Visible = false;
                     if (_captured != null) _captured.PointerDrag(point, point - _lastPoint, RectOf(_captured.Object));
                     else SetHovered(HitTest(point, out _));
                     break;
@@ -144,6 +235,12 @@ public sealed class UiSystem
             _lastPoint = point;
         }
         _queue.Clear();
+        for (int i = 0; i < _sliderValues.Count; i++)
+        {
+            var (slider, value) = _sliderValues[i];
+            if (slider.IsActiveAndEnabled && !slider.Object.IsRemovalPending) slider.Value = value;
+        }
+        _sliderValues.Clear();
     }
 
     private void Release()
@@ -158,6 +255,34 @@ public sealed class UiSystem
         if (_hovered != null) _hovered.Hovered = false;
         _hovered = widget;
         if (widget != null) widget.Hovered = true;
+    }
+
+    /// <summary>Gives this frame's back press to the topmost back action, which uses it up.</summary>
+    internal void ProcessBack()
+    {
+        if (!_world.Input.GetButtonDown(UiBackAction.Button)) return;
+        var canvases = SortedCanvases();
+        for (int c = canvases.Count - 1; c >= 0; c--)
+        {
+            var action = TopBackAction(canvases[c].Object);
+            if (action == null) continue;
+            _world.Input.Consume(UiBackAction.Button);
+            action.Run();
+            return;
+        }
+    }
+
+    /// <summary>The topmost active back action of a tree: later children first, a parent after its children.</summary>
+    public static UiBackAction? TopBackAction(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy) return null;
+        for (int i = node.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var found = TopBackAction(node.Transform.GetChild(i).Object);
+            if (found != null) return found;
+        }
+        var own = node.GetComponent<UiBackAction>();
+        return own != null && own.Enabled && !node.IsRemovalPending ? own : null;
     }
 
     private enum PointerKind { Down, Move, Up }

@@ -29,6 +29,8 @@ public static class GameSettingsLoader
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        // A key given twice is a mistake either way; refusing it names the key instead of guessing which one counts.
+        AllowDuplicateProperties = false,
     };
 
     public static GameSettings Load(string contentFolder, string dataFolder, Log log)
@@ -36,7 +38,7 @@ public static class GameSettingsLoader
         JsonObject shipped = ReadObject(Path.Combine(contentFolder, FileName), FileName);
         GameSettings settings = Parse(shipped, FileName);
         string overridePath = Path.Combine(dataFolder, OverrideFileName);
-        if (!File.Exists(overridePath)) return settings;
+        if (!Path.Exists(overridePath)) return settings;
         try
         {
             JsonObject merged = (JsonObject)shipped.DeepClone();
@@ -56,10 +58,10 @@ public static class GameSettingsLoader
     {
         try
         {
-            return JsonNode.Parse(File.ReadAllBytes(path), documentOptions: DocumentOptions) as JsonObject
+            return JsonNode.Parse(PlayerFile.Read(path), documentOptions: DocumentOptions) as JsonObject
                    ?? throw new ContentException($"{name}: the file must hold one object");
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
             throw new ContentException($"{name}: {e.Message}", e);
         }
@@ -76,7 +78,7 @@ public static class GameSettingsLoader
         {
             settings = json.Deserialize<GameSettings>(Options);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
             throw new ContentException($"{name}: {e.Message}", e);
         }

@@ -27,7 +27,7 @@ internal static partial class GameSettingsValidator
             throw rules.Broken("store.product_id_prefix", "must be a reverse-domain name such as com.example.game");
         foreach (string pack in StoreSettings.PackComponents)
         {
-            if (!s.Store.Products.TryGetValue(pack, out var product))
+            if (!s.Store.Products.TryGetValue(pack, out var product) || product == null)
                 throw rules.Broken("store.products", $"must list \"{pack}\"");
             NotBlank(rules, $"store.products.{pack}.title", product.Title);
             NotBlank(rules, $"store.products.{pack}.price", product.Price);

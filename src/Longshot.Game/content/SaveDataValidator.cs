@@ -68,6 +68,6 @@ internal static class SaveDataValidator
 
         if (rewards.Length < missions)
             throw rules.Broken(rewardName, $"must have at least Total_contract[{c}] = {missions} entries, has {rewards.Length}");
-        rules.EachAtLeast(rewardName, rewards, 0);
+        rules.EachInRange(rewardName, rewards, 0, GameLimits.MaxMissionReward);
     }
 }

@@ -50,6 +50,8 @@ public sealed class GameManager : Behaviour
     public void playbtn()
     {
         var state = State;
+        // Rounds may have come back while the menu stood open.
+        header_file?.RefreshHeader();
         if (state.life_bar < 1)
         {
             open_energy();

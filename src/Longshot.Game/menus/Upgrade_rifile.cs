@@ -142,14 +142,7 @@ public sealed class Upgrade_rifile : Behaviour
     /// <summary>The scope bar's offset per rifle, so stronger rifles start with a fuller bar.</summary>
     private static int ScopeBarOffset(int gun) => gun * 10;
 
-    private (int[] zoom, int[] bullets, int[] price) Tables(int gun) => gun switch
-    {
-        0 => (gundetail.zoom_m40a3, gundetail.bullit_m40a3, gundetail.update_price040a3),
-        1 => (gundetail.zoom_m2ggun, gundetail.bullit_m2ggun, gundetail.update_pricem24gun),
-        2 => (gundetail.zoom_m24semi, gundetail.bullit_m24semi, gundetail.update_pricem24semi),
-        3 => (gundetail.zoom_awp, gundetail.bullit_awp, gundetail.update_priceawp),
-        _ => (gundetail.zoom_kskvk, gundetail.bullit_kskvk, gundetail.update_pricekskvk),
-    };
+    private (int[] zoom, int[] bullets, int[] price) Tables(int gun) => gundetail.ForRifle(gun);
 
     private void Display(int gun)
     {

@@ -35,6 +35,9 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
     private IInterstitialAdvert? mInterstitialAd;
     private string placementId = "rewardedVideo";
 
+    // Adverts of the SDK and the video network now on screen (opened and not yet closed).
+    private int _advertsOnScreen;
+
     /// <summary>The live ads manager; empty until the first one is created.</summary>
     public static AdScript? instance { get; private set; }
 
@@ -95,9 +98,18 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
 
     public void HideBanner() => bannerView?.Hide();
 
+    /// <summary>Whether any advert, of any network, is on screen now.</summary>
+    public bool IsShowingAdvert => _advertsOnScreen > 0 || _thirdNetwork.IsAnyViewVisible();
+
     public void ShowInterstitial_chain()
     {
         const string location = IInterstitialNetwork.DefaultLocation;
+        // An interstitial on top of a rewarded advert would hide the reward the player is watching for.
+        if (IsShowingAdvert)
+        {
+            World.Log.Write("an advert is on screen; the interstitial is not shown");
+            return;
+        }
         bool cached = _thirdNetwork.IsCached(location);
         World.Log.Write($"{_thirdNetwork.IsStarted()}================================={cached}");
         if (cached)
@@ -236,10 +248,15 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
     private void HandleInterstitialFailedToLoad(string message) =>
         World.Log.Write("HandleInterstitialFailedToLoad event received with message: " + message);
 
-    private void HandleInterstitialOpened() => World.Log.Write("HandleInterstitialOpened event received");
+    private void HandleInterstitialOpened()
+    {
+        _advertsOnScreen++;
+        World.Log.Write("HandleInterstitialOpened event received");
+    }
 
     private void HandleInterstitialClosed()
     {
+        AdvertGone();
         RequestInterstitial();
         World.Log.Write("HandleInterstitialClosed event received");
     }
@@ -251,7 +268,13 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
     private void HandleRewardedAdFailedToLoad(string message) =>
         World.Log.Write("HandleRewardedAdFailedToLoad event received with message: " + message);
 
-    private void HandleRewardedAdOpening() => World.Log.Write("HandleRewardedAdOpening event received");
+    private void HandleRewardedAdOpening()
+    {
+        _advertsOnScreen++;
+        World.Log.Write("HandleRewardedAdOpening event received");
+    }
+
+    private void AdvertGone() => _advertsOnScreen = Math.Max(0, _advertsOnScreen - 1);
 
     private void HandleRewardedAdFailedToShow(string message)
     {
@@ -261,6 +284,7 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
 
     private void HandleRewardedAdClosed()
     {
+        AdvertGone();
         RequestRewardBasedVideo();
         EndEnergyRequest();
         World.Log.Write("HandleRewardedAdClosed event received");
@@ -274,13 +298,19 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
 
     public void OnVideoNetReady(string placement) => World.Log.Write("OnVideoNetReady");
 
-    public void OnVideoNetDidStart(string placement) => World.Log.Write("OnVideoNetDidStart : " + placement);
+    public void OnVideoNetDidStart(string placement)
+    {
+        _advertsOnScreen++;
+        World.Log.Write("OnVideoNetDidStart : " + placement);
+    }
 
     public void OnVideoNetDidError(string message) => World.Log.Write("OnVideoNetDidError : " + message);
 
     public void OnVideoNetDidFinish(string placement, VideoShowResult result)
     {
         World.Log.Write("OnVideoNetDidFinish : " + placement);
+        // A failed show never started; only a started video leaves the screen.
+        if (result != VideoShowResult.Failed) AdvertGone();
         if (result == VideoShowResult.Finished) GrantReward();
         else if (result == VideoShowResult.Failed) World.Log.Write("The ad did not finish due to an error.");
         EndEnergyRequest();

@@ -177,7 +177,7 @@ public sealed class Purchaser : Behaviour, IPurchaseListener
         if (coins > 0)
         {
             World.Log.Write(string.Format("ProcessPurchase: PASS. Product: '{0}'", id));
-            savedata.xpPoints += coins;
+            savedata.xpPoints = MathUtil.SaturatingAdd(savedata.xpPoints, coins);
             header_file?.InitilizeData();
         }
         else

@@ -20,6 +20,8 @@ public static class StorePanelBuilder
         using var build = world.BeginBuild();
         var panel = UiParts.Box(world, canvas, ObjectName, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(980f, 440f));
         UiParts.Image(panel, OverlayColors.Panel, 24f, blocksPointer: true);
+        // It opens over other panels and screens: they are dimmed and out of reach while it is up.
+        panel.AddComponent<UiDim>();
         var cart = UiParts.Box(world, panel.Transform, "Icon", new Vector2(0.5f, 0f), new Vector2(-130f, 24f), new Vector2(48f, 48f));
         UiParts.Image(cart, Color.White).Picture = UiIcons.Cart;
         UiParts.Label(world, panel.Transform, "Title", "Coin store", new Vector2(0.5f, 0f), new Vector2(20f, 24f), new Vector2(300f, 48f),

@@ -17,4 +17,10 @@ public static class GameLimits
 
     /// <summary>No magazine the game can build comes near this; more is a typo or a flipped bit.</summary>
     public const int MaxBullets = 999;
+
+    /// <summary>
+    /// Far above any authored reward, and small enough that a doubled reward plus the head-shot bonus
+    /// stays a sane number; a larger one in the content is a typo.
+    /// </summary>
+    public const int MaxMissionReward = 1_000_000;
 }

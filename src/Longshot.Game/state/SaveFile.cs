@@ -4,119 +4,169 @@ namespace Longshot.Game;
 
 /// <summary>
 /// The save file "GameData.dat" in the data folder: copies the persistent members of the shared
-/// state to and from it. Saving replaces the file atomically (temporary file beside it, flushed to
-/// disk, renamed over the old one), so a crash or a full disk never leaves a truncated save.
-/// Loading is all or nothing: the state changes only after the whole record was read and checked.
-/// Neither operation throws; failures are one log line each.
+/// state to and from it. No progress is ever thrown away:
+/// <list type="bullet">
+/// <item>saving replaces the file atomically, and first keeps the previous good file as "GameData.dat.bak";</item>
+/// <item>a file that fails to load is moved aside as "GameData.damaged-YYYYMMDD-HHMMSS.dat" before anything can
+/// overwrite it, and the backup is loaded in its place when it is good;</item>
+/// <item>a record that reads cleanly is taken whole, each out-of-range value brought into range and logged.</item>
+/// </list>
+/// Loading is all or nothing: the state changes only after a whole record was read. Neither operation throws.
 /// </summary>
 public sealed class SaveFile
 {
     public const string FileName = "GameData.dat";
+    public const string BackupFileName = FileName + ".bak";
 
     private readonly Log _log;
+    private readonly IClock? _clock;
+    private readonly gunsUpgrade_detail_price? _upgrades;
     private readonly MemoryStream _buffer = new(512);
+    private readonly string _folder;
 
-    public SaveFile(string dataFolder, Log log)
+    // The bytes of the good save file now in place, and what the backup holds, when known.
+    private byte[]? _inPlace;
+    private byte[]? _backup;
+
+    // A file that failed to load but could not be moved aside yet; no save may replace it until it is.
+    private bool _damagedInPlace;
+
+    public SaveFile(string dataFolder, Log log, IClock? clock = null, gunsUpgrade_detail_price? upgrades = null)
     {
+        _folder = dataFolder;
         FilePath = Path.Combine(dataFolder, FileName);
+        BackupPath = Path.Combine(dataFolder, BackupFileName);
         _log = log;
+        _clock = clock;
+        _upgrades = upgrades;
     }
 
     public string FilePath { get; }
 
+    public string BackupPath { get; }
+
     public bool Exists => File.Exists(FilePath);
+
+    /// <summary>Why the last save failed; null once a save succeeded.</summary>
+    public string? LastFailure { get; private set; }
 
     /// <summary>Writes the persistent members of <paramref name="state"/>; true when the file was replaced.</summary>
     public bool Save(SaveData state)
     {
-        var data = new GameData();
-        for (int i = 0; i < state.maxZoom.Length; i++)
-        {
-            data.maxzoom[i] = state.maxZoom[i];
-            data.gun_upgrade_level[i] = state.GunUpgradeLeve[i];
-            data.bullits[i] = state.bullits[i];
-            data.gun_purchased[i] = state.gun_perchased[i];
-        }
-        for (int j = 0; j < state.current_mission.Length; j++)
-            data.current_mission[j] = state.current_mission[j];
-        data.selected_gun = state.selectedGun;
-        data.xp_points = state.xpPoints;
-        data.exprience_level = state.exprienve_level;
-        data.exprice_bar = state.exprience_bar;
-        data.life_bar = state.life_bar;
-
         _buffer.SetLength(0);
-        GameDataWriter.Write(_buffer, data);
+        GameDataWriter.Write(_buffer, GameDataCopy.From(state));
+        byte[] bytes = _buffer.ToArray();
         try
         {
-            AtomicFile.Write(FilePath, _buffer.GetBuffer().AsSpan(0, (int)_buffer.Length));
-            return true;
+            if (_damagedInPlace) KeepDamagedAside();
+            if (_damagedInPlace) throw new IOException($"the unreadable {FileName} could not be moved aside");
+            KeepBackup();
+            AtomicFile.Write(FilePath, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            LastFailure = e.Message;
             _log.Write($"{FileName} could not be saved, the previous file is kept: {e.Message}");
             return false;
         }
+        _inPlace = bytes;
+        LastFailure = null;
+        return true;
     }
 
     /// <summary>
-    /// Reads the file into <paramref name="state"/>. A missing file logs "file doest exist"; a damaged
-    /// one logs why and changes nothing, and the next save replaces it.
+    /// Reads the file into <paramref name="state"/>. A missing file logs "file doest exist"; one that fails to
+    /// load is kept aside and the backup is tried; the result says which happened.
     /// </summary>
-    public void Load(SaveData state)
+    public SaveLoadResult Load(SaveData state)
     {
         if (!File.Exists(FilePath))
         {
             _log.Write("file doest exist");
-            return;
+            return new SaveLoadResult(SaveLoadOutcome.Missing);
+        }
+        if (TryLoad(FilePath, FileName, state) is { } bytes)
+        {
+            _inPlace = bytes;
+            return new SaveLoadResult(SaveLoadOutcome.Loaded);
         }
 
+        _damagedInPlace = true;
+        string? keptAs = KeepDamagedAside();
+        if (File.Exists(BackupPath) && TryLoad(BackupPath, BackupFileName, state) is { } backup)
+        {
+            _backup = backup;
+            _log.Write($"{FileName}: progress restored from {BackupFileName}");
+            return new SaveLoadResult(SaveLoadOutcome.RestoredFromBackup, keptAs);
+        }
+        return new SaveLoadResult(SaveLoadOutcome.StartedAfresh, keptAs);
+    }
+
+    /// <summary>The record of <paramref name="path"/> copied into the state, and the bytes read; null (state unchanged) when it cannot be read.</summary>
+    private byte[]? TryLoad(string path, string name, SaveData state)
+    {
+        byte[] bytes;
         GameData data;
         try
         {
-            using var stream = new MemoryStream(ReadBytes(), writable: false);
+            bytes = PlayerFile.Read(path, GameDataFormat.MaxFileBytes);
+            using var stream = new MemoryStream(bytes, writable: false);
             data = GameDataReader.Read(stream);
-            GameDataValidator.Check(data, state);
         }
         catch (SaveFileException e)
         {
-            _log.Write($"{FileName} is damaged and was not loaded: {e.Message}");
-            return;
+            _log.Write($"{name} is damaged and was not loaded: {e.Message}");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"{FileName} could not be read: {e.Message}");
-            return;
+            _log.Write($"{name} is damaged and was not loaded: it cannot be read ({e.Message})");
+            return null;
         }
-
-        // A stored array shorter than the state's fills the entries it has; a longer one fills the state's.
-        for (int i = 0; i < state.maxZoom.Length; i++)
-        {
-            if (i < data.maxzoom.Length)
-                state.maxZoom[i] = data.maxzoom[i];
-            if (i < data.gun_upgrade_level.Length)
-                state.GunUpgradeLeve[i] = data.gun_upgrade_level[i];
-            if (i < data.bullits.Length)
-                state.bullits[i] = data.bullits[i];
-            if (i < data.gun_purchased.Length)
-                state.gun_perchased[i] = data.gun_purchased[i];
-        }
-        for (int j = 0; j < state.current_mission.Length && j < data.current_mission.Length; j++)
-            state.current_mission[j] = data.current_mission[j];
-        state.xpPoints = data.xp_points;
-        state.exprienve_level = data.exprience_level;
-        state.exprience_bar = data.exprice_bar;
-        state.life_bar = data.life_bar;
-        state.selectedGun = data.selected_gun;
+        GameDataRepair.BringIntoRange(data, state, _upgrades, line => _log.Write($"{name}: {line}"));
+        GameDataCopy.Into(data, state);
+        return bytes;
     }
 
-    private byte[] ReadBytes()
+    /// <summary>Moves a file that failed to load out of the way under a name that says so and when; the name, or null when it could not be moved.</summary>
+    private string? KeepDamagedAside()
     {
-        using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (file.Length > GameDataFormat.MaxFileBytes)
-            throw new SaveFileException($"it is {file.Length} bytes long, far more than a save");
-        var bytes = new byte[file.Length];
-        file.ReadExactly(bytes);
-        return bytes;
+        if (!File.Exists(FilePath))
+        {
+            _damagedInPlace = false;
+            return null;
+        }
+        DateTime now = _clock?.Now ?? DateTime.Now;
+        string stem = $"GameData.damaged-{now:yyyyMMdd-HHmmss}";
+        string name = stem + ".dat";
+        for (int n = 2; File.Exists(Path.Combine(_folder, name)); n++)
+            name = $"{stem}-{n}.dat";
+        try
+        {
+            File.Move(FilePath, Path.Combine(_folder, name));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"{FileName} could not be moved aside, so it is not replaced: {e.Message}");
+            return null;
+        }
+        _damagedInPlace = false;
+        _log.Write($"{FileName} is kept as {name}");
+        return name;
+    }
+
+    /// <summary>Copies the good file about to be replaced to the backup; a backup that cannot be written does not stop the save.</summary>
+    private void KeepBackup()
+    {
+        if (_inPlace == null || (_backup != null && _backup.AsSpan().SequenceEqual(_inPlace))) return;
+        try
+        {
+            AtomicFile.Write(BackupPath, _inPlace);
+            _backup = _inPlace;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"{BackupFileName} could not be written: {e.Message}");
+        }
     }
 }

@@ -5,9 +5,11 @@ namespace Longshot.Game;
 
 /// <summary>
 /// Keeps the persistent part of the shared state in "GameData.dat" and reports mission starts and
-/// ends to analytics. The first manager created becomes <see cref="instance"/> and survives scene
-/// loads; a later one (brought by a reloaded scene) still re-reads the save file into the shared
-/// state, then removes itself at the end of the frame.
+/// ends to analytics. The first manager created becomes <see cref="instance"/>, loads the file and
+/// survives scene loads; a later one (brought by a reloaded scene) removes itself at the end of the
+/// frame without reading the file: the state in memory is never older than the file, and after a
+/// failed save it is newer, so a reload would revert progress. A failed save is simply retried at the
+/// next save moment; the player is told in one line when saving fails and when a save was restored.
 /// </summary>
 public sealed class SaveLoadManager : Behaviour
 {
@@ -22,7 +24,15 @@ public sealed class SaveLoadManager : Behaviour
     /// <summary>The analytics service (scene reference); without one, nothing is reported.</summary>
     public IAnalyticsService? analytics;
 
-    private SaveFile Store => _file ??= new SaveFile(World.DataPath, World.Log);
+    private bool _failing;
+
+    /// <summary>The upgrade tables (scene reference), for bringing a stored scope or magazine back into range.</summary>
+    public gunsUpgrade_detail_price? upgrades;
+
+    private SaveFile Store => _file ??= new SaveFile(World.DataPath, World.Log, World.Clock, upgrades);
+
+    /// <summary>Where the player is told about their progress; on the surviving manager's object.</summary>
+    public SaveNotice? Notice { get; private set; }
 
     protected override void OnCreate()
     {
@@ -32,13 +42,11 @@ public sealed class SaveLoadManager : Behaviour
         if (instance is { IsAttached: true, Object.IsRemoved: false })
         {
             World.Remove(Object);
+            return;
         }
-        else
-        {
-            instance = this;
-            World.KeepAcrossScenes(Object);
-        }
-
+        instance = this;
+        World.KeepAcrossScenes(Object);
+        Notice = Object.AddComponent<SaveNotice>();
         if (Store.Exists)
             load_data();
     }
@@ -56,11 +64,26 @@ public sealed class SaveLoadManager : Behaviour
             instance = null;
     }
 
-    /// <summary>Writes the save file from <see cref="savedate"/>; a failure is logged and the game goes on.</summary>
-    public void save_data() => Store.Save(savedate);
+    /// <summary>
+    /// Writes the save file from <see cref="savedate"/>. A failure is logged, the player is told once why,
+    /// and the game goes on: the next save writes the whole state again.
+    /// </summary>
+    public void save_data()
+    {
+        bool saved = Store.Save(savedate);
+        if (saved && _failing)
+            Notice?.Show("Progress saved again.");
+        else if (!saved && !_failing)
+            Notice?.Show($"Progress could not be saved ({Store.LastFailure}); the game keeps trying.");
+        _failing = !saved;
+    }
 
-    /// <summary>Reads the save file into <see cref="savedate"/>; a missing or damaged file changes nothing.</summary>
-    public void load_data() => Store.Load(savedate);
+    /// <summary>Reads the save file into <see cref="savedate"/>; a damaged one is kept aside and the backup taken when it is good.</summary>
+    public void load_data()
+    {
+        if (Store.Load(savedate).PlayerLine is { } line)
+            Notice?.Show(line);
+    }
 
     /// <summary>Logs the level-start event of the selected contract and mission.</summary>
     public void FunnelData() =>

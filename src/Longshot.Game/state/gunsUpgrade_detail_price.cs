@@ -51,4 +51,14 @@ public sealed class gunsUpgrade_detail_price
 
     /// <summary>Price in coins of rifle 4's upgrade.</summary>
     public int[] update_pricekskvk = new int[5];
+
+    /// <summary>The zoom, bullet and price tables of rifle <paramref name="gun"/> (0 to 4).</summary>
+    public (int[] zoom, int[] bullets, int[] price) ForRifle(int gun) => gun switch
+    {
+        0 => (zoom_m40a3, bullit_m40a3, update_price040a3),
+        1 => (zoom_m2ggun, bullit_m2ggun, update_pricem24gun),
+        2 => (zoom_m24semi, bullit_m24semi, update_pricem24semi),
+        3 => (zoom_awp, bullit_awp, update_priceawp),
+        _ => (zoom_kskvk, bullit_kskvk, update_pricekskvk),
+    };
 }

@@ -15,6 +15,7 @@ public class CommandLineTests
         { ["--fullscreen", "--data-dir", "/tmp/x"], o => o.Fullscreen && o.DataDir == "/tmp/x" },
         { ["--bench", "--scene=SampleCity"], o => o.Bench && o.Scene == "SampleCity" },
         { ["-h"], o => o.Help },
+        { ["--version"], o => o.Version && !o.Help },
     };
 
     [Theory]

@@ -11,6 +11,8 @@ public sealed class DamagedContentTests
             throw new ContentException("savedata.json: life_bar must be between 0 and 10, is 11");
 
         public string? Aim(World world, string target) => null;
+
+        public ControlBindings Controls { get; } = new(new DesktopSettings());
     }
 
     [Fact]

@@ -32,10 +32,13 @@ internal sealed class PngImage
         return seen.Count;
     }
 
-    public static PngImage Load(string path)
+    public int Alpha(int x, int y) => _rgba[(y * Width + x) * 4 + 3];
+
+    public static PngImage Load(string path) => Decode(File.ReadAllBytes(path), path);
+
+    public static PngImage Decode(byte[] file, string name)
     {
-        byte[] file = File.ReadAllBytes(path);
-        Assert.True(file.Length > 8 && file[1] == 'P' && file[2] == 'N' && file[3] == 'G', $"{path} is not a PNG file");
+        Assert.True(file.Length > 8 && file[1] == 'P' && file[2] == 'N' && file[3] == 'G', $"{name} is not a PNG file");
         int width = 0, height = 0, channels = 0;
         using var compressed = new MemoryStream();
         for (int at = 8; at + 8 <= file.Length;)

@@ -60,6 +60,40 @@ public sealed class ProgramHeadlessTests : IDisposable
         Assert.Contains("longshot: " + expected, run.Errors);
     }
 
+    public static TheoryData<string, string> BadFiles() => new()
+    {
+        { "--data-dir ''", "--data-dir needs a folder name, not a blank one" },
+        { "--data-dir '   '", "--data-dir needs a folder name, not a blank one" },
+        { "LONGSHOT_DATA_DIR naming a file", "cannot use the data folder '{file}': it is a file, not a folder" },
+        { "--script naming a pipe", "cannot read the script '{pipe}': it is not a regular file" },
+        { "--script /dev/zero", "cannot read the script '/dev/zero': it is larger than" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void Blank_folders_and_files_that_are_not_regular_are_refused_with_one_line(string what, string expected)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string file = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(file, "x");
+        string pipe = Path.Combine(_folder, "script.pipe");
+        System.Diagnostics.Process.Start("mkfifo", pipe).WaitForExit();
+        string data = Path.Combine(_folder, "data");
+
+        var run = what switch
+        {
+            "--data-dir ''" => ProgramRun.Headless("--headless", "--data-dir", ""),
+            "--data-dir '   '" => ProgramRun.Headless("--headless", "--data-dir", "   "),
+            "LONGSHOT_DATA_DIR naming a file" => ProgramRun.HeadlessWithDataVariable(file, "--headless", "--frames", "1"),
+            "--script naming a pipe" => ProgramRun.Headless("--headless", "--data-dir", data, "--script", pipe),
+            _ => ProgramRun.Headless("--headless", "--data-dir", data, "--script", "/dev/zero"),
+        };
+
+        Assert.Equal(2, run.ExitCode);
+        string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("longshot: ", StringComparison.Ordinal));
+        Assert.Contains(expected.Replace("{file}", file).Replace("{pipe}", pipe), line);
+    }
+
     [Fact]
     public void A_window_without_a_display_is_a_clear_failure()
     {

@@ -13,6 +13,10 @@ internal static class ProgramRun
 
     public static Result Headless(params string[] args) => Start("dotnet", [ProgramPath, .. args]);
 
+    /// <summary>With the data folder named by LONGSHOT_DATA_DIR instead of an option.</summary>
+    public static Result HeadlessWithDataVariable(string dataDir, params string[] args) =>
+        Start("dotnet", [ProgramPath, .. args], dataVariable: dataDir);
+
     /// <summary>With no X display at all, as on a server.</summary>
     public static Result WithoutDisplay(params string[] args) => Start("dotnet", [ProgramPath, .. args], withoutDisplay: true);
 
@@ -31,7 +35,7 @@ internal static class ProgramRun
         }
     }
 
-    private static Result Start(string program, string[] args, bool withoutDisplay = false)
+    private static Result Start(string program, string[] args, bool withoutDisplay = false, string? dataVariable = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -42,6 +46,7 @@ internal static class ProgramRun
         foreach (var arg in args) start.ArgumentList.Add(arg);
         // The program must not pick up a data folder from the machine it runs on.
         start.Environment.Remove("LONGSHOT_DATA_DIR");
+        if (dataVariable != null) start.Environment["LONGSHOT_DATA_DIR"] = dataVariable;
         if (withoutDisplay) start.Environment.Remove("DISPLAY");
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
         var output = process.StandardOutput.ReadToEndAsync();

@@ -35,6 +35,8 @@ public sealed class ContentValidationTests : IDisposable
         ["progress past the last mission"] = ("savedata.json", o => SetEntry(o, "current_mission", 1, 11), "current_mission[1] must be between 0 and 10, is 11"),
         ["a selected mission past the contract"] = ("savedata.json", o => Set(o, "selected_mission", 10), "selected_mission must be between 0 and 9, is 10"),
         ["negative coins"] = ("savedata.json", o => Set(o, "xpPoints", -1), "xpPoints must be at least 0, is -1"),
+        ["a reward past any sane amount"] = ("savedata.json", o => SetEntry(o, "contract_reward_2", 4, 2_000_000_000),
+            "contract_reward_2[4] must be between 0 and 1000000, is 2000000000"),
         ["an empty magazine"] = ("savedata.json", o => SetEntry(o, "bullits", 4, 0), "bullits[4] must be between 1 and 999, is 0"),
         ["an upgrade table short"] = ("upgrades.json", o => Shorten(o, "zoom_awp"), "zoom_awp must have 5 entries, has 4"),
         ["an upgrade that widens the scope"] = ("upgrades.json", o => SetEntry(o, "zoom_m2ggun", 2, 13),

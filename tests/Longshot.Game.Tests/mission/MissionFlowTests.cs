@@ -41,6 +41,25 @@ public sealed class MissionFlowTests
     }
 
     [Fact]
+    public void A_reward_at_the_largest_balance_holds_the_balance_there_instead_of_wrapping_round()
+    {
+        var state = GameContent.Load(GameContent.DefaultFolder).SaveData;
+        state.xpPoints = int.MaxValue - 100;
+        state.exprienve_level = int.MaxValue;
+        state.exprience_bar = 5;
+        var scene = new ControllerScene(state).Start();
+        scene.World.Settings.SetInt(StoredSettingKeys.enemeykilld, 1);
+        GamePlay.target_killed_ = true;
+
+        scene.Step();
+
+        scene.Controller.header_file.RefreshHeader();
+
+        Assert.Equal(int.MaxValue, scene.State.xpPoints);
+        Assert.Equal(int.MaxValue, scene.State.exprienve_level);
+    }
+
+    [Fact]
     public void Next_level_without_energy_opens_the_energy_panel()
     {
         var scene = Completed(mission: 0, frontier: 0, energy: 0);

@@ -11,14 +11,15 @@ internal sealed class MissionSceneRun : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public MissionSceneRun(int contract, int mission)
+    /// <param name="firstFrame">Step the first frame after the build (else the scene is as built).</param>
+    public MissionSceneRun(int contract, int mission, bool firstFrame = true)
     {
         MissionFlags.Clear();
         World = new World(new WorldOptions { DataPath = Folder.Path, Seed = 11 });
         Session = LongshotGame.Start(World);
         Assert.Null(MissionDirectStart.Select(State, contract + 1, mission + 1));
         World.Scenes.BuildNow(MissionScene.Name);
-        Step();
+        if (firstFrame) Step();
     }
 
     public TempFolder Folder { get; } = new();
@@ -66,13 +67,7 @@ internal sealed class MissionSceneRun : IDisposable
 
     public void Dispose()
     {
-        if (AdScript.instance is { } ads) ads.World.RemoveNow(ads.Object);
-        if (Purchaser.instance is { } purchaser) purchaser.World.RemoveNow(purchaser.Object);
-        if (NativeReviwRequest.instance is { } review) review.World.RemoveNow(review.Object);
-        if (SaveLoadManager.instance is { } manager) manager.World.RemoveNow(manager.Object);
-        Purchaser.m_StoreController = null;
-        Purchaser.m_StoreExtensionProvider = null;
-        MissionFlags.Clear();
+        RunSingletons.Clear();
         Folder.Dispose();
     }
 }

@@ -44,17 +44,24 @@ public sealed class MissionSceneTests
     }
 
     [Fact]
-    public void Zooming_turns_the_dial_and_its_arc_shows_the_turn()
+    public void Zooming_turns_the_dial_and_its_arc_grows_with_the_magnification()
     {
         using var run = new MissionSceneRun(0, 0);
         run.World.Input.Press(WeaponPaths.ScopeButton);
         run.Step(2);
-        run.Game.slider.Value = 30f;
+        var slider = run.Game.slider;
+        slider.Value = slider.MinValue;
+        run.Step();
+        var dial = run.Game.indicator_image;
+        Assert.Equal(1f, dial.FillAmount, 3);
+
+        slider.Value = 30f;
         run.Step();
 
-        var dial = run.Game.indicator_image;
         Assert.Equal(30f, MathUtil.ToEuler(dial.Transform.Rotation).Z, 2);
-        Assert.Equal(30f / ZoomDialFill.FullTurn, dial.FillAmount, 3);
+        float zoom = 1f - (30f - slider.MinValue) / (slider.MaxValue - slider.MinValue);
+        Assert.Equal(ZoomDialFill.LeastFill + (1f - ZoomDialFill.LeastFill) * zoom, dial.FillAmount, 3);
+        Assert.True(dial.FillAmount < 1f);
         Assert.Equal("X 2.0", run.Game.displayZoomtext.Text);
         Assert.Equal(30f, run.Motor.ViewCamera!.FieldOfView);
     }

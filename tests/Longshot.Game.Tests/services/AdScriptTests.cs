@@ -205,6 +205,42 @@ public sealed class AdScriptTests : IDisposable
         else Assert.Equal(new[] { shown }, _sdk.Calls);
     }
 
+    [Theory]
+    // which advert is on screen when an interstitial is due (the completion's, 3 s after the mission)
+    [InlineData("advert SDK rewarded")]
+    [InlineData("advert SDK interstitial")]
+    [InlineData("video network")]
+    [InlineData("third network")]
+    public void No_interstitial_opens_while_another_advert_is_on_screen(string onScreen)
+    {
+        var ads = Started();
+        _third.Cached = true;
+        _sdk.Interstitial!.IsReady = true;
+        Action close = onScreen switch
+        {
+            "advert SDK rewarded" => Open(() => _sdk.LatestRewarded.RaiseOpening(), () => _sdk.LatestRewarded.RaiseClosed()),
+            "advert SDK interstitial" => Open(() => _sdk.Interstitial.RaiseOpening(), () => _sdk.Interstitial.RaiseClosed()),
+            "video network" => Open(() => ads.OnVideoNetDidStart("rewardedVideo"), () => ads.OnVideoNetDidFinish("rewardedVideo", VideoShowResult.Skipped)),
+            _ => Open(() => _third.Visible = true, () => _third.Visible = false),
+        };
+        _sdk.Calls.Clear();
+
+        Assert.True(ads.IsShowingAdvert);
+        ads.ShowInterstitial_chain();
+        Assert.Empty(_sdk.Calls);
+
+        close();
+        Assert.False(ads.IsShowingAdvert);
+        ads.ShowInterstitial_chain();
+        Assert.Equal("third.Show Default", _sdk.Calls[^1]);
+    }
+
+    private static Action Open(Action open, Action close)
+    {
+        open();
+        return close;
+    }
+
     [Fact]
     public void Every_three_seconds_the_third_network_is_asked_to_cache_and_an_unloaded_rewarded_advert_is_replaced()
     {

@@ -27,11 +27,13 @@ public sealed class HeaderEnergyTests : IDisposable
     }
 
     [Theory]
-    // energy, minutes since the period began -> energy, period restarted now, notification minutes ahead (-1: none)
-    [InlineData(7, 12, 9, true, 5)]
-    [InlineData(7, 11, 9, true, 5)]
-    [InlineData(7, 10, 8, true, 10)]
-    [InlineData(9, 5, 9, false, 5)]
+    // energy, minutes since the period began -> energy, period restarted now, notification minutes ahead (-1: none).
+    // The notification falls due when the last round is really credited: more than 5 minutes per missing round.
+    [InlineData(7, 12, 9, true, 6)]
+    [InlineData(7, 11, 9, true, 6)]
+    [InlineData(7, 10, 8, true, 11)]
+    [InlineData(9, 5, 9, false, 1)]
+    [InlineData(9, 0, 9, false, 6)]
     [InlineData(0, 60, 10, false, -1)]
     [InlineData(9, 6, 10, false, -1)]
     public void The_refresh_credits_one_unit_per_whole_period_passed(int energy, int minutesAgo, int expected, bool restarted, int notifyIn)
@@ -82,16 +84,21 @@ public sealed class HeaderEnergyTests : IDisposable
     }
 
     [Fact]
-    public void A_clock_reading_before_the_period_start_credits_nothing_and_keeps_the_start()
+    public void A_clock_set_back_before_the_period_start_credits_nothing_and_starts_a_new_period_now()
     {
         _scene.State.life_bar = 5;
-        PeriodStarted(-30);
-        int start = Stored.GetInt(StoredSettingKeys.old_time);
+        PeriodStarted(-3 * 24 * 60);
 
         StartHeader();
 
         Assert.Equal(5, _scene.State.life_bar);
-        Assert.Equal(start, Stored.GetInt(StoredSettingKeys.old_time));
+        Assert.Equal(_scene.NowMinutes, Stored.GetInt(StoredSettingKeys.old_time));
+        Assert.Equal(1, Stored.GetInt(StoredSettingKeys.timer));
+
+        // Refills go on from the new start instead of stalling for three days.
+        _scene.Clock.UtcNow = _scene.Clock.UtcNow.AddMinutes(6);
+        _scene.Step();
+        Assert.Equal(6, _scene.State.life_bar);
     }
 
     [Theory]

@@ -120,6 +120,66 @@ public sealed class OfflineAdvertTests : IDisposable
         Assert.False(interstitial.IsLoaded());
     }
 
+    /// <summary>What the scene beneath an advert sees of Esc: it must see nothing while the advert is up.</summary>
+    private sealed class BackReader : Behaviour
+    {
+        public int Presses;
+
+        protected override void OnFrame()
+        {
+            if (World.Input.GetButtonDown(MenuBackKey.BackButton)) Presses++;
+        }
+    }
+
+    private void Esc()
+    {
+        _scene.World.Input.Press(MenuBackKey.BackButton);
+        _scene.Step();
+    }
+
+    [Theory]
+    // Esc while the rewarded countdown runs skips (no reward); once it has run, Esc closes with the reward.
+    [InlineData(1f, new[] { "opening", "closed" })]
+    [InlineData(5.1f, new[] { "opening", "reward 2 bullets", "closed" })]
+    public void Esc_on_a_rewarded_advert_works_its_own_button_and_never_reaches_the_scene(float watched, string[] events)
+    {
+        var sdk = Sdk();
+        var rewarded = LoadedRewarded(sdk);
+        var scene = _scene.World.CreateObject("Scene").AddComponent<BackReader>();
+        _events.Clear();
+
+        rewarded.Show();
+        _scene.Seconds(watched);
+        Esc();
+
+        Assert.Equal(events, _events);
+        Assert.Null(Overlay());
+        Assert.Equal(0, scene.Presses);
+        Esc();
+        Assert.Equal(1, scene.Presses);
+    }
+
+    [Fact]
+    public void Esc_cannot_close_an_interstitial_before_its_delay_and_closes_it_after()
+    {
+        var sdk = Sdk();
+        var interstitial = sdk.CreateInterstitial("unit");
+        interstitial.Closed += () => _events.Add("closed");
+        interstitial.Load(AdvertRequest.Empty);
+        _scene.Seconds(1.05f);
+        var scene = _scene.World.CreateObject("Scene").AddComponent<BackReader>();
+
+        interstitial.Show();
+        Esc();
+        Assert.NotNull(Overlay());
+        _scene.Seconds(2.1f);
+        Esc();
+
+        Assert.Null(Overlay());
+        Assert.Equal(new[] { "closed" }, _events);
+        Assert.Equal(0, scene.Presses);
+    }
+
     [Fact]
     public void The_banner_shows_only_when_loaded_and_wanted_and_stays_across_scene_loads()
     {

@@ -116,6 +116,20 @@ public sealed class PurchaserTests : IDisposable
     }
 
     [Fact]
+    public void A_pack_bought_near_the_largest_balance_holds_the_balance_there_and_the_save_still_loads()
+    {
+        var purchaser = Initialised();
+        _scene.AddSaveManager();
+        _scene.State.xpPoints = 2_147_483_000;
+
+        purchaser.ProcessPurchase(new CompletedPurchase(FakePurchasing.Product($"{Prefix}.extralargebagofcoins")));
+
+        Assert.Equal(int.MaxValue, _scene.State.xpPoints);
+        Assert.Equal(int.MaxValue, _scene.Saved().xpPoints);
+        Assert.DoesNotContain(_scene.Log.Lines, line => line.StartsWith("GameData.dat", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_unrecognised_product_is_completed_and_saved_but_not_credited()
     {
         var purchaser = Initialised();

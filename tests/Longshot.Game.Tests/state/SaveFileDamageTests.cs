@@ -3,8 +3,10 @@ using Longshot.Engine;
 namespace Longshot.Game.Tests;
 
 /// <summary>
-/// A save file the game did not write is refused whole: one log line, no field changed, no
-/// exception, and the next save replaces it.
+/// A save file that cannot be read is refused whole (no field changed, no exception) and kept aside
+/// under a name that says so, so the next save cannot destroy it; the backup is loaded when it is good.
+/// A record that reads cleanly but holds out-of-range values is taken, each such value brought into
+/// range and logged.
 /// </summary>
 public sealed class SaveFileDamageTests : IDisposable
 {
@@ -115,39 +117,105 @@ public sealed class SaveFileDamageTests : IDisposable
             return [.. new RecordBytes().Header().ToArray(), .. bytes];
         },
         ["a huge file"] = () => new byte[100_000],
-        ["energy above full"] = () => WithValues(d => d.life_bar = 11),
-        ["negative energy"] = () => WithValues(d => d.life_bar = -1),
-        ["a rifle index past the last rifle"] = () => WithValues(d => d.selected_gun = 5),
-        ["a negative rifle index"] = () => WithValues(d => d.selected_gun = -1),
-        ["the equipped rifle not owned"] = () => WithValues(d => d.gun_purchased[d.selected_gun] = 0),
-        ["an upgrade level past five"] = () => WithValues(d => d.gun_upgrade_level[2] = 6),
-        ["an empty magazine"] = () => WithValues(d => d.bullits[0] = 0),
-        ["a scope that is not a number"] = () => WithValues(d => d.maxzoom[1] = float.NaN),
-        ["a scope wider than the rifle's widest view"] = () => WithValues(d => d.maxzoom[1] = 50f),
-        ["progress past the contract's last mission"] = () => WithValues(d => d.current_mission[1] = 11),
-        ["negative coins"] = () => WithValues(d => d.xp_points = -1),
-        ["a negative level"] = () => WithValues(d => d.exprience_level = -1),
     };
 
     public static TheoryData<string> CaseNames() => new(Cases.Keys);
 
+    private static readonly DateTime Noon = new(2026, 12, 24, 10, 15, 0, DateTimeKind.Utc);
+
+    private static string KeptAsideName => $"GameData.damaged-{Noon.ToLocalTime():yyyyMMdd-HHmmss}.dat";
+
     [Theory]
     [MemberData(nameof(CaseNames))]
-    public void A_damaged_file_changes_nothing_and_is_replaced_by_the_next_save(string name)
+    public void An_unreadable_file_changes_nothing_is_kept_aside_and_the_next_save_writes_anew(string name)
     {
-        var file = new SaveFile(_folder.Path, _log);
-        File.WriteAllBytes(file.FilePath, Cases[name]());
+        var file = new SaveFile(_folder.Path, _log, new FixedClock(Noon));
+        byte[] damaged = Cases[name]();
+        File.WriteAllBytes(file.FilePath, damaged);
         SaveData state = Authored.State();
         state.xpPoints = 999;
         string before = StateSnapshot.Of(state);
 
-        file.Load(state);
+        SaveLoadResult result = file.Load(state);
 
+        Assert.Equal(SaveLoadOutcome.StartedAfresh, result.Outcome);
+        Assert.Equal(KeptAsideName, result.KeptAs);
+        Assert.Contains(KeptAsideName, result.PlayerLine);
         Assert.Equal(before, StateSnapshot.Of(state));
-        string line = Assert.Single(_log.Lines);
-        Assert.StartsWith("GameData.dat is damaged and was not loaded: ", line);
+        Assert.StartsWith("GameData.dat is damaged and was not loaded: ", _log.Lines[0]);
+        Assert.Equal(damaged, File.ReadAllBytes(_folder.File(KeptAsideName)));
+        Assert.False(File.Exists(file.FilePath));
 
         Assert.True(file.Save(state));
         Assert.Equal(SaveFileLayout.Canonical(SaveFileFormatTests.RecordOf(state)), File.ReadAllBytes(file.FilePath));
+        Assert.Equal(damaged, File.ReadAllBytes(_folder.File(KeptAsideName)));
+    }
+
+    /// <summary>Known-state values (upgrade levels 1 to 5, rifles 0, 1 and 3 owned) with one value out of range, and what the load makes of it.</summary>
+    public static readonly Dictionary<string, (Action<GameData> change, Action<SaveData> expected, string member)> OutOfRange = new()
+    {
+        ["energy above full"] = (d => d.life_bar = 11, s => s.life_bar = 10, "life_bar"),
+        ["negative energy"] = (d => d.life_bar = -1, s => s.life_bar = 0, "life_bar"),
+        ["a rifle index past the last rifle"] = (d => d.selected_gun = 5, s => s.selectedGun = 0, "selected_gun"),
+        ["a negative rifle index"] = (d => d.selected_gun = -1, s => s.selectedGun = 0, "selected_gun"),
+        ["the equipped rifle not owned"] = (d => d.gun_purchased[3] = 0, s => { s.gun_perchased[3] = 0; s.selectedGun = 0; }, "selected_gun"),
+        ["no rifle owned at all"] = (d => d.gun_purchased = [0, 0, 0, 0, 0],
+            s => { s.gun_perchased = [1, 0, 0, 0, 0]; s.selectedGun = 0; }, "gun_purchased"),
+        ["a purchased flag above one"] = (d => d.gun_purchased[1] = 7, s => s.gun_perchased[1] = 1, "gun_purchased[1]"),
+        ["a negative purchased flag"] = (d => d.gun_purchased[2] = -3, s => s.gun_perchased[2] = 0, "gun_purchased[2]"),
+        ["an upgrade level past five"] = (d => d.gun_upgrade_level[2] = 7, s => s.GunUpgradeLeve[2] = 5, "gun_upgrade_level[2]"),
+        ["a negative upgrade level"] = (d => d.gun_upgrade_level[2] = -1, s => s.GunUpgradeLeve[2] = 0, "gun_upgrade_level[2]"),
+        // Rifle 0 at level 1: the authored 5 bullets and the first upgrade's one more.
+        ["an empty magazine"] = (d => d.bullits[0] = 0, s => s.bullits[0] = 6, "bullits[0]"),
+        ["an absurd magazine"] = (d => d.bullits[4] = 100_000, s => s.bullits[4] = 5 + 5, "bullits[4]"),
+        // Rifle 1 at level 2: the second upgrade's scope.
+        ["a scope that is not a number"] = (d => d.maxzoom[1] = float.NaN, s => s.maxZoom[1] = 12f, "maxzoom[1]"),
+        ["a scope wider than the rifle's widest view"] = (d => d.maxzoom[1] = 50f, s => s.maxZoom[1] = 12f, "maxzoom[1]"),
+        ["a negative scope"] = (d => d.maxzoom[4] = -3f, s => s.maxZoom[4] = 3f, "maxzoom[4]"),
+        ["progress past the contract's last mission"] = (d => d.current_mission[1] = 11, s => s.current_mission[1] = 10, "current_mission[1]"),
+        ["negative progress"] = (d => d.current_mission[2] = -4, s => s.current_mission[2] = 0, "current_mission[2]"),
+        ["negative coins"] = (d => d.xp_points = -1, s => s.xpPoints = 0, "xp_points"),
+        ["a negative level"] = (d => d.exprience_level = -1, s => s.exprienve_level = 0, "exprience_level"),
+        ["a negative experience bar"] = (d => d.exprice_bar = int.MinValue, s => s.exprience_bar = 0, "exprice_bar"),
+    };
+
+    public static TheoryData<string> OutOfRangeNames() => new(OutOfRange.Keys);
+
+    [Theory]
+    [MemberData(nameof(OutOfRangeNames))]
+    public void An_out_of_range_value_is_brought_into_range_and_the_rest_of_the_save_is_kept(string name)
+    {
+        var (change, expected, member) = OutOfRange[name];
+        var file = new SaveFile(_folder.Path, _log, upgrades: Authored.Load().UpgradeTable);
+        GameData record = Good;
+        change(record);
+        File.WriteAllBytes(file.FilePath, SaveFileLayout.Canonical(record));
+        SaveData state = Authored.State();
+        SaveData want = SaveFileFormatTests.KnownState();
+        expected(want);
+
+        Assert.Equal(SaveLoadOutcome.Loaded, file.Load(state).Outcome);
+
+        Assert.Equal(StateSnapshot.Of(want), StateSnapshot.Of(state));
+        Assert.Contains(_log.Lines, line => line.StartsWith($"GameData.dat: {member}", StringComparison.Ordinal));
+        Assert.DoesNotContain(_log.Lines, line => line.Contains("damaged", StringComparison.Ordinal));
+        Assert.True(File.Exists(file.FilePath));
+    }
+
+    [Fact]
+    public void A_content_update_that_lowers_a_mission_count_keeps_the_save_and_caps_the_progress()
+    {
+        var file = new SaveFile(_folder.Path, _log);
+        SaveData played = Authored.State();
+        played.current_mission = [10, 7, 2];
+        played.xpPoints = 4321;
+        file.Save(played);
+        SaveData updated = Authored.State();
+        updated.Total_contract = [10, 5, 10];
+
+        file.Load(updated);
+
+        Assert.Equal([10, 5, 2], updated.current_mission);
+        Assert.Equal(4321, updated.xpPoints);
     }
 }

@@ -5,9 +5,10 @@ using Longshot.Engine;
 namespace Longshot.Game.Tests;
 
 /// <summary>
-/// Thousands of seeded random mutations of a good save file. A load is all or nothing: either the file
-/// is refused with one log line and no field changes, or it is taken whole, every saved member holding
-/// exactly what the file's bytes say and every other field untouched.
+/// Thousands of seeded random mutations of a good save file. No damaged file is lost and no load applies
+/// part of a record: either the file is refused, kept aside byte for byte and no field changes, or it is
+/// taken whole, every saved member holding what the file's bytes say unless the load logged that it
+/// brought that member into range, and the state it leaves passes the content's own checks.
 /// </summary>
 public sealed class SaveFileMutationTests : IDisposable
 {
@@ -19,13 +20,13 @@ public sealed class SaveFileMutationTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void Random_mutations_never_change_part_of_the_state()
+    public void Random_mutations_never_change_part_of_the_state_and_never_lose_the_file()
     {
         GameData good = SaveFileFormatTests.RecordOf(SaveFileFormatTests.KnownState());
         byte[] original = SaveFileLayout.Canonical(good);
         int valuesStart = SaveFileLayout.Preamble(new RecordBytes()).Offset;
         var random = new Random(20_240_611);
-        var file = new SaveFile(_folder.Path, _log);
+        var content = Authored.Load();
         SaveData authored = Authored.State();
         authored.xpPoints = 999;
         string authoredSnapshot = StateSnapshot.Of(authored);
@@ -33,30 +34,59 @@ public sealed class SaveFileMutationTests : IDisposable
         for (int run = 0; run < Runs; run++)
         {
             (byte[] mutated, bool inPlace) = Mutate(original, random);
+            var file = new SaveFile(_folder.Path, _log, upgrades: content.UpgradeTable);
             File.WriteAllBytes(file.FilePath, mutated);
             SaveData state = Authored.State();
             state.xpPoints = 999;
             int linesBefore = _log.Lines.Count;
 
-            file.Load(state);
+            SaveLoadResult result = file.Load(state);
 
-            int newLines = _log.Lines.Count - linesBefore;
-            if (newLines == 1)
+            var lines = _log.Lines.Skip(linesBefore).ToList();
+            if (result.Outcome == SaveLoadOutcome.StartedAfresh)
             {
-                Assert.StartsWith("GameData.dat is damaged and was not loaded: ", _log.Lines[^1]);
+                Assert.StartsWith("GameData.dat is damaged and was not loaded: ", lines[0]);
                 Assert.Equal(authoredSnapshot, StateSnapshot.Of(state));
+                Assert.False(File.Exists(file.FilePath));
+                string aside = Path.Combine(_folder.Path, result.KeptAs!);
+                Assert.Equal(mutated, File.ReadAllBytes(aside));
+                File.Delete(aside);
                 continue;
             }
 
             // Taken whole. An in-place change keeps the layout, so the values sit where the game puts them;
             // a change of length can only be legal by adding or dropping a record, so read it by member name.
-            Assert.Equal(0, newLines);
+            Assert.Equal(SaveLoadOutcome.Loaded, result.Outcome);
             SaveData expected = Authored.State();
             if (inPlace)
                 ReadCanonicalValues(mutated, valuesStart, expected);
             else
                 ReadByName(mutated, expected);
+            foreach (string line in lines)
+                TakeRepaired(line, state, expected);
             Assert.Equal(StateSnapshot.Of(expected), StateSnapshot.Of(state));
+            SaveDataValidator.Validate(state);
+        }
+    }
+
+    /// <summary>A member the load logged as brought into range holds whatever the load chose; every other one must match the file.</summary>
+    private static void TakeRepaired(string line, SaveData state, SaveData expected)
+    {
+        Assert.StartsWith("GameData.dat: ", line);
+        string member = line["GameData.dat: ".Length..].Split(' ', '[')[0];
+        switch (member)
+        {
+            case "maxzoom": expected.maxZoom = state.maxZoom; break;
+            case "selected_gun": expected.selectedGun = state.selectedGun; break;
+            case "gun_upgrade_level": expected.GunUpgradeLeve = state.GunUpgradeLeve; break;
+            case "bullits": expected.bullits = state.bullits; break;
+            case "gun_purchased": expected.gun_perchased = state.gun_perchased; break;
+            case "xp_points": expected.xpPoints = state.xpPoints; break;
+            case "current_mission": expected.current_mission = state.current_mission; break;
+            case "exprience_level": expected.exprienve_level = state.exprienve_level; break;
+            case "exprice_bar": expected.exprience_bar = state.exprience_bar; break;
+            case "life_bar": expected.life_bar = state.life_bar; break;
+            default: Assert.Fail($"unexpected line: {line}"); break;
         }
     }
 

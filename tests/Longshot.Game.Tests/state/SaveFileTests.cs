@@ -104,22 +104,26 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_previous_file_whole_and_logs_once()
+    public void A_failed_write_logs_once_keeps_the_state_and_leaves_the_last_good_file_in_the_backup()
     {
         SaveData state = SaveFileFormatTests.KnownState();
-        File.Save(state);
-        byte[] previous = System.IO.File.ReadAllBytes(File.FilePath);
-        // A folder where the temporary file must go makes the write fail the way a full disk would.
-        Directory.CreateDirectory(File.FilePath + ".tmp");
+        var file = File;
+        file.Save(state);
+        byte[] previous = System.IO.File.ReadAllBytes(file.FilePath);
+        // A folder in the save file's place makes the rename fail the way a full or read-only disk would.
+        System.IO.File.Delete(file.FilePath);
+        Directory.CreateDirectory(Path.Combine(file.FilePath, "blocked"));
         state.xpPoints = 1;
 
-        bool saved = File.Save(state);
+        bool saved = file.Save(state);
 
         Assert.False(saved);
-        Assert.Equal(previous, System.IO.File.ReadAllBytes(File.FilePath));
+        Assert.Equal(previous, System.IO.File.ReadAllBytes(file.BackupPath));
         Assert.Single(_log.Lines);
         Assert.StartsWith("GameData.dat could not be saved", _log.Lines[0]);
+        Assert.NotNull(file.LastFailure);
         Assert.Equal(1, state.xpPoints);
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
     }
 
     private static T[] Fill<T>(int count, Func<int, T> value)

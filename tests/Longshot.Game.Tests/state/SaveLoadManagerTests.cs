@@ -57,12 +57,13 @@ public sealed class SaveLoadManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_duplicate_rereads_the_file_into_the_shared_state_then_goes_and_logs_level_end()
+    public void A_duplicate_leaves_the_newer_state_in_memory_then_goes_and_logs_level_end()
     {
         _world.Scenes.BuildNow("MainMenu");
         SaveLoadManager first = SaveLoadManager.instance!;
         _state.xpPoints = 777;
         first.save_data();
+        // A change whose save failed or has not happened yet: the file is older than the state.
         _state.xpPoints = 5;
         _state.selected_contract = 1;
         _state.selected_mission = 4;
@@ -70,7 +71,7 @@ public sealed class SaveLoadManagerTests : IDisposable
         _world.Scenes.Load("MainMenu");
         _world.Step(Frame);
 
-        Assert.Equal(777, _state.xpPoints);
+        Assert.Equal(5, _state.xpPoints);
         Assert.Same(first, SaveLoadManager.instance);
         Assert.Empty(_analytics.Events);
 
@@ -79,6 +80,22 @@ public sealed class SaveLoadManagerTests : IDisposable
         Assert.Same(first, Assert.Single(LiveManagers()));
         Assert.Same(first, SaveLoadManager.instance);
         Assert.Equal([Event(AnalyticsNames.EventLevelEnd, 1, 4)], _analytics.Events);
+    }
+
+    [Fact]
+    public void A_damaged_save_at_start_is_told_to_the_player_on_screen_and_a_duplicate_does_not_tell_it_again()
+    {
+        File.WriteAllBytes(Path.Combine(_folder.Path, SaveFile.FileName), [1, 2, 3]);
+
+        _world.Scenes.BuildNow("MainMenu");
+        var notice = SaveLoadManager.instance!.Notice!;
+
+        Assert.StartsWith("Your save could not be read and no backup was good: a new game starts; the damaged file is kept as GameData.damaged-", notice.Shown);
+        _world.Step(SaveNotice.Seconds + 1f);
+        Assert.Null(notice.Shown);
+        _world.Scenes.Load("MainMenu");
+        _world.Step(Frame);
+        Assert.Null(notice.Shown);
     }
 
     [Theory]

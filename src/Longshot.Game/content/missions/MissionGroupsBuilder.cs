@@ -2,7 +2,8 @@ namespace Longshot.Game;
 
 /// <summary>
 /// Builds the scene groups the mission controller switches on: one per contract (what every mission
-/// of the contract shares) and one per mission, all switched off. A mission group holds its target
+/// of the contract shares) and one per mission, all switched off; a mission group's contents are built when it is
+/// first switched on. A mission group holds its target
 /// with its route and marker, and empty groups for the civilians, the failure volumes and the
 /// enemies that the mission's crowd brings.
 /// </summary>
@@ -13,7 +14,8 @@ public static class MissionGroupsBuilder
     public const string FailureZones = "FailureZones";
     public const string Enemies = "Enemies";
 
-    public static void Build(World world, CityLayout city, SaveData state, GamePlay game, CityLife life)
+    /// <param name="markerSettings">The player's settings, whose marker choice the targets' markers follow; none keeps the arrow.</param>
+    public static void Build(World world, CityLayout city, SaveData state, GamePlay game, CityLife life, DesktopSettings? markerSettings = null)
     {
         var root = world.CreateObject("Missions");
         game.contract_head = new SceneObject[MissionPlans.ContractCount];
@@ -28,24 +30,32 @@ public static class MissionGroupsBuilder
             life.BuildContract(world, contract.Transform, c);
             missions[c] = new SceneObject[plans.Count];
             for (int m = 0; m < plans.Count; m++)
-                missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life);
+                missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life, markerSettings);
         }
         game.contract_1 = missions[0];
         game.contract_2 = missions[1];
         game.contract_3 = missions[2];
     }
 
-    private static SceneObject MissionGroup(World world, SceneObject contract, SniperNest nest, MissionPlan plan, int c, int m, CityLife life)
+    /// <summary>
+    /// A mission's group, checked now and built when it is first switched on: a scene plays one mission, so the
+    /// others cost nothing unless a test or a later change switches them on.
+    /// </summary>
+    private static SceneObject MissionGroup(World world, SceneObject contract, SniperNest nest, MissionPlan plan, int c, int m, CityLife life,
+        DesktopSettings? markerSettings)
     {
         // Mission groups sit beside the contract's group, not in it, so each can be switched on alone.
         var group = Hidden(world, contract.Transform.Parent!.Object, $"Contract {c + 1} Mission {m + 1}");
         var spot = nest.Spot(plan.Spot)
             ?? throw new ContentException($"mission {m + 1} of contract {c + 1}: the {nest.District} district has no place named '{plan.Spot}'");
-        var target = TargetFactory.Build(world, group, plan, plan.At ?? spot.Position, seed: c * 100 + m);
-        world.CreateObject(Civilians, group.Transform);
-        world.CreateObject(FailureZones, group.Transform);
-        world.CreateObject(Enemies, group.Transform);
-        life.BuildMission(world, group.Transform, c, m, target);
+        group.BuildContentsWhenActive(g =>
+        {
+            var target = TargetFactory.Build(world, g, plan, plan.At ?? spot.Position, seed: c * 100 + m, markerSettings);
+            world.CreateObject(Civilians, g.Transform);
+            world.CreateObject(FailureZones, g.Transform);
+            world.CreateObject(Enemies, g.Transform);
+            life.BuildMission(world, g.Transform, c, m, target);
+        });
         return group;
     }
 

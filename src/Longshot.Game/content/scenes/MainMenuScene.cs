@@ -31,9 +31,9 @@ public static class MainMenuScene
 
         var menu = canvasObject.AddComponent<GameManager>();
         menu.mainMenu_Panel = MainPanelBuilder.Build(look, canvas, menu);
-        menu.levelSelection_Panel = MissionSelectionPanelBuilder.Build(look, canvas, menu, session.SaveData);
+        menu.levelSelection_Panel = MissionSelectionPanelBuilder.Build(look, canvas, menu, session.SaveData, session.Records);
         menu.update_panel = ArmoryPanelBuilder.Build(look, canvas, menu, session);
-        menu.info_panel = InfoPanelBuilder.Build(look, canvas);
+        menu.info_panel = InfoPanelBuilder.Build(look, canvas, session.Controls);
         menu.options_panel = OptionsPanelBuilder.Build(look, canvas, click, session);
 
         var header = MenuServicesPanels.Header(world, canvas, session);
@@ -48,9 +48,13 @@ public static class MainMenuScene
         header.back_btn = menu.back_btn;
         header.mainmenu_panel = menu.mainMenu_Panel;
         header.energy_button.GetComponent<UiButton>()?.AddClickHandler(menu.open_energy);
+        look.Caption(canvas, "Version", "v" + GameVersion.Text, new Vector2(1f, 1f), new Vector2(-14f, -8f), new Vector2(220f, 24f), 16f,
+            TextAlign.BottomRight, OverlayColors.Text);
         menu.loading_image = LoadingScreenBuilder.Build(look, canvas);
+        var quit = QuitQuestionBuilder.Build(look, canvas);
+        MainPanelBuilder.AddQuit(look, menu.mainMenu_Panel, quit);
 
-        canvasObject.AddComponent<MenuBackKey>().gameManager = menu;
+        canvasObject.AddComponent(new MenuBackKey { gameManager = menu, quit = quit });
         world.Screen.CursorCaptured = false;
     }
 }

@@ -4,16 +4,14 @@ namespace Longshot.Game;
 
 /// <summary>
 /// The mission controller's parts of the in-play screen: the briefing card with its information
-/// button and pop animation, the magnification label and the zoom dial (an arc that grows with
-/// the field of view). The rifle's own widgets
+/// button and pop animation, the magnification label and the zoom dial (a face with ticks and a gold
+/// arc that grows with the magnification). The rifle's own widgets
 /// (crosshairs, zoom slider, fire, scope and reload buttons, touch pad) come from the weapon HUD.
 /// </summary>
 internal static class MissionHud
 {
     private static readonly Vector2 TopLeft = new(0f, 0f);
     private static readonly Vector2 RightMiddle = new(1f, 0.5f);
-    private static readonly Color DialFace = new(0.05f, 0.06f, 0.07f, 0.7f);
-    private static readonly Color DialArc = new(0.98f, 0.78f, 0.22f, 0.85f);
 
     /// <summary>Builds the briefing card under the in-play screen and hands its parts to the controller.</summary>
     public static void AddBriefing(World world, SceneObject playScreen, GamePlay game)
@@ -42,13 +40,14 @@ internal static class MissionHud
         game.displayZoomtext = UiParts.Label(world, playScreen.Transform, "displayZoomtext", "X 1.0", RightMiddle,
             new Vector2(-150f, -250f), new Vector2(110f, 34f), 26f, OverlayColors.Text, TextAlign.Center, bold: true);
 
-        var dial = UiParts.Box(world, playScreen.Transform, "ZoomDial", RightMiddle, new Vector2(-150f, -196f), new Vector2(64f, 64f));
-        UiParts.Image(dial, DialFace, cornerRadius: 32f);
-        var arc = UiParts.Box(world, dial.Transform, "indicator_image", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 56f));
-        var indicator = UiParts.Image(arc, DialArc, cornerRadius: 28f);
+        var dial = UiParts.Box(world, playScreen.Transform, "ZoomDial", RightMiddle, new Vector2(-150f, -190f), new Vector2(76f, 76f));
+        dial.AddComponent<UiImage>().Picture = ZoomDialArt.Face;
+        var arc = UiParts.Fill(world, dial.Transform, "indicator_image");
+        var indicator = arc.AddComponent<UiImage>();
+        indicator.Picture = ZoomDialArt.Arc;
         indicator.FillMethod = FillMethod.Radial;
         indicator.Alpha = 0f;
-        arc.AddComponent(new ZoomDialFill { dial = indicator });
+        arc.AddComponent(new ZoomDialFill { dial = indicator, slider = game.slider });
         game.indicator_image = indicator;
     }
 

@@ -24,6 +24,8 @@ internal static class MissionSounds
         var source = world.CreateObject(name, holder.Transform).AddComponent<AudioSource>();
         source.Clip = clip;
         source.Loop = loop;
+        // The loops are the mission's music.
+        source.Music = loop;
         return source;
     }
 }

@@ -3,7 +3,7 @@ namespace Longshot.Game;
 /// <summary>
 /// Places the run's four singletons: the save manager, the ads manager, the purchaser and the review prompt.
 /// Every main-menu build places them; the first set survives and the copies of later builds remove themselves
-/// (the save manager re-reading the save file first).
+/// (the save manager without reading the save file again).
 /// </summary>
 public static class PersistentServices
 {
@@ -14,6 +14,7 @@ public static class PersistentServices
             var manager = world.CreateObject("SaveLoadManager").AddComponent<SaveLoadManager>();
             manager.savedate = session.SaveData;
             manager.analytics = session.Analytics;
+            manager.upgrades = session.UpgradeTable;
         }
         ServicesBuilder.Build(world, session.SaveData, session.Settings, session.Providers);
     }

@@ -11,16 +11,21 @@ internal static class ResultScreens
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Failed = new(0.92f, 0.30f, 0.26f);
 
-    public static void AddCompleted(World world, Transform canvas, GamePlay game, NextLevelButton next)
+    public static void AddCompleted(World world, Transform canvas, GamePlay game, NextLevelButton next, ShotReport report)
     {
-        var screen = Screen(world, canvas, "LevelComplete", out var card, 470f);
-        UiParts.Label(world, card, "Title", "MISSION COMPLETE", Centre, new Vector2(0f, -190f), new Vector2(520f, 50f),
+        var screen = Screen(world, canvas, "LevelComplete", out var card, 540f);
+        UiParts.Label(world, card, "Title", "MISSION COMPLETE", Centre, new Vector2(0f, -215f), new Vector2(520f, 50f),
             38f, OverlayColors.Gold, TextAlign.Center, bold: true);
-        game.reward_text = Row(world, card, "Reward", "Reward", -110f, OverlayColors.Text);
-        game.headshoot_reward_text = Row(world, card, "HeadShot", "Head-shot bonus", -64f, OverlayColors.Text);
-        game.total_reward = Row(world, card, "Total", "Total", -8f, OverlayColors.Gold);
+        game.reward_text = Row(world, card, "Reward", "Reward", -140f, OverlayColors.Text);
+        game.headshoot_reward_text = Row(world, card, "HeadShot", "Head-shot bonus", -94f, OverlayColors.Text);
+        game.total_reward = Row(world, card, "Total", "Total", -38f, OverlayColors.Gold);
+        report.report_text = UiParts.Label(world, card, "ShotReport", "", Centre, new Vector2(0f, 10f), new Vector2(560f, 30f),
+            21f, OverlayColors.Text, TextAlign.Center);
+        report.best_text = UiParts.Label(world, card, "NewBest", "", Centre, new Vector2(0f, 42f), new Vector2(560f, 30f),
+            21f, OverlayColors.Gold, TextAlign.Center, bold: true);
+        report.completed_panel = screen;
 
-        var doubled = UiParts.Button(world, card, "Doubl_reward_btn", "DOUBLE REWARD", Centre, new Vector2(0f, 64f), new Vector2(340f, 56f),
+        var doubled = UiParts.Button(world, card, "Doubl_reward_btn", "DOUBLE REWARD", Centre, new Vector2(0f, 100f), new Vector2(340f, 56f),
             OverlayColors.AdvertBadge, null, 24f);
         // The label leaves room for the advert's video icon on the left.
         doubled.Object.Transform.Find("Text")!.Object.GetComponent<UiRect>()!.Position = new Vector2(22f, 0f);
@@ -30,11 +35,11 @@ internal static class ResultScreens
         game.Doubl_reward_btn = doubled;
 
         // Menu, a replay of the mission and the next one, left to right.
-        var menu = UiParts.Button(world, card, "Menu", "MENU", Centre, new Vector2(-190f, 160f), new Vector2(170f, 60f), OverlayColors.Decline, null);
+        var menu = UiParts.Button(world, card, "Menu", "MENU", Centre, new Vector2(-190f, 190f), new Vector2(170f, 60f), OverlayColors.Decline, null);
         MissionButtons.Bind(menu, game, game.menu_btn);
-        var retry = UiParts.Button(world, card, "Retry", "RETRY", Centre, new Vector2(0f, 160f), new Vector2(170f, 60f), OverlayColors.Action, null);
+        var retry = UiParts.Button(world, card, "Retry", "RETRY", Centre, new Vector2(0f, 190f), new Vector2(170f, 60f), OverlayColors.Action, null);
         MissionButtons.Bind(retry, game, game.restart);
-        var nextButton = UiParts.Button(world, card, "NextLevel", "NEXT", Centre, new Vector2(190f, 160f), new Vector2(170f, 60f),
+        var nextButton = UiParts.Button(world, card, "NextLevel", "NEXT", Centre, new Vector2(190f, 190f), new Vector2(170f, 60f),
             OverlayColors.Accept, null);
         MissionButtons.Bind(nextButton, game, next.next_level);
         nextButton.Object.AddComponent(next);

@@ -24,6 +24,10 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> _sliderTick = Clip("slider_tick", UiSounds.SliderTick);
     private static readonly Lazy<AudioClip> _buttonClick = Clip("button_click", UiSounds.ButtonClick);
     private static readonly Lazy<AudioClip> _coinChime = Clip("coin_chime", UiSounds.CoinChime);
+    private static readonly Lazy<AudioClip>[] _impacts = { Clip("impact_0", () => ShotCraftSounds.Impact(71)), Clip("impact_1", () => ShotCraftSounds.Impact(72)) };
+    private static readonly Lazy<AudioClip> _breathIn = Clip("breath_in", () => ShotCraftSounds.BreathIn(81));
+    private static readonly Lazy<AudioClip> _breathOut = Clip("breath_out", () => ShotCraftSounds.BreathOut(82));
+    private static readonly Lazy<AudioClip> _heartbeat = Clip("heartbeat", ShotCraftSounds.Heartbeat);
     private static readonly Lazy<AudioClip> _menuMusic = Clip("music_menu", MusicLoops.MenuTheme);
     private static readonly Lazy<AudioClip> _missionMusic = Clip("music_mission", MusicLoops.MissionTheme);
 
@@ -56,6 +60,13 @@ public static class SoundBank
     public static AudioClip SliderTick => _sliderTick.Value;
     public static AudioClip ButtonClick => _buttonClick.Value;
     public static AudioClip CoinChime => _coinChime.Value;
+
+    /// <summary>Two variants of a bullet striking the city.</summary>
+    public static AudioClip[] Impacts() => new[] { _impacts[0].Value, _impacts[1].Value };
+
+    public static AudioClip BreathIn => _breathIn.Value;
+    public static AudioClip BreathOut => _breathOut.Value;
+    public static AudioClip Heartbeat => _heartbeat.Value;
 
     /// <summary>The calm loop of the main menu.</summary>
     public static AudioClip MenuMusic => _menuMusic.Value;

@@ -6,7 +6,8 @@ namespace Longshot.Game;
 /// <summary>
 /// Builds the energy panel (hidden) in the middle of a canvas: a full refill for 10000 coins and a
 /// rewarded advert for two rounds, bound to the header's <c>refill_energy</c> and <c>refill_energy_withadd</c>.
-/// The scene shows it, and shows <see cref="EnergyPanel.AdButton"/> only when an advert is ready.
+/// The scene shows it, and shows <see cref="EnergyPanel.AdButton"/> only when an advert is ready; while it is
+/// open it counts down to the next round.
 /// </summary>
 public static class EnergyPanelBuilder
 {
@@ -17,12 +18,20 @@ public static class EnergyPanelBuilder
         using var build = world.BeginBuild();
         var panel = UiParts.Box(world, canvas, ObjectName, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(640f, 400f));
         UiParts.Image(panel, OverlayColors.Panel, 24f, blocksPointer: true);
+        // It opens over other panels and screens: they are dimmed and out of reach while it is up.
+        panel.AddComponent<UiDim>();
         var icon = UiParts.Box(world, panel.Transform, "Icon", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(72f, 72f));
         UiParts.Image(icon, Color.White).Picture = UiIcons.Energy;
-        UiParts.Label(world, panel.Transform, "Title", "Out of rounds?", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(580f, 46f),
+        var title = UiParts.Label(world, panel.Transform, "Title", EnergyCountdown.EmptyTitle, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(580f, 46f),
             36f, OverlayColors.Text, bold: true);
         UiParts.Label(world, panel.Transform, "Info", $"One round comes back every {header.time_to_ad_En} minutes. Or reload now:", new Vector2(0.5f, 0f),
-            new Vector2(0f, 152f), new Vector2(580f, 30f), 20f, OverlayColors.MutedText);
+            new Vector2(0f, 150f), new Vector2(580f, 28f), 20f, OverlayColors.MutedText);
+        var countdown = UiParts.Label(world, panel.Transform, "Countdown", "", new Vector2(0.5f, 0f), new Vector2(0f, 182f), new Vector2(580f, 30f),
+            22f, OverlayColors.Gold, bold: true);
+        var clock = panel.AddComponent<EnergyCountdown>();
+        clock.header = header;
+        clock.title = title;
+        clock.countdown = countdown;
 
         var pay = UiParts.Button(world, panel.Transform, "PayButton", "Full magazine", new Vector2(0.5f, 1f), new Vector2(-150f, -40f),
             new Vector2(270f, 120f), OverlayColors.Action, header.refill_energy, 26f);

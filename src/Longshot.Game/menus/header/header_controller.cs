@@ -9,6 +9,9 @@ namespace Longshot.Game;
 /// up to <see cref="max_fule"/>, a full refill costs 10000 coins, a rewarded advert adds two, and a
 /// local notification says when the magazine is full again. The running refill period lives in the
 /// stored settings "timer" and "old_time", so it survives restarts and scene changes.
+/// On a desktop the game is rarely "resumed", so the header also refreshes at every new minute while it is
+/// up (rounds come back while the menu stays open) and when the window regains focus; between refreshes it
+/// redraws from the shared state every frame, so it never shows an old coin total or a default.
 /// </summary>
 public sealed class header_controller : Behaviour
 {
@@ -37,6 +40,9 @@ public sealed class header_controller : Behaviour
     public int time_to_ad_En = 5;
     public string channelID = "channel_id";
 
+    private int _shownCoins = int.MinValue;
+    private int _shownLevel = int.MinValue;
+
     public header_controller(INotificationService notifications) { _notifications = notifications; }
 
     /// <summary>
@@ -45,21 +51,34 @@ public sealed class header_controller : Behaviour
     /// </summary>
     public static int MinuteClock(DateTime utc) => (int)Math.Floor((utc - DateTime.UnixEpoch).TotalMinutes);
 
+    /// <summary>The moment (UTC) at which the minute clock reads <paramref name="minute"/>.</summary>
+    public static DateTime MinuteStart(int minute) => DateTime.UnixEpoch.AddMinutes(minute);
+
     protected override void OnCreate()
     {
         // With energy full the meter opens nothing, so pressing it should not look like it does.
         if (saveDate.life_bar >= 10 && energy_button.GetComponent<UiButton>() is { } button)
             button.PressedTint = new Color(1f, 1f, 1f, 1f);
+        Redraw();
     }
+
+    protected override void OnEnabled() => Redraw();
 
     protected override void OnStart() => RefreshHeader();
 
     protected override void OnFrame()
     {
         var ads = AdScript.instance;
-        if (ads == null || !ads.call_strt) return;
-        RefreshHeader();
-        ads.call_strt = false;
+        if (ads != null && ads.call_strt)
+        {
+            RefreshHeader();
+            ads.call_strt = false;
+        }
+        else if (MinuteClock(World.Clock.UtcNow) != current_time_in_mint)
+        {
+            RefreshHeader();
+        }
+        Redraw();
     }
 
     protected override void OnPause(bool paused)
@@ -91,14 +110,48 @@ public sealed class header_controller : Behaviour
     public void InitilizeData()
     {
         xp_point_text.Text = saveDate.xpPoints.ToString(CultureInfo.InvariantCulture);
+        _shownCoins = saveDate.xpPoints;
         fill_bar_level.FillAmount = saveDate.exprience_bar / 5f;
         if (saveDate.exprience_bar >= 6)
         {
-            saveDate.exprienve_level += 1;
+            saveDate.exprienve_level = MathUtil.SaturatingAdd(saveDate.exprienve_level, 1);
             saveDate.exprience_bar = 0;
             fill_bar_level.FillAmount = 0f;
         }
         level_text.Text = saveDate.exprienve_level.ToString(CultureInfo.InvariantCulture);
+        _shownLevel = saveDate.exprienve_level;
+    }
+
+    /// <summary>
+    /// How long until the running refill period credits its round: a round is credited once more than
+    /// <see cref="time_to_ad_En"/> whole minutes have passed on the minute clock. Null when energy is full or
+    /// no period runs.
+    /// </summary>
+    public TimeSpan? UntilNextRound()
+    {
+        var settings = World.Settings;
+        if (saveDate.life_bar >= max_fule || settings.GetInt(StoredSettingKeys.timer) == 0) return null;
+        int start = settings.GetInt(StoredSettingKeys.old_time);
+        if (start == 0) return null;
+        TimeSpan left = MinuteStart(start + time_to_ad_En + 1) - World.Clock.UtcNow;
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
+    }
+
+    /// <summary>Shows the shared state as it is now; text is only rebuilt when a number changed.</summary>
+    private void Redraw()
+    {
+        if (saveDate.xpPoints != _shownCoins)
+        {
+            xp_point_text.Text = saveDate.xpPoints.ToString(CultureInfo.InvariantCulture);
+            _shownCoins = saveDate.xpPoints;
+        }
+        if (saveDate.exprienve_level != _shownLevel)
+        {
+            level_text.Text = saveDate.exprienve_level.ToString(CultureInfo.InvariantCulture);
+            _shownLevel = saveDate.exprienve_level;
+        }
+        fill_bar_level.FillAmount = saveDate.exprience_bar / 5f;
+        fule_bar_image.FillAmount = saveDate.life_bar / max_fule;
     }
 
     /// <summary>The time refill: credits whole periods since the running one began, redraws the bar, schedules the notification, saves.</summary>
@@ -131,6 +184,14 @@ public sealed class header_controller : Behaviour
                 return;
             }
             int d = now - old_time;
+            if (d < 0)
+            {
+                // The clock was set back (or corrected): waiting for it to catch up could take days.
+                World.Log.Write($"energy refill period began {-d} minutes in the future; a new one starts now");
+                settings.SetInt(StoredSettingKeys.old_time, now);
+                old_time = now;
+                d = 0;
+            }
             int p = time_to_ad_En;
             if (d > p)
             {
@@ -154,13 +215,19 @@ public sealed class header_controller : Behaviour
                 }
             }
             fule_bar_image.FillAmount = i / max_fule;
-            ti_for_loclNot = time_to_ad_En * (10 - saveDate.life_bar);
+            // The magazine is full once more than p minutes per missing round have passed since the period
+            // began: one minute after p x missing, counted from the start of the current minute.
+            int periodStart = settings.GetInt(StoredSettingKeys.old_time);
+            ti_for_loclNot = periodStart + time_to_ad_En * (10 - saveDate.life_bar) + 1 - now;
             LocalNotificationSet(ti_for_loclNot);
         }
         Save();
     }
 
-    /// <summary>Replaces any scheduled notification with one <paramref name="time"/> minutes from now, unless energy is full.</summary>
+    /// <summary>
+    /// Replaces any scheduled notification with one <paramref name="time"/> minutes after the start of the
+    /// current minute on the header's clock, unless energy is full.
+    /// </summary>
     public void LocalNotificationSet(int time)
     {
         if (!(max_fule > saveDate.life_bar)) return;
@@ -170,7 +237,7 @@ public sealed class header_controller : Behaviour
             Title = NotificationTitle,
             Text = NotificationText,
             Icon = NotificationIcon,
-            DueAt = World.Clock.Now.AddMinutes(time),
+            DueAt = World.Clock.Now - (World.Clock.UtcNow - MinuteStart(MinuteClock(World.Clock.UtcNow))) + TimeSpan.FromMinutes(time),
         }, channelID);
     }
 

@@ -81,6 +81,9 @@ public sealed class GamePlay : Behaviour
     public UiButton Doubl_reward_btn = null!;
     public SceneObject nextLevelBtn = null!;
 
+    /// <summary>Follows the winning shot before the completed screen, when the player's option asks for it; none leaves the screen immediate.</summary>
+    public KillCamera? kill_camera;
+
     /// <summary>Slides the briefing panel in and out, by its clip <see cref="InfoClip"/>.</summary>
     public ClipPlayer info_anim = null!;
 
@@ -217,8 +220,13 @@ public sealed class GamePlay : Behaviour
     {
         Outcome = MissionOutcome.Completed;
         GamePlay_panel.SetActive(false);
-        LevelComplete_panel.SetActive(true);
-        header_panel.SetActive(true);
+        // The kill camera brings the screens up when it ends; the payment that follows does not wait for it.
+        bool headShot = World.Settings.GetInt(StoredSettingKeys.headshoot) == 1;
+        if (kill_camera == null || !kill_camera.Play(headShot, LevelComplete_panel, header_panel))
+        {
+            LevelComplete_panel.SetActive(true);
+            header_panel.SetActive(true);
+        }
         HoldFire();
         level_complete_bool = true;
     }
@@ -354,8 +362,8 @@ public sealed class GamePlay : Behaviour
         headshoot_reward_text.Text = reward_head.ToString(CultureInfo.InvariantCulture);
         reward_text.Text = reward_int.ToString(CultureInfo.InvariantCulture);
         total_reward.Text = reward_total.ToString(CultureInfo.InvariantCulture);
-        savedata.xpPoints += reward_total;
-        savedata.exprience_bar += 1;
+        savedata.xpPoints = MathUtil.SaturatingAdd(savedata.xpPoints, reward_total);
+        savedata.exprience_bar = MathUtil.SaturatingAdd(savedata.exprience_bar, 1);
         SaveLoadManager.instance?.save_data();
         calculate_time();
         level_complete_bool = false;
@@ -369,7 +377,7 @@ public sealed class GamePlay : Behaviour
         // balance gains the 2 x T that the completed screen shows as the total.
         int paid = reward_total;
         reward_total = 2 * paid;
-        savedata.xpPoints += paid;
+        savedata.xpPoints = MathUtil.SaturatingAdd(savedata.xpPoints, paid);
         total_reward.Text = reward_total.ToString(CultureInfo.InvariantCulture);
         AdScript.doubl_reward = false;
         savedata.doub_reward = 0;
@@ -412,6 +420,8 @@ public sealed class GamePlay : Behaviour
 
     private IEnumerator retry_delay()
     {
+        // Rounds may have come back while the result screen stood open.
+        header_file.RefreshHeader();
         if (savedata.life_bar <= 0)
         {
             open_energy();

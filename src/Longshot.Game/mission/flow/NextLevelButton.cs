@@ -30,6 +30,8 @@ public sealed class NextLevelButton : Behaviour
             game.menu_btn();
             return;
         }
+        // Rounds may have come back while the result screen stood open.
+        header_file.RefreshHeader();
         if (savedata.life_bar < 1)
         {
             game.open_energy();

@@ -20,6 +20,8 @@ public sealed class FPSInputController : Behaviour
 
     protected override void OnFrame()
     {
+        // Paused: the rifle and the view wait with the rest of the mission.
+        if (World.Time.Paused) return;
         var input = World.Input;
         if (FPSmotor != null)
             FPSmotor.LookInput = new Vector2(input.GetAxis(WeaponPaths.LookPad, "Mouse X"), input.GetAxis(WeaponPaths.LookPad, "Mouse Y"));

@@ -83,6 +83,7 @@ public sealed partial class Gun : Behaviour
     public static bool npc_action;
 
     private ClipPlayer? _animation;
+    private ScoreKeeper? _keeper;
 
     protected override void OnCreate()
     {
@@ -109,6 +110,7 @@ public sealed partial class Gun : Behaviour
         if (_animation != null) _animation.AnimateOffscreen = true;
 
         FPSmotor = Transform.Root.Object.GetComponentBelow<FirstPersonMotor>(includeInactive: true);
+        _keeper = Transform.Root.Object.GetComponentBelow<ScoreKeeper>(includeInactive: true);
         Zooming = false;
 
         audiosource = GetComponent<AudioSource>();
@@ -197,6 +199,7 @@ public sealed partial class Gun : Behaviour
         {
             if (FPSmotor != null) FPSmotor.Kick = KickPower;
             PlayOnce(SoundGunFire);
+            _keeper?.CountShot();
             for (int i = 0; i < BulletNum; i++)
             {
                 if (Bullets == null) break;
@@ -254,6 +257,8 @@ public sealed partial class Gun : Behaviour
         int rz = World.Random.Range(-Spread, Spread);
         Vector3 direction = view.Forward + new Vector3((Offset.X + rx) * AimUnit, (Offset.Y + ry) * AimUnit, rz * AimUnit);
         copy.Transform.Rotation = MathUtil.LookRotation(direction, view.Up);
+        var bullet = copy.GetComponent<Bullet>();
+        if (bullet != null) bullet.Keeper = _keeper;
         World.Remove(copy, LifeTimeBullet);
 
         if (MuzzleFX != null && MuzzlePoint != null)

@@ -6,7 +6,8 @@ namespace Longshot.Game;
 /// <summary>
 /// Builds the player rig as a template (not live) for the mission controller to copy to the sniper position:
 /// <code>
-/// Player                FirstPersonMotor, FPSInputController, GunHanddle, ScoreKeeper    (tag "Player")
+/// Player                FirstPersonMotor, FPSInputController, GunHanddle, ScoreKeeper,
+///                       BreathControl with its AudioSource                                (tag "Player")
 ///   Pivot               pitch, eye height above the root
 ///     Camera            the view camera with the audio listener
 ///       GunCamera       overlay camera that draws only the rifle layer
@@ -40,6 +41,12 @@ public static class PlayerRigBuilder
         var motor = root.AddComponent<FirstPersonMotor>();
         var handler = root.AddComponent<GunHanddle>();
         root.AddComponent<ScoreKeeper>();
+        root.AddComponent<ZoomKeys>();
+        root.AddComponent<AudioSource>();
+        var breath = root.AddComponent<BreathControl>();
+        breath.SoundBreathIn = SoundBank.BreathIn;
+        breath.SoundBreathOut = SoundBank.BreathOut;
+        breath.SoundHeartbeat = SoundBank.Heartbeat;
 
         var pivot = root.CreateChild("Pivot");
         pivot.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);

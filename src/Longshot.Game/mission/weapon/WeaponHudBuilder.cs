@@ -41,7 +41,13 @@ public static class WeaponHudBuilder
         shots.FontSize = 40f;
         shots.Bold = true;
         shots.Alignment = TextAlign.Left;
-        shotsObject.AddComponent<ShotsLeftReadout>().Label = shots;
+        var captionObject = Widget(gamePlay, "shots_caption", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(42f, -100f), new Vector2(260f, 24f), pivot: new Vector2(0f, 1f));
+        var caption = captionObject.AddComponent<UiText>();
+        caption.FontSize = 17f;
+        caption.Bold = true;
+        caption.Alignment = TextAlign.Left;
+        caption.Color = OverlayColors.MutedText;
+        shotsObject.AddComponent(new ShotsLeftReadout { Label = shots, Caption = caption });
 
         var fire = TouchButton(gamePlay, "Btn_fire", WeaponPaths.FireButton, "FIRE", new Vector2(-60f, -60f), 170f, FireColor);
         var scopeButton = TouchButton(gamePlay, "Btn_scope", WeaponPaths.ScopeButton, "SCOPE", new Vector2(-250f, -60f), 120f, ButtonColor);
@@ -62,6 +68,8 @@ public static class WeaponHudBuilder
         var zoomObject = Widget(gamePlay, CrosshairZoomName, Centre, Centre, Vector2.Zero, new Vector2(ScopeSide, ScopeSide));
         var zoom = zoomObject.AddComponent<UiImage>();
         zoom.Picture = ScopeOverlays.ForRifle(0);
+        // The bars and the picture's rim hide the view outside the lens's square: it is not drawn there.
+        zoomObject.AddComponent<UiViewWindow>();
         const float far = 10f;
         Bar(zoomObject, "mask_left", new Vector2(-far, 0f), new Vector2(0f, 1f));
         Bar(zoomObject, "mask_right", new Vector2(1f, 0f), new Vector2(1f + far, 1f));

@@ -14,4 +14,7 @@ public static class WeaponPaths
     public const string FireButton = "Fire1";
     public const string ScopeButton = "Fire2";
     public const string ReloadButton = "Reload";
+
+    /// <summary>Held to hold the breath in the scope view.</summary>
+    public const string BreathButton = "Breath";
 }

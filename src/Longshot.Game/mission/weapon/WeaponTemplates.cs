@@ -10,7 +10,7 @@ public sealed class WeaponTemplates
     public WeaponTemplates(IWeaponArt art)
     {
         Bullet = new SceneObject("Bullet");
-        Bullet.AddComponent<Bullet>();
+        SurfaceImpact.Equip(Bullet.AddComponent<Bullet>());
 
         // Tagged as the shooter's own, so bullets fly through casings lying on the roof.
         Casing = new SceneObject("Shell") { Tag = PlayerRigBuilder.PlayerTag };

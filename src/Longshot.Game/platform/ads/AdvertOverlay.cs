@@ -6,7 +6,9 @@ namespace Longshot.Game;
 /// <summary>
 /// A full-screen offline advert drawn over the game: a dimmed backdrop, the advert card, and a corner
 /// control that depends on the kind (close after a delay, skip during a countdown, or close at once).
-/// It counts real seconds, so a paused or slowed game does not stretch the advert.
+/// It counts real seconds, so a paused or slowed game does not stretch the advert. It is modal: while it is
+/// up, Esc ("Back") works its own close or skip button and never reaches the scene beneath, so leaving a
+/// mission cannot strand a reward the advert is about to grant.
 /// </summary>
 public sealed class AdvertOverlay : Behaviour
 {
@@ -53,6 +55,8 @@ public sealed class AdvertOverlay : Behaviour
             24f, OverlayColors.Text);
 
         var overlay = root.AddComponent<AdvertOverlay>();
+        // The advert is the topmost layer: Back works its own close or skip button, or does nothing while neither shows.
+        root.AddComponent<UiBackAction>().Handler = overlay.OnBack;
         overlay._kind = kind;
         overlay._secondsLeft = seconds;
         overlay._counting = kind != AdvertOverlayKind.Landing;
@@ -107,6 +111,11 @@ public sealed class AdvertOverlay : Behaviour
     }
 
     private void OnLearnMore() => LearnMore?.Invoke();
+
+    private void OnBack()
+    {
+        if (_close.Object.ActiveSelf || _skip is { Object.ActiveSelf: true }) OnClose();
+    }
 
     private void OnClose()
     {

@@ -17,4 +17,7 @@ public interface IInterstitialNetwork
     void EnableAutomaticCaching(bool enabled);
 
     void ShowCached(string location);
+
+    /// <summary>Whether one of the network's adverts is on screen now.</summary>
+    bool IsAnyViewVisible();
 }

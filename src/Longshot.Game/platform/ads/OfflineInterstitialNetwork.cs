@@ -17,6 +17,7 @@ public sealed class OfflineInterstitialNetwork : Behaviour, IInterstitialNetwork
     private float _startSecondsLeft;
     private bool _started;
     private bool _autoCache;
+    private int _onScreen;
 
     public OfflineInterstitialNetwork(OfflineServiceSettings settings, GameRandom random)
     {
@@ -39,14 +40,18 @@ public sealed class OfflineInterstitialNetwork : Behaviour, IInterstitialNetwork
 
     public void EnableAutomaticCaching(bool enabled) => _autoCache = enabled;
 
+    public bool IsAnyViewVisible() => _onScreen > 0;
+
     public void ShowCached(string location)
     {
         if (!_cached.Remove(location)) return;
+        _onScreen++;
         _layer ??= UiParts.Canvas(World, Transform, "Interstitials", OfflineAdvertSdk.AdvertSortOrder).Transform;
         var overlay = AdvertOverlay.Open(World, _layer, AdvertOverlayKind.Interstitial, AdvertCreative.Pick(_random),
             "Interstitial network (offline)", _settings.InterstitialCloseSeconds);
         overlay.Closed += _ =>
         {
+            _onScreen--;
             if (_autoCache) Cache(location);
         };
     }

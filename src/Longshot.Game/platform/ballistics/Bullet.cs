@@ -13,8 +13,10 @@ namespace Longshot.Game;
 /// </summary>
 public sealed class Bullet : Behaviour
 {
+    public const float DefaultSpeed = 790f;
+
     /// <summary>Muzzle speed in units per second.</summary>
-    public float Speed = 790f;
+    public float Speed = DefaultSpeed;
 
     /// <summary>Damage carried by the "ApplyDamage" message.</summary>
     public int Damage = 100;
@@ -44,6 +46,25 @@ public sealed class Bullet : Behaviour
 
     /// <summary>Seconds after creation at which an unspent bullet removes itself.</summary>
     public float LifeTime = 3f;
+
+    /// <summary>Left where the bullet strikes a surface tagged as a destroying tag that has no receiver of its own (walls, ground, cars).</summary>
+    public SceneObject? SurfacePuff;
+    public float SurfacePuffLifetime = 2f;
+
+    /// <summary>The mark on the struck surface, turned to lie on it; it fades out by <see cref="SurfaceMarkLifetime"/>.</summary>
+    public SceneObject? SurfaceMark;
+    public float SurfaceMarkLifetime = 10f;
+
+    /// <summary>How far off the surface the mark sits, so it is not lost in the wall it lies on (grown with the mark, as depth precision falls with distance).</summary>
+    public float SurfaceMarkLift = 0.03f;
+
+    /// <summary>Beyond this many metres the mark grows with the distance, so a far miss still reads in the scope.</summary>
+    public float SurfaceReadableMetres = 40f;
+
+    public AudioClip[] SurfaceSounds = [];
+
+    /// <summary>The shooter's tally: told of every person this bullet strikes. Set by the rifle.</summary>
+    public ScoreKeeper? Keeper;
 
     private const int RayBufferSize = 32;
     private RayHit[] _hits = [];
@@ -124,11 +145,30 @@ public sealed class Bullet : Behaviour
         var receiver = hit.Object.GetComponent<HitReceiver>();
         if (receiver != null)
         {
+            Keeper?.CountStrike(FiredFrom, hit.Point, World.Time.Time);
             receiver.SpawnEffects(hit, this);
             receiver.OnHit(hit, this);
         }
+        else if (HasTag(hit.Object, DestroyingTags)) StrikeSurface(hit);
         SendDamage(hit.Transform, receiver?.RootObject?.Transform);
         Object.SendMessage("DoHit");
+    }
+
+    /// <summary>Where a miss went: a puff of dust, a mark that fades, and the strike's sound from that point.</summary>
+    private void StrikeSurface(in RayHit hit)
+    {
+        Vector3 normal = hit.Normal.LengthSquared() > 1e-12f ? Vector3.Normalize(hit.Normal) : -Transform.Forward;
+        float grow = SurfaceReadableMetres > 0f ? MathF.Max(1f, Vector3.Distance(FiredFrom, hit.Point) / SurfaceReadableMetres) : 1f;
+        if (SurfacePuff != null)
+            World.Remove(World.Clone(SurfacePuff, hit.Point + normal * SurfaceMarkLift, Quaternion.Identity), SurfacePuffLifetime);
+        if (SurfaceMark != null)
+        {
+            // The mark's face looks back out of the surface, along its normal.
+            var mark = World.Clone(SurfaceMark, hit.Point + normal * (SurfaceMarkLift * grow), MathUtil.LookRotation(-normal));
+            mark.Transform.LocalScale *= grow;
+            World.Remove(mark, SurfaceMarkLifetime);
+        }
+        HitSound.PlayAt(World, SurfaceSounds, hit.Point);
     }
 
     /// <summary>Sends the damage to the struck object and each parent, up to the receiver's root when it has one.</summary>

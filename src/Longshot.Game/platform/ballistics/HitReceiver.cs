@@ -26,9 +26,6 @@ public abstract class HitReceiver : Behaviour
     /// <summary>The character this receiver belongs to; the damage message climbs no higher. Defaults to the top object.</summary>
     public SceneObject? RootObject;
 
-    /// <summary>Seconds a hit sound's temporary object lives.</summary>
-    public const float HitSoundLifetime = 3f;
-
     protected override void OnCreate()
     {
         RootObject ??= Transform.Root.Object;
@@ -62,17 +59,5 @@ public abstract class HitReceiver : Behaviour
     }
 
     /// <summary>Plays one of the hit sounds, chosen at random, from a temporary object at the point.</summary>
-    protected void PlayHitSound(Vector3 point)
-    {
-        if (HitSounds.Length == 0) return;
-        var clip = HitSounds[World.Random.Range(0, HitSounds.Length)];
-        if (clip == null) return;
-        var holder = World.CreateObject("hit sound");
-        holder.Transform.Position = point;
-        var source = holder.AddComponent<AudioSource>();
-        source.Clip = clip;
-        holder.AddComponent<TimeScaledPitch>();
-        source.Play();
-        World.Remove(holder, HitSoundLifetime);
-    }
+    protected void PlayHitSound(Vector3 point) => HitSound.PlayAt(World, HitSounds, point);
 }

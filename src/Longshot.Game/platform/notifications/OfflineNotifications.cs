@@ -18,6 +18,8 @@ public sealed class OfflineNotifications : Behaviour, INotificationService
     {
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
         WriteIndented = true,
+        RespectNullableAnnotations = true,
+        AllowDuplicateProperties = false,
     };
 
     private readonly float _toastSeconds;
@@ -82,10 +84,14 @@ public sealed class OfflineNotifications : Behaviour, INotificationService
         if (!File.Exists(FilePath)) return new NotificationBook();
         try
         {
-            return JsonSerializer.Deserialize<NotificationBook>(File.ReadAllBytes(FilePath), Json)
-                   ?? throw new JsonException("the file holds null");
+            var book = JsonSerializer.Deserialize<NotificationBook>(PlayerFile.Read(FilePath), Json)
+                       ?? throw new JsonException("the file holds null");
+            // Null entries inside the lists are not caught by the member checks, and would break every refresh.
+            if (book.Channels.Contains(null!) || book.Scheduled.Exists(s => s == null || s.ChannelId == null || s.Notification == null))
+                throw new JsonException("a channel or notification entry is null");
+            return book;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {
             World.Log.Write($"notifications: {FilePath} is unreadable and is started afresh ({e.Message})");
             return new NotificationBook();

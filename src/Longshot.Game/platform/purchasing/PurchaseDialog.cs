@@ -17,6 +17,7 @@ public sealed class PurchaseDialog : Behaviour
         UiParts.Image(card, OverlayColors.Panel, 22f, blocksPointer: true);
         var dialog = root.AddComponent<PurchaseDialog>();
         dialog._answered = answered;
+        root.AddComponent<UiBackAction>().Handler = () => dialog.Close(false);
 
         UiParts.Label(world, card.Transform, "Title", "Confirm purchase", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(480f, 44f),
             32f, OverlayColors.Text, bold: true);

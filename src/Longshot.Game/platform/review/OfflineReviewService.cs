@@ -88,11 +88,18 @@ public sealed class OfflineReviewService : Behaviour, IReviewService
 
     private int ReadRating()
     {
-        if (!File.Exists(FilePath)) return 0;
+        if (!Path.Exists(FilePath)) return 0;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-            return document.RootElement.TryGetProperty("rating", out var rating) && rating.TryGetInt32(out int stars) ? Math.Clamp(stars, 0, 5) : 0;
+            using var document = JsonDocument.Parse(PlayerFile.Read(FilePath), new JsonDocumentOptions { AllowDuplicateProperties = false });
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("rating", out var rating) || rating.ValueKind != JsonValueKind.Number
+                || !rating.TryGetInt32(out int stars))
+            {
+                World.Log.Write($"review: {FilePath} holds no whole-number rating and is ignored");
+                return 0;
+            }
+            return Math.Clamp(stars, 0, 5);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

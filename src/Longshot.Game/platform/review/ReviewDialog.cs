@@ -21,6 +21,7 @@ public sealed class ReviewDialog : Behaviour
         UiParts.Image(card, OverlayColors.Panel, 22f, blocksPointer: true);
         var dialog = root.AddComponent<ReviewDialog>();
         dialog._answered = answered;
+        root.AddComponent<UiBackAction>().Handler = () => dialog.Close(0);
 
         UiParts.Label(world, card.Transform, "Title", "Enjoying Longshot?", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(500f, 44f),
             34f, OverlayColors.Text, bold: true);

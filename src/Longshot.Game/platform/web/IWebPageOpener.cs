@@ -1,7 +1,7 @@
 namespace Longshot.Game;
 
-/// <summary>Opens a web address in the system's browser.</summary>
+/// <summary>Opens a web address in the system's browser; the launch tells, a little later, whether that worked.</summary>
 public interface IWebPageOpener
 {
-    void Open(Uri address);
+    WebPageLaunch Open(Uri address);
 }

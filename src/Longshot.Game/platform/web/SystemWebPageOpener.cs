@@ -10,12 +10,12 @@ public sealed class SystemWebPageOpener : IWebPageOpener
 
     public SystemWebPageOpener(Log log) { _log = log; }
 
-    public void Open(Uri address)
+    public WebPageLaunch Open(Uri address)
     {
         if (address.Scheme != Uri.UriSchemeHttps)
         {
             _log.Write($"refused to open '{address}': only https addresses are opened");
-            return;
+            return WebPageLaunch.Failed;
         }
         try
         {
@@ -24,11 +24,15 @@ public sealed class SystemWebPageOpener : IWebPageOpener
                 : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
             // The address goes as one argument, never through a shell.
             if (!OperatingSystem.IsWindows()) start.ArgumentList.Add(address.AbsoluteUri);
-            Process.Start(start)?.Dispose();
+            // The shell on Windows hands the address over and is gone; elsewhere the opener's exit code tells.
+            var process = Process.Start(start);
+            if (process == null) return OperatingSystem.IsWindows() ? WebPageLaunch.Opened : WebPageLaunch.Failed;
+            return WebPageLaunch.Watching(process);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             _log.Write($"could not open {address}: {e.Message}");
+            return WebPageLaunch.Failed;
         }
     }
 }

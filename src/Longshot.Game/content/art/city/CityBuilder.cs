@@ -12,21 +12,35 @@ public static class CityBuilder
     public const string RootName = "City";
     public const string SceneTag = "scene";
 
+    // Planned once per run, off the main thread when the warm-up gets to it first: both scenes build the same
+    // city, so they share its meshes (which then stay on the card from the menu to the mission).
+    private static readonly Lazy<CityPlan> _shared = new(MakePlan);
+
     /// <summary>Builds the city into the world under <paramref name="parent"/> and returns its layout.</summary>
     public static CityLayout Build(World world, Transform? parent = null)
     {
-        (CityDraft draft, List<SniperNest> nests) = Plan();
+        var plan = _shared.Value;
         SceneObject root = world.CreateObject(RootName, parent);
-        draft.Meshes.Flush(world, world.CreateObject("Static", root.Transform).Transform);
-        CityColliders.Create(world, world.CreateObject("Colliders", root.Transform).Transform, draft.Solids);
-        return draft.ToLayout(nests);
+        var statics = world.CreateObject("Static", root.Transform).Transform;
+        foreach ((Mesh mesh, CityMaterial material) in plan.Meshes)
+            world.CreateObject(mesh.Name, statics).AddComponent(new MeshRenderer(mesh, CityMaterials.Get(material)));
+        CityColliders.Create(world, world.CreateObject("Colliders", root.Transform).Transform, plan.Solids);
+        return plan.Layout;
     }
 
     /// <summary>The layout alone, without building anything into a world (for planning missions and for tests).</summary>
-    public static CityLayout PlanLayout()
+    public static CityLayout PlanLayout() => _shared.Value.Layout;
+
+    /// <summary>Plans the city and paints its materials' pictures now (the warm-up calls this on a worker thread).</summary>
+    public static void Prepare()
+    {
+        foreach ((_, CityMaterial material) in _shared.Value.Meshes) CityMaterials.Get(material);
+    }
+
+    private static CityPlan MakePlan()
     {
         (CityDraft draft, List<SniperNest> nests) = Plan();
-        return draft.ToLayout(nests);
+        return new CityPlan(draft.Meshes.Finish(), draft.Solids, draft.ToLayout(nests));
     }
 
     private static (CityDraft, List<SniperNest>) Plan()
@@ -52,4 +66,6 @@ public static class CityBuilder
         foreach (BuildingPlan building in draft.Buildings) BuildingMaker.Add(draft, building);
         return (draft, nests);
     }
+
+    private sealed record CityPlan(List<(Mesh Mesh, CityMaterial Material)> Meshes, List<CityBox> Solids, CityLayout Layout);
 }

@@ -32,18 +32,15 @@ public sealed class CityMeshSet
         return builder;
     }
 
-    /// <summary>Creates one object with a renderer per non-empty builder under <paramref name="parent"/>; returns how many.</summary>
-    public int Flush(World world, Transform parent)
+    /// <summary>One finished mesh per non-empty builder, named after its material and cell, with its material.</summary>
+    public List<(Mesh Mesh, CityMaterial Material)> Finish()
     {
-        int count = 0;
+        var meshes = new List<(Mesh, CityMaterial)>();
         foreach (KeyValuePair<(int X, int Z, CityMaterial Material), MeshBuilder> entry in _builders)
         {
             if (entry.Value.IsEmpty) continue;
-            string name = $"{entry.Key.Material}_{entry.Key.X}_{entry.Key.Z}";
-            SceneObject obj = world.CreateObject(name, parent);
-            obj.AddComponent(new MeshRenderer(entry.Value.ToMesh(name), CityMaterials.Get(entry.Key.Material)));
-            count++;
+            meshes.Add((entry.Value.ToMesh($"{entry.Key.Material}_{entry.Key.X}_{entry.Key.Z}"), entry.Key.Material));
         }
-        return count;
+        return meshes;
     }
 }

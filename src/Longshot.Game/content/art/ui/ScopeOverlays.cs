@@ -12,17 +12,27 @@ public static class ScopeOverlays
     private const float Centre = Size * 0.5f;
     private const float LensRadius = 492f;
 
+    public const int Count = 5;
+
     private static readonly Lazy<TextureData>[] _overlays =
     {
-        new(() => Build("scope_m40a3_duplex", Duplex)),
-        new(() => Build("scope_m24_mildot", MilDot)),
-        new(() => Build("scope_svd_chevron", Chevron)),
-        new(() => Build("scope_awp_fine", FineCross)),
-        new(() => Build("scope_ksvk_post", ThickPost)),
+        new(() => Paint(0)), new(() => Paint(1)), new(() => Paint(2)), new(() => Paint(3)), new(() => Paint(4)),
     };
 
     /// <summary>The overlay of a rifle index; indices outside 0..4 fall back to rifle 0's.</summary>
-    public static TextureData ForRifle(int rifle) => _overlays[(uint)rifle < (uint)_overlays.Length ? rifle : 0].Value;
+    public static TextureData ForRifle(int rifle) => _overlays[Index(rifle)].Value;
+
+    /// <summary>A fresh painting of a rifle's overlay (the shared ones are painted once per run by this).</summary>
+    public static TextureData Paint(int rifle) => Index(rifle) switch
+    {
+        1 => Build("scope_m24_mildot", MilDot),
+        2 => Build("scope_svd_chevron", Chevron),
+        3 => Build("scope_awp_fine", FineCross),
+        4 => Build("scope_ksvk_post", ThickPost),
+        _ => Build("scope_m40a3_duplex", Duplex),
+    };
+
+    private static int Index(int rifle) => (uint)rifle < Count ? rifle : 0;
 
     /// <summary>All five, in rifle order (the mission controller's <c>guns_scops</c>).</summary>
     public static TextureData[] All()

@@ -74,8 +74,9 @@ internal static class ArmoryPanelBuilder
     private static UiText CoinPrice(MenuLook look, Transform button)
     {
         var world = look.World;
-        var coin = UiParts.Box(world, button, "Coin", new Vector2(0.5f, 1f), new Vector2(-44f, 20f), new Vector2(24f, 24f)).AddComponent<UiImage>();
+        // The coin sits left of where the digits begin, never over the first of them.
+        var coin = UiParts.Box(world, button, "Coin", new Vector2(0.5f, 1f), new Vector2(-46f, 22f), new Vector2(24f, 24f)).AddComponent<UiImage>();
         coin.Picture = UiIcons.Coin;
-        return look.Caption(button, "Price", "", new Vector2(0.5f, 1f), new Vector2(14f, 20f), new Vector2(120f, 28f), 22f, TextAlign.Left, OverlayColors.Gold, bold: true);
+        return look.Caption(button, "Price", "", new Vector2(0.5f, 1f), new Vector2(30f, 24f), new Vector2(120f, 28f), 22f, TextAlign.Left, OverlayColors.Gold, bold: true);
     }
 }

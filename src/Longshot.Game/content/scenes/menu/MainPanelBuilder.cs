@@ -3,7 +3,7 @@ using Longshot.Engine;
 
 namespace Longshot.Game;
 
-/// <summary>The menu's first screen: the title and the Play, Armory, Store, Options and Info buttons.</summary>
+/// <summary>The menu's first screen: the title and the Play, Armory, Store, Options, Info and Quit buttons.</summary>
 internal static class MainPanelBuilder
 {
     public static SceneObject Build(MenuLook look, Transform canvas, GameManager menu)
@@ -26,4 +26,8 @@ internal static class MainPanelBuilder
         look.Button(panel.Transform, "Info", "INFO", new Vector2(0.5f, 0f), new Vector2(88f, y), new Vector2(164f, 56f), MenuLook.Neutral, menu.open_info, 22f);
         return panel;
     }
+
+    /// <summary>The desktop's way out, under the other buttons.</summary>
+    public static void AddQuit(MenuLook look, SceneObject panel, QuitQuestion quit) =>
+        look.Button(panel.Transform, "Quit", "QUIT", new Vector2(0.5f, 0f), new Vector2(0f, 494f), new Vector2(164f, 50f), MenuLook.Neutral, quit.Ask, 20f);
 }

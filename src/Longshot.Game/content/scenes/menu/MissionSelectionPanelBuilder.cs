@@ -8,7 +8,10 @@ internal static class MissionSelectionPanelBuilder
 {
     private static readonly string[] Tabs = { "1  PRIMARY", "2  TERROR", "3  WANTED" };
 
-    public static SceneObject Build(MenuLook look, Transform canvas, GameManager menu, SaveData state)
+    /// <summary>Under a locked contract's tab: what unlocks it.</summary>
+    public static readonly string[] UnlockHints = { "", "Finish Primary to unlock", "Finish Primary and Terror to unlock" };
+
+    public static SceneObject Build(MenuLook look, Transform canvas, GameManager menu, SaveData state, MissionRecords records)
     {
         var world = look.World;
         var panel = look.Panel(canvas, "MissionSelection", "SELECT MISSION", new Vector2(900f, 520f));
@@ -24,21 +27,30 @@ internal static class MissionSelectionPanelBuilder
             tab.Interactable = i == 0;
             var lockIcon = UiParts.Box(world, tab.Transform, "Lock", new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(28f, 28f)).AddComponent<UiImage>();
             lockIcon.Picture = UiIcons.Lock;
-            lockIcon.Object.AddComponent<LockMarker>().button = tab;
+            var hint = look.Caption(p, "UnlockHint" + (i + 1), UnlockHints[i], new Vector2(0.5f, 0f), new Vector2(-280f + i * 280f, 160f), new Vector2(270f, 22f), 15f,
+                color: OverlayColors.MutedText);
+            lockIcon.Object.AddComponent(new LockMarker { button = tab, hint = hint });
             selection.current_missions_button[i] = tab.Object;
         }
 
-        selection.selected_contract_text = look.Caption(p, "ContractTitle", "", new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(800f, 44f), 32f, bold: true,
+        selection.selected_contract_text = look.Caption(p, "ContractTitle", "", new Vector2(0.5f, 0f), new Vector2(0f, 178f), new Vector2(800f, 40f), 30f, bold: true,
             color: OverlayColors.Gold);
-        selection.RequiredGunText = look.Caption(p, "Requirement", "", new Vector2(0.5f, 0f), new Vector2(0f, 196f), new Vector2(800f, 30f), 22f, color: MenuLook.Warning);
+        selection.RequiredGunText = look.Caption(p, "Requirement", "", new Vector2(0.5f, 0f), new Vector2(0f, 214f), new Vector2(800f, 28f), 21f, color: MenuLook.Warning);
 
         look.IconButton(p, "Previous", UiIcons.Back, new Vector2(0.5f, 0f), new Vector2(-130f, 246f), 56f, MenuLook.Neutral, selection.previous_level);
         selection.selcted_level_text = look.Caption(p, "Level", "", new Vector2(0.5f, 0f), new Vector2(0f, 246f), new Vector2(180f, 56f), 34f, bold: true);
         look.IconButton(p, "Next", UiIcons.Play, new Vector2(0.5f, 0f), new Vector2(130f, 246f), 56f, MenuLook.Neutral, selection.next_leve);
+        var tag = look.Caption(p, "MissionState", "", new Vector2(0.5f, 0f), new Vector2(250f, 246f), new Vector2(140f, 56f), 22f, bold: true);
+        tag.Object.AddComponent(new MissionStateTag { Label = tag, savedata = state });
 
         var briefingBox = UiParts.Box(world, p, "BriefingBox", new Vector2(0.5f, 0f), new Vector2(0f, 318f), new Vector2(800f, 96f));
         UiParts.Image(briefingBox, new Color(0f, 0f, 0f, 0.35f), 12f);
         selection.Target_info = UiParts.Text(UiParts.Fill(world, briefingBox.Transform, "Text", 14f), "", 24f, OverlayColors.Text, TextAlign.Left);
+        var bests = look.Caption(p, "Bests", "", new Vector2(0.5f, 0f), new Vector2(0f, 390f), new Vector2(800f, 30f), 20f, color: OverlayColors.Gold);
+        var readout = bests.Object.AddComponent<MissionBestsReadout>();
+        readout.Label = bests;
+        readout.savedata = state;
+        readout.records = records;
 
         look.Button(p, "PlayMission", "PLAY", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 60f), MenuLook.Play, menu.playbtn, 32f);
         return panel;

@@ -3,12 +3,12 @@ using Longshot.Engine;
 
 namespace Longshot.Game;
 
-/// <summary>The options panel: sound and music toggles and the privacy-policy link.</summary>
+/// <summary>The options panel: sound and music toggles, the desktop settings and controls, and the privacy-policy link.</summary>
 internal static class OptionsPanelBuilder
 {
     public static SceneObject Build(MenuLook look, Transform canvas, AudioSource click, GameSession session)
     {
-        var panel = look.Panel(canvas, "Options", "OPTIONS", new Vector2(620f, 420f));
+        var panel = look.Panel(canvas, "Options", "OPTIONS", Size);
         var p = panel.Transform;
         // On the canvas, which is always active, so the first-run defaults (sound and music on) are written when the
         // menu first starts rather than when the options are first opened: a new player's first mission has sound.
@@ -17,27 +17,52 @@ internal static class OptionsPanelBuilder
         sound.button_on = ToggleSwitches.On;
         sound.button_off = ToggleSwitches.Off;
 
-        sound.sound_on_off = Toggle(look, p, "Sound", "SOUND EFFECTS", UiIcons.SoundOn, 140f, sound.sound_btn);
-        sound.music_on_off = Toggle(look, p, "Music", "MUSIC", UiIcons.MusicOn, 230f, sound.music_btn);
+        float x = DesktopOptionsBuilder.ColumnX(0);
+        sound.sound_on_off = Toggle(look, p, "Sound", "SOUND EFFECTS", UiIcons.SoundOn, x, Top, sound.sound_btn);
+        sound.music_on_off = Toggle(look, p, "Music", "MUSIC", UiIcons.MusicOn, x, Top + DesktopOptionsBuilder.RowHeight, sound.music_btn);
+        DesktopOptionsBuilder.Add(look.World, panel, session.Controls, Top, DesktopOptionsBuilder.RowHeight * 2f);
 
         var policy = panel.AddComponent<privecpolicy>();
         policy.opener = session.WebOpener;
         policy.host = session.Settings.PrivacyHost;
-        look.Button(p, "Privacy", "PRIVACY POLICY", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(320f, 60f), MenuLook.Neutral, policy.open_policy, 22f);
+        look.Button(p, "Privacy", "PRIVACY POLICY", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(280f, 48f), MenuLook.Neutral, policy.open_policy, 19f);
+        AddressPanel(look, p, policy);
         return panel;
     }
 
-    /// <summary>An icon, a label and a switch picture that is itself the button.</summary>
-    private static UiImage Toggle(MenuLook look, Transform panel, string name, string label, TextureData icon, float y, Action onClick)
+    /// <summary>Shown when no browser could open the policy: its address, to read elsewhere.</summary>
+    private static void AddressPanel(MenuLook look, Transform options, privecpolicy policy)
     {
         var world = look.World;
-        var centre = new Vector2(0.5f, 0.5f);
-        var iconImage = UiParts.Box(world, panel, name + "Icon", Vector2.Zero, new Vector2(100f, y), new Vector2(52f, 52f), centre).AddComponent<UiImage>();
+        var card = UiParts.Box(world, options, "PolicyAddress", MenuLook.Center, Vector2.Zero, new Vector2(640f, 250f));
+        UiParts.Image(card, OverlayColors.Panel, 22f, blocksPointer: true);
+        card.AddComponent<UiDim>();
+        card.AddComponent<UiBackAction>().Handler = policy.close_address;
+        look.Caption(card.Transform, "Title", "PRIVACY POLICY", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(600f, 40f), 28f, bold: true);
+        look.Caption(card.Transform, "Note", "No browser could be opened. The policy is at:", new Vector2(0.5f, 0f), new Vector2(0f, 76f), new Vector2(600f, 30f), 19f,
+            color: OverlayColors.MutedText);
+        policy.address_text = look.Caption(card.Transform, "Address", "", new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(600f, 34f), 21f,
+            color: OverlayColors.Gold, bold: true);
+        look.Button(card.Transform, "Close", "CLOSE", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(200f, 52f), MenuLook.Neutral, policy.close_address, 22f);
+        policy.address_panel = card;
+        card.SetActive(false);
+    }
+
+    public static readonly Vector2 Size = new(1030f, 500f);
+
+    /// <summary>Where the columns begin below the panel's title.</summary>
+    private const float Top = 90f;
+
+    /// <summary>An icon, a label and a switch picture that is itself the button, on one line of a column.</summary>
+    private static UiImage Toggle(MenuLook look, Transform panel, string name, string label, TextureData icon, float x, float y, Action onClick)
+    {
+        var world = look.World;
+        float h = DesktopOptionsBuilder.RowHeight - 8f;
+        var iconImage = UiParts.Box(world, panel, name + "Icon", Vector2.Zero, new Vector2(x, y), new Vector2(h, h)).AddComponent<UiImage>();
         iconImage.Picture = icon;
         iconImage.PreserveAspect = true;
-        var caption = look.Caption(panel, name + "Label", label, Vector2.Zero, new Vector2(285f, y), new Vector2(280f, 50f), 26f, TextAlign.Left);
-        caption.GetComponent<UiRect>()!.Pivot = centre;
-        var node = UiParts.Box(world, panel, name + "Toggle", Vector2.Zero, new Vector2(520f, y), new Vector2(112f, 56f), centre);
+        look.Caption(panel, name + "Label", label, Vector2.Zero, new Vector2(x + h + 10f, y), new Vector2(200f, h), 17f, TextAlign.Left);
+        var node = UiParts.Box(world, panel, name + "Toggle", Vector2.Zero, new Vector2(x + DesktopOptionsBuilder.ColumnWidth - h * 2f, y), new Vector2(h * 2f, h));
         var image = node.AddComponent<UiImage>();
         image.Picture = ToggleSwitches.Off;
         var button = node.AddComponent<UiButton>();

@@ -1,0 +1,3 @@
+using Longshot.Release;
+
+return ReleaseProgram.Run(args);

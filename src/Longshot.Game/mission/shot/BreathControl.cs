@@ -1,0 +1,123 @@
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// Holding the breath in the scope view. While the input layer's "Breath" button is held and breath is left, the
+/// weapon handler's <see cref="GunHanddle.HoldBreath"/> calms the scope's sway; the meter empties over
+/// <see cref="HoldSeconds"/> and refills after release. Holding until it is empty leaves the shooter gasping:
+/// the sway is stronger for <see cref="PenaltySeconds"/> and the breath cannot be held meanwhile. A breath in
+/// starts the hold, a heartbeat beats under it, faster as the air runs out, and a breath out ends it.
+/// </summary>
+public sealed class BreathControl : Behaviour
+{
+    /// <summary>Breath noise given to the weapon handler: normal, held, and gasping after an emptied meter.</summary>
+    public const int NoiseNormal = 1, NoiseHeld = 0, NoisePenalty = 2;
+
+    public float HoldSeconds = 4f;
+    public float RefillSeconds = 5f;
+    public float PenaltySeconds = 2f;
+
+    public GunHanddle? handler;
+    public AudioSource? audiosource;
+    public AudioClip? SoundBreathIn;
+    public AudioClip? SoundBreathOut;
+    public AudioClip? SoundHeartbeat;
+
+    private float _beatIn;
+
+    /// <summary>Breath left, 1 full to 0 empty.</summary>
+    public float Breath { get; private set; } = 1f;
+
+    public bool Holding { get; private set; }
+
+    /// <summary>Seconds of gasping left after the meter emptied.</summary>
+    public float PenaltyLeft { get; private set; }
+
+    public int Noise { get; private set; } = NoiseNormal;
+
+    /// <summary>The scope view was up in the last frame: the meter shows only then.</summary>
+    public bool Scoped { get; private set; }
+
+    protected override void OnCreate()
+    {
+        handler ??= GetComponent<GunHanddle>();
+        audiosource ??= GetComponent<AudioSource>();
+    }
+
+    protected override void OnStart()
+    {
+        int music = World.Settings.GetInt(StoredSettingKeys.music);
+        if (audiosource != null && music == 0) audiosource.Volume = 0f;
+        else if (audiosource != null && music == 1) audiosource.Volume = 1f;
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = World.Time.DeltaTime;
+        var gun = handler?.CurrentGun;
+        bool scoped = gun != null && gun.Active && gun.Zooming;
+        bool wanted = scoped && World.Input.GetButton(WeaponPaths.BreathButton);
+
+        if (PenaltyLeft > 0f)
+        {
+            PenaltyLeft = MathF.Max(0f, PenaltyLeft - dt);
+            Refill(dt);
+        }
+        else if (wanted && Breath > 0f)
+        {
+            if (!Holding) BeginHold();
+            Breath = MathF.Max(0f, Breath - dt / HoldSeconds);
+            Heartbeat(dt);
+            if (Breath <= 0f)
+            {
+                EndHold();
+                PenaltyLeft = PenaltySeconds;
+            }
+        }
+        else
+        {
+            if (Holding) EndHold();
+            Refill(dt);
+        }
+
+        Scoped = scoped;
+        SetNoise(Holding ? NoiseHeld : PenaltyLeft > 0f ? NoisePenalty : NoiseNormal);
+    }
+
+    private void BeginHold()
+    {
+        Holding = true;
+        _beatIn = 0.3f;
+        PlayOnce(SoundBreathIn);
+    }
+
+    private void EndHold()
+    {
+        Holding = false;
+        PlayOnce(SoundBreathOut);
+    }
+
+    private void Heartbeat(float dt)
+    {
+        _beatIn -= dt;
+        if (_beatIn > 0f) return;
+        PlayOnce(SoundHeartbeat);
+        // From a resting beat to a racing one as the air runs out.
+        _beatIn = 0.45f + 0.5f * Breath;
+    }
+
+    private void Refill(float dt) => Breath = MathF.Min(1f, Breath + dt / RefillSeconds);
+
+    private void SetNoise(int noise)
+    {
+        if (noise == Noise) return;
+        Noise = noise;
+        handler?.HoldBreath(noise);
+    }
+
+    private void PlayOnce(AudioClip? clip)
+    {
+        if (clip != null && audiosource != null) audiosource.PlayOneShot(clip);
+    }
+}

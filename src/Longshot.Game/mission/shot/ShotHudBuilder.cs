@@ -1,0 +1,58 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// Adds the shot's aids around the reticle of the in-play screen, above the scope picture: the hit marker on the
+/// centre, the range readout under it and the breath meter under that. All non-interactive, so pointers pass
+/// through to the look pad.
+/// </summary>
+public static class ShotHudBuilder
+{
+    public const string RangeName = "range_readout";
+    public const string HitMarkerName = "hit_marker";
+    public const string BreathMeterName = "breath_meter";
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Build(SceneObject gamePlay)
+    {
+        var marker = Widget(gamePlay, HitMarkerName, Vector2.Zero, new Vector2(56f, 56f)).AddComponent<UiImage>();
+        marker.Picture = Crosshairs.HitMarker;
+        marker.Object.AddComponent<HitMarker>().Marker = marker;
+
+        var rangeObject = Widget(gamePlay, RangeName, new Vector2(0f, 86f), new Vector2(320f, 34f));
+        var range = rangeObject.AddComponent<UiText>();
+        range.FontSize = 24f;
+        range.Bold = true;
+        range.Color = new Color(0.95f, 0.95f, 0.9f);
+        range.Enabled = false;
+        rangeObject.AddComponent<RangeReadout>().Label = range;
+
+        var meterObject = Widget(gamePlay, BreathMeterName, new Vector2(0f, 116f), new Vector2(164f, 12f));
+        var frame = meterObject.AddComponent<UiImage>();
+        frame.Color = new Color(0f, 0f, 0f, 0.6f);
+        frame.CornerRadius = 5f;
+        frame.Enabled = false;
+        var bar = Widget(meterObject, "Fill", Vector2.Zero, new Vector2(158f, 6f)).AddComponent<UiImage>();
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.Color = BreathMeter.FullColor;
+        bar.Enabled = false;
+        var meter = meterObject.AddComponent<BreathMeter>();
+        meter.Bar = bar;
+        meter.Frame = frame;
+    }
+
+    private static SceneObject Widget(SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var widget = parent.CreateChild(name);
+        var rect = widget.AddComponent<UiRect>();
+        rect.AnchorMin = Centre;
+        rect.AnchorMax = Centre;
+        rect.Pivot = Centre;
+        rect.Position = position;
+        rect.Size = size;
+        return widget;
+    }
+}

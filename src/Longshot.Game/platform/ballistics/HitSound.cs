@@ -1,0 +1,25 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>A strike's sound: one clip of a set, chosen at random, played from a short-lived object at the point.</summary>
+public static class HitSound
+{
+    /// <summary>Seconds the sound's temporary object lives.</summary>
+    public const float Lifetime = 3f;
+
+    public static void PlayAt(World world, AudioClip[] clips, Vector3 point)
+    {
+        if (clips.Length == 0) return;
+        var clip = clips[world.Random.Range(0, clips.Length)];
+        if (clip == null) return;
+        var holder = world.CreateObject("hit sound");
+        holder.Transform.Position = point;
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = clip;
+        holder.AddComponent<TimeScaledPitch>();
+        source.Play();
+        world.Remove(holder, Lifetime);
+    }
+}

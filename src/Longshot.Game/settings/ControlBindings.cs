@@ -1,0 +1,126 @@
+namespace Longshot.Game;
+
+/// <summary>
+/// The one table of controls: the desktop's input mapping presses buttons from it and the info panel and the
+/// options list it, so what the player reads is what the controls do. Rebinding writes the desktop settings.
+/// </summary>
+public sealed class ControlBindings
+{
+    public const string ZoomInButton = "ZoomIn";
+    public const string ZoomOutButton = "ZoomOut";
+    public const string BreathButton = WeaponPaths.BreathButton;
+
+    /// <summary>Pressed by any key, mouse or gamepad button at all, for what waits on "any key" (skipping the kill camera).</summary>
+    public const string AnyKeyButton = "AnyKey";
+    public const string BackButton = UiBackAction.Button;
+
+    /// <summary>The zoom axis: wheel notches and zoom presses, forward (zoom in) positive.</summary>
+    public const string ZoomPad = "Zoom";
+    public const string ZoomAxis = "Steps";
+
+    /// <summary>Names of the controls the table uses as they read on screen.</summary>
+    public const string LeftMouse = "Left mouse";
+    public const string RightMouse = "Right mouse";
+    public const string EscapeKey = "Esc";
+
+    public static readonly ControlAction Fire = new("fire", "Fire", WeaponPaths.FireButton, LeftMouse, "RT");
+    public static readonly ControlAction Scope = new("scope", "Scope", WeaponPaths.ScopeButton, RightMouse, "LT");
+    public static readonly ControlAction Reload = new("reload", "Reload", WeaponPaths.ReloadButton, "R", "X");
+    public static readonly ControlAction ZoomIn = new("zoom_in", "Zoom in", ZoomInButton, "E", "D-pad up");
+    public static readonly ControlAction ZoomOut = new("zoom_out", "Zoom out", ZoomOutButton, "Q", "D-pad down");
+    public static readonly ControlAction Breath = new("breath", "Hold breath", BreathButton, "Left Shift", "LB", Held: true);
+    public static readonly ControlAction Pause = new("pause", "Pause", BackButton, EscapeKey, "Start");
+
+    public static readonly ControlAction[] Actions = [Fire, Scope, Reload, ZoomIn, ZoomOut, Breath, Pause];
+
+    /// <summary>Controls that cannot be rebound, with what they do.</summary>
+    public static readonly (string control, string effect)[] FixedControls =
+    [
+        ("Mouse", "look"), ("Wheel forward / back", "zoom in / out"), (EscapeKey, "back"), ("F11", "full screen"),
+        ("Left Alt (held)", "free the pointer"), ("Arrows / Enter", "move between buttons / press"),
+    ];
+
+    public static readonly (string control, string effect)[] PadFixedControls =
+    [
+        ("Right stick", "look"), ("D-pad", "move between buttons"), ("A", "confirm"), ("B", "back"),
+    ];
+
+    private readonly DesktopSettings _settings;
+
+    public ControlBindings(DesktopSettings settings) { _settings = settings; }
+
+    public DesktopSettings Settings => _settings;
+
+    /// <summary>The action waiting for the player to press its new control, if any.</summary>
+    public ControlAction? Listening { get; private set; }
+
+    /// <summary>The keyboard or mouse control bound to <paramref name="action"/>.</summary>
+    public string ControlFor(ControlAction action) =>
+        _settings.Bindings.TryGetValue(action.Id, out var control) && !string.IsNullOrWhiteSpace(control) ? control : action.DefaultControl;
+
+    /// <summary>The actions bound to a keyboard or mouse control (none, one, or several when the file says so).</summary>
+    public void ActionsFor(string control, List<ControlAction> results)
+    {
+        results.Clear();
+        for (int i = 0; i < Actions.Length; i++)
+            if (string.Equals(ControlFor(Actions[i]), control, StringComparison.OrdinalIgnoreCase)) results.Add(Actions[i]);
+    }
+
+    /// <summary>The actions bound to a gamepad control.</summary>
+    public static ControlAction? PadAction(string padControl)
+    {
+        for (int i = 0; i < Actions.Length; i++)
+            if (Actions[i].PadControl == padControl) return Actions[i];
+        return null;
+    }
+
+    /// <summary>Waits for the next control pressed to become <paramref name="action"/>'s.</summary>
+    public void Listen(ControlAction action) => Listening = action;
+
+    public void StopListening() => Listening = null;
+
+    /// <summary>
+    /// Ends the wait: <paramref name="control"/> becomes the listened action's. An action that had it takes the
+    /// listened action's old control, so no control ends up doing two things. Esc only cancels the wait.
+    /// </summary>
+    public void Complete(string control)
+    {
+        var action = Listening;
+        Listening = null;
+        if (action == null || control == EscapeKey) return;
+        string old = ControlFor(action);
+        _settings.Change(s =>
+        {
+            for (int i = 0; i < Actions.Length; i++)
+                if (Actions[i] != action && string.Equals(ControlFor(Actions[i]), control, StringComparison.OrdinalIgnoreCase))
+                    s.Bindings[Actions[i].Id] = old;
+            s.Bindings[action.Id] = control;
+        });
+    }
+
+    /// <summary>Every action back on its default control.</summary>
+    public void Reset()
+    {
+        Listening = null;
+        _settings.Change(s => s.Bindings.Clear());
+    }
+
+    /// <summary>The controls as the info panel lists them: keyboard and mouse first, then the gamepad.</summary>
+    public string Describe()
+    {
+        var text = new System.Text.StringBuilder();
+        for (int i = 0; i < Actions.Length; i++) Entry(text, ControlFor(Actions[i]), Actions[i].Label.ToLowerInvariant());
+        for (int i = 0; i < FixedControls.Length; i++) Entry(text, FixedControls[i].control, FixedControls[i].effect);
+        text.Append("\nGamepad:");
+        for (int i = 0; i < Actions.Length; i++) Entry(text, Actions[i].PadControl, Actions[i].Label.ToLowerInvariant());
+        for (int i = 0; i < PadFixedControls.Length; i++) Entry(text, PadFixedControls[i].control, PadFixedControls[i].effect);
+        return text.ToString();
+
+        static void Entry(System.Text.StringBuilder text, string control, string effect)
+        {
+            if (text.Length > 0 && text[^1] != ':') text.Append("    ");
+            else if (text.Length > 0) text.Append(' ');
+            text.Append(control).Append(": ").Append(effect);
+        }
+    }
+}

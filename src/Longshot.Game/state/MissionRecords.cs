@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Text.Json;
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// Every mission's personal bests, kept in "records.json" in the data folder by contract and mission index
+/// ("0-3"). Written whole and atomically after each improvement. A damaged file reads as no records, says so
+/// in one log line, and is replaced by the next improvement; a record with a value out of range is dropped.
+/// </summary>
+public sealed class MissionRecords
+{
+    public const string FileName = "records.json";
+
+    private readonly Dictionary<string, MissionBest> _bests = new(StringComparer.Ordinal);
+    private readonly string _path;
+    private readonly Log _log;
+
+    private MissionRecords(string dataFolder, Log log)
+    {
+        _path = Path.Combine(dataFolder, FileName);
+        _log = log;
+    }
+
+    public static MissionRecords Load(string dataFolder, Log log)
+    {
+        var records = new MissionRecords(dataFolder, log);
+        records.Read();
+        return records;
+    }
+
+    public MissionBest? Best(int contract, int mission) => _bests.TryGetValue(Key(contract, mission), out var best) ? best : null;
+
+    /// <summary>Takes a completion into the bests; returns the ones it improved (all of them for a mission's first completion).</summary>
+    public NewBests Submit(int contract, int mission, float killMetres, int shots, float seconds)
+    {
+        string key = Key(contract, mission);
+        var improved = NewBests.None;
+        if (!_bests.TryGetValue(key, out var old))
+        {
+            improved = NewBests.LongestKill | NewBests.FewestShots | NewBests.Fastest;
+            old = new MissionBest(killMetres, shots, seconds);
+        }
+        else
+        {
+            if (killMetres > old.LongestKill) improved |= NewBests.LongestKill;
+            if (shots < old.FewestShots) improved |= NewBests.FewestShots;
+            if (seconds < old.FastestSeconds) improved |= NewBests.Fastest;
+            old = new MissionBest(MathF.Max(killMetres, old.LongestKill), Math.Min(shots, old.FewestShots), MathF.Min(seconds, old.FastestSeconds));
+        }
+        if (improved == NewBests.None) return improved;
+        _bests[key] = old;
+        Write();
+        return improved;
+    }
+
+    private static string Key(int contract, int mission) =>
+        contract.ToString(CultureInfo.InvariantCulture) + "-" + mission.ToString(CultureInfo.InvariantCulture);
+
+    private void Read()
+    {
+        if (!Path.Exists(_path)) return;
+        try
+        {
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, MissionBest>>(PlayerFile.Read(_path))
+                ?? throw new JsonException("empty document");
+            foreach (var (key, best) in parsed)
+                if (best != null && Sound(best)) _bests[key] = best;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            _bests.Clear();
+            _log.Write($"{FileName} unreadable, starting with no records: {e.Message}");
+        }
+    }
+
+    private static bool Sound(MissionBest best) =>
+        float.IsFinite(best.LongestKill) && best.LongestKill >= 0f && best.FewestShots >= 0
+        && float.IsFinite(best.FastestSeconds) && best.FastestSeconds >= 0f;
+
+    private void Write()
+    {
+        try { AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(_bests)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"{FileName} could not be written, the previous file is kept: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,72 @@
+namespace Longshot.Engine.Tests;
+
+/// <summary>Files of the data folder are written so a crash keeps the old or the new one, and read so nothing odd can hang or swamp the game.</summary>
+public sealed class PlayerFileTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void An_atomic_write_never_follows_a_link_planted_beside_the_file_and_leaves_nothing_behind()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string target = _folder.File("elsewhere.txt");
+        File.WriteAllText(target, "precious");
+        string path = _folder.File("save.dat");
+        // The names an older writer used for its temporary file.
+        File.CreateSymbolicLink(path + ".tmp", target);
+
+        AtomicFile.WriteText(path, "new");
+        AtomicFile.WriteText(path, "newer");
+
+        Assert.Equal("newer", File.ReadAllText(path));
+        Assert.Equal("precious", File.ReadAllText(target));
+        Assert.Equal(["elsewhere.txt", "save.dat", "save.dat.tmp"], Directory.GetFileSystemEntries(_folder.Path).Select(e => Path.GetFileName(e)!).Order(StringComparer.Ordinal).ToArray());
+    }
+
+    [Fact]
+    public void Reading_refuses_what_is_not_a_small_regular_file_at_once()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string pipe = _folder.File("pipe");
+        System.Diagnostics.Process.Start("mkfifo", pipe).WaitForExit();
+        string big = _folder.File("big");
+        File.WriteAllBytes(big, new byte[2000]);
+        // what is read -> the reason it is refused
+        var cases = new (string path, int limit, string reason)[]
+        {
+            (pipe, 1000, "it is not a regular file"),
+            ("/dev/zero", 1000, "it is larger than 1000 bytes"),
+            (big, 1000, "it is larger than 1000 bytes"),
+            (_folder.Path, 1000, "it is a folder, not a file"),
+        };
+        foreach (var (path, limit, reason) in cases)
+            Assert.Equal(reason, Assert.ThrowsAny<IOException>(() => PlayerFile.Read(path, limit)).Message);
+
+        Assert.Equal(2000, PlayerFile.Read(big, 2000).Length);
+        Assert.IsType<FileNotFoundException>(Assert.ThrowsAny<IOException>(() => PlayerFile.Read(_folder.File("missing"))));
+    }
+
+    [Fact]
+    public void Each_start_keeps_the_previous_runs_log_and_exceptions_carry_their_stack_trace()
+    {
+        string path = _folder.File("longshot.log");
+        var first = new Log { EchoToStandardError = false };
+        first.OpenFile(path);
+        first.Write("first run");
+        first.Close();
+
+        var second = new Log { EchoToStandardError = false };
+        second.OpenFile(path);
+        try { throw new InvalidOperationException("broken"); }
+        catch (InvalidOperationException e) { second.Write("caught it", e); }
+        second.Close();
+
+        Assert.Equal("first run" + Environment.NewLine, File.ReadAllText(_folder.File("longshot.1.log")));
+        string[] lines = File.ReadAllLines(path);
+        Assert.Equal("caught it", lines[0]);
+        Assert.Contains(lines, line => line.Contains(nameof(Each_start_keeps_the_previous_runs_log_and_exceptions_carry_their_stack_trace)));
+        Assert.Equal(["caught it"], second.Lines);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Longshot.Game.Tests;
+
+/// <summary>Esc in the real main menu: the topmost dialog first, then panels, then the quit question.</summary>
+public sealed class MenuEscapeTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly World _world;
+
+    public MenuEscapeTests()
+    {
+        _world = new World(new WorldOptions { DataPath = _folder.Path, Seed = 3 });
+        LongshotGame.Start(_world);
+        _world.Scenes.BuildNow(MainMenuScene.Name);
+        Step(5);
+    }
+
+    public void Dispose()
+    {
+        foreach (var singleton in new Behaviour?[] { SaveLoadManager.instance, AdScript.instance, Purchaser.instance, NativeReviwRequest.instance })
+            if (singleton?.Object.World is World world) world.RemoveNow(singleton.Object);
+        Purchaser.m_StoreController = null;
+        Purchaser.m_StoreExtensionProvider = null;
+        _folder.Dispose();
+    }
+
+    private void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) _world.Step(1f / 60f);
+    }
+
+    private void Esc()
+    {
+        _world.Input.Press(UiBackAction.Button);
+        Step();
+    }
+
+    private SceneObject Menu(string path) => _world.Find("_MenuCanvas/" + path)!;
+
+    [Fact]
+    public void Esc_on_the_main_panel_asks_whether_to_quit_and_Esc_again_stays()
+    {
+        Esc();
+        Assert.True(Menu("QuitQuestion").ActiveSelf);
+        Assert.False(_world.QuitRequested);
+
+        Esc();
+        Assert.False(Menu("QuitQuestion").ActiveSelf);
+        Assert.True(Menu("MainPanel").ActiveSelf);
+
+        Menu("MainPanel/Quit").GetComponent<UiButton>()!.Click();
+        Menu("QuitQuestion/Card/Quit").GetComponent<UiButton>()!.Click();
+        Assert.True(_world.QuitRequested);
+    }
+
+    [Fact]
+    public void Esc_in_the_purchase_confirmation_cancels_it_and_leaves_the_store_open()
+    {
+        var store = _world.FindFirst<GameManager>()!;
+        store.store_open();
+        Step(120);
+        Menu("StorePanel/Pack0/Buy").GetComponent<UiButton>()!.Click();
+        Step(2);
+        var dialog = _world.FindFirst<PurchaseDialog>();
+        Assert.NotNull(dialog);
+
+        Esc();
+        Step();
+
+        Assert.Null(_world.FindFirst<PurchaseDialog>());
+        Assert.True(Menu("StorePanel").ActiveSelf);
+        Assert.Contains(_world.Log.Lines, l => l.Contains("user cancelled", StringComparison.OrdinalIgnoreCase) || l.Contains("UserCancelled"));
+
+        Esc();
+        Assert.False(Menu("StorePanel").ActiveSelf);
+        Assert.False(Menu("QuitQuestion").ActiveSelf);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Longshot.Game.Tests.Settings;
+
+public sealed class DesktopSettingsTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly Log _log = new() { EchoToStandardError = false };
+
+    public void Dispose() => _folder.Dispose();
+
+    private string FilePath => _folder.File(DesktopSettingsFile.FileName);
+
+    [Fact]
+    public void Every_option_row_changes_its_setting_and_the_change_survives_a_restart()
+    {
+        var settings = DesktopSettingsFile.Open(_folder.Path, _log);
+        var shown = new Dictionary<string, string>();
+        foreach (var row in DesktopOptionRows.All)
+        {
+            string before = row.Show(settings);
+            settings.Change(s => row.Step(s, -1));
+            shown[row.Name] = row.Show(settings);
+            Assert.NotEqual(before, shown[row.Name]);
+        }
+
+        var reread = DesktopSettingsFile.Open(_folder.Path, _log);
+
+        foreach (var row in DesktopOptionRows.All) Assert.Equal(shown[row.Name], row.Show(reread));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    public void A_damaged_file_gives_the_defaults_with_one_log_line_and_is_replaced_by_the_next_change(string damaged)
+    {
+        File.WriteAllText(FilePath, damaged);
+
+        var settings = DesktopSettingsFile.Open(_folder.Path, _log);
+
+        Assert.Equal(1f, settings.MouseSensitivity);
+        Assert.True(settings.VerticalSync);
+        Assert.Single(_log.Lines, l => l.Contains("desktop settings") && l.Contains("defaults"));
+        settings.Change(s => s.InvertLook = true);
+        Assert.True(DesktopSettingsFile.Read(FilePath, _log).InvertLook);
+    }
+
+    [Fact]
+    public void Values_out_of_range_are_brought_into_range_and_unknown_caps_fall_back_to_the_display()
+    {
+        File.WriteAllText(FilePath, """{ "mouse_sensitivity": 40, "master_volume": -1, "interface_scale": 0.1, "frame_rate_cap": 77, "invert_look": true }""");
+
+        var settings = DesktopSettingsFile.Open(_folder.Path, _log);
+
+        Assert.Equal(DesktopSettings.MaxSensitivity, settings.MouseSensitivity);
+        Assert.Equal(0f, settings.MasterVolume);
+        Assert.Equal(DesktopSettings.MinInterfaceScale, settings.InterfaceScale);
+        Assert.Equal(0, settings.FrameRateCap);
+        Assert.True(settings.InvertLook);
+        Assert.Single(_log.Lines, l => l.Contains("out of range"));
+    }
+
+    [Fact]
+    public void Bindings_drive_the_info_panels_list_and_persist_with_the_other_settings()
+    {
+        var bindings = new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log));
+        Assert.Contains("Left mouse: fire", bindings.Describe());
+        Assert.Contains("Left Shift: hold breath", bindings.Describe());
+        Assert.Contains("RT: fire", bindings.Describe());
+
+        bindings.Listen(ControlBindings.Fire);
+        bindings.Complete("Space");
+        var reread = new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log));
+
+        Assert.Contains("Space: fire", reread.Describe());
+        Assert.DoesNotContain("Left mouse: fire", reread.Describe());
+        reread.Reset();
+        Assert.Contains("Left mouse: fire", new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log)).Describe());
+    }
+}

@@ -1,0 +1,125 @@
+using Longshot.Engine;
+
+namespace Longshot.Game.Tests;
+
+/// <summary>
+/// Every file of the data folder is bad input: whatever a file holds, the game starts, the menu refreshes
+/// and saves, Esc still closes a panel, and the damage is named in the log.
+/// </summary>
+public sealed class DataFolderDamageTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+
+    private readonly TempFolder _folder = new();
+
+    public void Dispose()
+    {
+        RunSingletons.Clear();
+        _folder.Dispose();
+    }
+
+    private const string Settings = "stored-settings.json";
+    private const string Notifications = OfflineNotifications.FileName;
+    private const string Review = OfflineReviewService.FileName;
+    private const string Overrides = GameSettingsLoader.OverrideFileName;
+    private const string Save = SaveFile.FileName;
+    private const string Records = MissionRecords.FileName;
+
+    private static readonly string[] JsonFiles = [Settings, Notifications, Review, Overrides, Records];
+
+    /// <summary>Damage any file can suffer, and damage that only means something to one file's layout.</summary>
+    public static TheoryData<string, string> Cases()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (string file in JsonFiles)
+        {
+            foreach (string damage in new[] { "empty", "null", "an array", "a string", "binary", "a folder", "cut short" })
+                cases.Add(file, damage);
+        }
+        foreach (string damage in new[] { "empty", "binary", "a folder", "a pipe" })
+            cases.Add(Save, damage);
+        foreach (string damage in Specific.Keys)
+            cases.Add(damage.Split(':')[0], damage);
+        return cases;
+    }
+
+    private static readonly Dictionary<string, string> Specific = new()
+    {
+        [$"{Settings}: a string value"] = """{ "timer": "soon" }""",
+        [$"{Settings}: a null value"] = """{ "timer": null }""",
+        [$"{Settings}: a huge value"] = """{ "old_time": 99999999999999 }""",
+        [$"{Settings}: a duplicate key"] = """{ "timer": 1, "timer": 0 }""",
+        [$"{Notifications}: null lists"] = """{ "channels": null, "scheduled": null }""",
+        [$"{Notifications}: null entries"] = """{ "channels": [null], "scheduled": [null] }""",
+        [$"{Notifications}: null members"] = """{ "channels": [{ "id": null, "name": null }], "scheduled": [{ "channel_id": "channel_id", "notification": null }] }""",
+        [$"{Notifications}: a list of the wrong type"] = """{ "channels": "many", "scheduled": 5 }""",
+        [$"{Notifications}: a duplicate key"] = """{ "channels": [], "channels": [] }""",
+        [$"{Notifications}: a date past the calendar"] = """{ "channels": [], "scheduled": [{ "channel_id": "c", "notification": { "title": "t", "text": "x", "due_at": "99999-01-01T00:00:00" } }] }""",
+        [$"{Review}: a string rating"] = """{ "rating": "five" }""",
+        [$"{Review}: a huge rating"] = """{ "rating": 1e300 }""",
+        [$"{Review}: a null rating"] = """{ "rating": null }""",
+        [$"{Review}: a duplicate key"] = """{ "rating": 1, "rating": 5 }""",
+        [$"{Overrides}: a duplicate key"] = """{ "privacy_host": "a.example", "privacy_host": "b.example" }""",
+        [$"{Overrides}: a nested duplicate key"] = """{ "offline": { "advert_fill_rate": 0, "advert_fill_rate": 1 } }""",
+        [$"{Overrides}: a null product"] = """{ "store": { "products": { "smallbagofcoins": null } } }""",
+        [$"{Overrides}: a null section"] = """{ "offline": null, "adverts": null }""",
+        [$"{Overrides}: a string for a number"] = """{ "offline": { "advert_fill_rate": "high" } }""",
+        [$"{Overrides}: a huge number"] = """{ "offline": { "rewarded_seconds": 1e300 } }""",
+        [$"{Records}: a null record"] = """{ "0-0": null, "0-1": { "LongestKill": "far" } }""",
+        [$"{Records}: a huge record"] = """{ "0-0": { "LongestKill": 1e300, "FewestShots": 99999999999, "FastestSeconds": -1 } }""",
+    };
+
+    private void Damage(string file, string damage)
+    {
+        string path = _folder.File(file);
+        switch (damage)
+        {
+            case "empty": File.WriteAllBytes(path, []); break;
+            case "null": File.WriteAllText(path, "null"); break;
+            case "an array": File.WriteAllText(path, "[1, 2, 3]"); break;
+            case "a string": File.WriteAllText(path, "\"text\""); break;
+            case "cut short": File.WriteAllText(path, """{ "timer": 1, "chan"""); break;
+            case "a folder": Directory.CreateDirectory(Path.Combine(path, "inside")); break;
+            case "a pipe": System.Diagnostics.Process.Start("mkfifo", path).WaitForExit(); break;
+            case "binary":
+                var bytes = new byte[300];
+                new Random(file.Length).NextBytes(bytes);
+                File.WriteAllBytes(path, bytes);
+                break;
+            default: File.WriteAllText(path, Specific[damage]); break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_game_starts_plays_and_names_the_damaged_file(string file, string damage)
+    {
+        if (damage == "a pipe" && OperatingSystem.IsWindows()) return;
+        Damage(file, damage);
+        var log = new Log { EchoToStandardError = false };
+        var world = new World(new WorldOptions
+        {
+            DataPath = _folder.Path,
+            Seed = 4,
+            Log = log,
+            Settings = new StoredSettings(_folder.File(Settings), log),
+        });
+
+        LongshotGame.Start(world);
+        world.Scenes.BuildNow(MainMenuScene.Name);
+        for (int i = 0; i < 30; i++) world.Step(Frame);
+        var menu = world.FindFirst<GameManager>()!;
+        menu.store_open();
+        world.Input.Press(MenuBackKey.BackButton);
+        world.Step(Frame);
+
+        Assert.DoesNotContain(log.Lines, line => line.StartsWith("exception", StringComparison.Ordinal));
+        Assert.False(menu.IsPanelOpen);
+        Assert.Contains(log.Lines, line => line.Contains(file, StringComparison.Ordinal));
+        if (file != Save)
+        {
+            Assert.True(File.Exists(_folder.File(Save)));
+            Assert.DoesNotContain(log.Lines, line => line.Contains("could not be saved", StringComparison.Ordinal));
+        }
+    }
+}
