@@ -161,17 +161,21 @@ public sealed class InputMapperTests
         Assert.Equal("R", _bindings.ControlFor(ControlBindings.ZoomIn));
     }
 
-    [Fact]
-    public void Esc_while_waiting_for_a_new_control_keeps_the_old_one()
+    [Theory]
+    [InlineData("Esc")]
+    [InlineData("F11")]
+    [InlineData("Left Alt")]
+    public void A_reserved_key_while_waiting_for_a_new_control_keeps_the_old_one(string key)
     {
         _bindings.Listen(ControlBindings.Fire);
         var watch = Watch(ControlBindings.BackButton);
 
-        Frame(Down(ControlBindings.EscapeKey), Up(ControlBindings.EscapeKey));
+        Frame(Down(key), Up(key));
 
         Assert.Null(_bindings.Listening);
         Assert.Equal(ControlNames.LeftMouse, _bindings.ControlFor(ControlBindings.Fire));
         Assert.Empty(watch.Seen);
+        Assert.Equal(0, _host.Fullscreens);
     }
 
     [Theory]
