@@ -25,7 +25,7 @@ public sealed class ControlBindings
     public static readonly ControlAction Reload = new("reload", "Reload", WeaponPaths.ReloadButton, "R", "X");
     public static readonly ControlAction ZoomIn = new("zoom_in", "Zoom in", ZoomInButton, "E", "D-pad up");
     public static readonly ControlAction ZoomOut = new("zoom_out", "Zoom out", ZoomOutButton, "Q", "D-pad down");
-    public static readonly ControlAction Breath = new("breath", "Hold breath", BreathButton, "Left Shift", "LB", Held: true);
+    public static readonly ControlAction Breath = new("breath", "Hold breath", BreathButton, "Left Shift", "LB");
     public static readonly ControlAction Pause = new("pause", "Pause", BackButton, EscapeKey, "Start");
 
     public static readonly ControlAction[] Actions = [Fire, Scope, Reload, ZoomIn, ZoomOut, Breath, Pause];
