@@ -57,6 +57,27 @@ public static class DesktopProgram
             catch (ScriptException e) { return Fail(e.Message, 1); }
         }
 
+        InputTimeline? replay = null;
+        if (options.Replay != null)
+        {
+            try { replay = ReadReplay(options.Replay); }
+            catch (CommandLineException e) { return Fail(e.Message, 2); }
+            // A replay plays in a folder of its own, so the player's save, settings and records are never touched.
+            dataPath = Path.Combine(dataPath, ReplayFolderName);
+            try
+            {
+                if (Directory.Exists(dataPath)) Directory.Delete(dataPath, recursive: true);
+                Directory.CreateDirectory(dataPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return Fail($"cannot use the replay folder '{dataPath}': {e.Message}", 2);
+            }
+            var first = replay.Frames[0];
+            options.Width = first.Width;
+            options.Height = first.Height;
+        }
+
         var log = new Log();
         log.OpenFile(Path.Combine(dataPath, LogFileName));
         // A bug report's log says which build wrote it.
@@ -69,14 +90,20 @@ public static class DesktopProgram
                 Seed = options.Seed,
                 DataPath = dataPath,
                 Settings = new StoredSettings(Path.Combine(dataPath, SettingsFileName), log),
+                Clock = replay?.Clock(),
             });
-            try { game.Register(world, options); }
+            string? replayScene = null;
+            try
+            {
+                game.Register(world, options);
+                if (replay != null) replayScene = game.PrepareReplay(world, replay);
+            }
             catch (CommandLineException e) { return Fail(e.Message, 2); }
             // A damaged content file stops the game before any scene, with the one line that names the field.
             catch (ContentException e) { return Fail(e.Message, 1); }
             SampleScenes.Register(world);
 
-            string start = options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
+            string start = replayScene ?? options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
             if (!world.Scenes.IsRegistered(start)) return Fail($"no scene named '{start}' (there are: {SceneNames(world)})", 2);
 
             string scriptName = options.Script == null ? "" : Path.GetFileName(options.Script);
@@ -89,6 +116,24 @@ public static class DesktopProgram
         {
             log.Close();
         }
+    }
+
+    /// <summary>The folder under the data folder that a replay runs in.</summary>
+    public const string ReplayFolderName = "replay";
+
+    private static InputTimeline ReadReplay(string file)
+    {
+        string text;
+        try { text = File.ReadAllText(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new CommandLineException($"cannot read the replay '{file}': {e.Message}");
+        }
+        InputTimeline timeline;
+        try { timeline = InputTimeline.FromJson(text); }
+        catch (FormatException e) { throw new CommandLineException($"cannot play the replay '{file}': {e.Message}"); }
+        if (timeline.Frames.Count == 0) throw new CommandLineException($"cannot play the replay '{file}': it holds no frames");
+        return timeline;
     }
 
     /// <summary>One line on standard error, and the exit code.</summary>

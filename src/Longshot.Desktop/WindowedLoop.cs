@@ -56,11 +56,13 @@ internal static class WindowedLoop
         world.Audio.Output = audio;
         var display = options.Bench ? null : new DisplaySettings(world, session.Game.Controls.Settings, new RaylibWindowControls(), options.Fullscreen);
         var host = new WindowHostActions(world, renderer, display);
-        // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free their copies on the card.
+        // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free
+        // their copies on the card; then the new scene's go on the card before its first frame.
         world.Scenes.SceneBuilt += _ =>
         {
             GC.Collect();
             cache.ReleaseCollected();
+            ScenePreload.Run(world, cache);
         };
         UpdateScreen(world);
         session.Start(host);
@@ -68,7 +70,7 @@ internal static class WindowedLoop
         {
             if (!options.Bench) return Play(session, renderer, ui, audio, host, display, null);
             return session.Script != null
-                ? JourneyBench.Run(session, frameShown => Play(session, renderer, ui, audio, host, display, frameShown))
+                ? JourneyBench.Run(session, renderer, frameShown => Play(session, renderer, ui, audio, host, display, frameShown))
                 : RenderBench.Run(session, renderer, ui, cache);
         }
         finally
@@ -101,7 +103,7 @@ internal static class WindowedLoop
                 UpdateScreen(world);
                 devices.Read(frame);
                 focus.Check(world);
-                session.Input.Feed(world, frame, host);
+                if (!session.Replaying) session.Input.Feed(world, frame, host);
                 session.Step(seconds);
                 audio?.Tick(world);
 

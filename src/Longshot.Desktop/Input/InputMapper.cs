@@ -53,6 +53,9 @@ internal sealed class InputMapper
         if (_captured) Stick(world, frame.RightStick);
         if (frame.Wheel != 0f) world.Input.AddAxis(ControlBindings.ZoomPad, ControlBindings.ZoomAxis, frame.Wheel);
 
+        for (int i = 0; i < frame.Events.Count; i++)
+            if (frame.Events[i].Down) world.Input.Press(ControlBindings.AnyKeyButton);
+
         _pending.Clear();
         _pending.AddRange(_carried);
         _pending.AddRange(frame.Events);

@@ -10,7 +10,8 @@ public sealed class AudioSystem
 {
     private readonly World _world;
     private readonly List<PlayedSound> _history = new();
-    private readonly Dictionary<int, double> _silentEnds = new();
+    // Room for a busy street's loops and the one-shots over them, so a long silent run never grows it.
+    private readonly Dictionary<int, double> _silentEnds = new(256);
     private int _nextSilentVoice;
     private float _masterVolume = 1f;
 

@@ -12,12 +12,16 @@ public sealed class TouchControls
     private readonly HashSet<string> _held = new(StringComparer.Ordinal);
     private readonly List<(string pad, string axis)> _axisKeys = new();
 
+    /// <summary>While a recording listens: every call the host makes between frames, in order.</summary>
+    internal List<InputEvent>? Journal;
+
     /// <summary>The pad's axis value this frame (0 when nothing moved it).</summary>
     public float GetAxis(string pad, string axis) => _axes.TryGetValue((pad, axis), out float v) ? v : 0f;
 
     /// <summary>Adds to a pad's axis for this frame (several sources add up).</summary>
     public void AddAxis(string pad, string axis, float value)
     {
+        Journal?.Add(new InputEvent(InputEventKind.Axis, pad, axis, value, 0f));
         var key = (pad, axis);
         if (_axes.TryGetValue(key, out float old)) _axes[key] = old + value;
         else
@@ -30,19 +34,27 @@ public sealed class TouchControls
     /// <summary>Whether the button went down in this frame.</summary>
     public bool GetButtonDown(string button) => _pressed.Contains(button);
 
+    /// <summary>Whether any button at all went down in this frame.</summary>
+    public bool AnyButtonDown => _pressed.Count > 0;
+
     /// <summary>Whether the button is held down now.</summary>
     public bool GetButton(string button) => _held.Contains(button) || _pressed.Contains(button);
 
     /// <summary>Presses a button for this frame.</summary>
-    public void Press(string button) => _pressed.Add(button);
+    public void Press(string button)
+    {
+        Journal?.Add(new InputEvent(InputEventKind.Press, button, "", 0f, 0f));
+        _pressed.Add(button);
+    }
 
     /// <summary>Uses up this frame's press of a button, so later readers see none.</summary>
     public void Consume(string button) => _pressed.Remove(button);
 
     public void SetHeld(string button, bool held)
     {
-        if (held) _held.Add(button);
-        else _held.Remove(button);
+        // Only changes are news: a host that writes a key's state every frame records nothing while it rests.
+        bool changed = held ? _held.Add(button) : _held.Remove(button);
+        if (changed) Journal?.Add(new InputEvent(InputEventKind.Hold, button, "", held ? 1f : 0f, 0f));
     }
 
     internal void EndFrame()

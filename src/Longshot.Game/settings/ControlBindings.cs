@@ -9,6 +9,9 @@ public sealed class ControlBindings
     public const string ZoomInButton = "ZoomIn";
     public const string ZoomOutButton = "ZoomOut";
     public const string BreathButton = WeaponPaths.BreathButton;
+
+    /// <summary>Pressed by any key, mouse or gamepad button at all, for what waits on "any key" (skipping the kill camera).</summary>
+    public const string AnyKeyButton = "AnyKey";
     public const string BackButton = UiBackAction.Button;
 
     /// <summary>The zoom axis: wheel notches and zoom presses, forward (zoom in) positive.</summary>

@@ -13,6 +13,8 @@ public static class DesktopOptionRows
         new("MasterVolume", "Master volume", LookColumn, s => Percent(s.MasterVolume), (s, d) => s.MasterVolume = Nudge(s.MasterVolume, d, 0.1f)),
         new("EffectsVolume", "Effects volume", LookColumn, s => Percent(s.EffectsVolume), (s, d) => s.EffectsVolume = Nudge(s.EffectsVolume, d, 0.1f)),
         new("MusicVolume", "Music volume", LookColumn, s => Percent(s.MusicVolume), (s, d) => s.MusicVolume = Nudge(s.MusicVolume, d, 0.1f)),
+        new("KillCamera", "Kill camera", LookColumn, s => KillCameraName(s.KillCamera),
+            (s, d) => s.KillCamera = (KillCameraMode)((((int)s.KillCamera + d) % 3 + 3) % 3)),
         new("Fullscreen", "Fullscreen", DisplayColumn, s => OnOff(s.Fullscreen), (s, _) => s.Fullscreen = !s.Fullscreen),
         new("VerticalSync", "Vertical sync", DisplayColumn, s => OnOff(s.VerticalSync), (s, _) => s.VerticalSync = !s.VerticalSync),
         new("FrameRateCap", "Frame-rate cap", DisplayColumn, s => s.FrameRateCap == 0 ? "Display" : s.FrameRateCap.ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -25,6 +27,13 @@ public static class DesktopOptionRows
     public static OptionRow Named(string name) => All.Find(r => r.Name == name) ?? throw new ArgumentException($"no option row '{name}'");
 
     private static string OnOff(bool on) => on ? "On" : "Off";
+
+    private static string KillCameraName(KillCameraMode mode) => mode switch
+    {
+        KillCameraMode.HeadShots => "Head shots",
+        KillCameraMode.EveryKill => "Every kill",
+        _ => "Off",
+    };
     private static string Percent(float share) => ((int)MathF.Round(share * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
     private static string Times(float factor) => factor.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + "x";
 

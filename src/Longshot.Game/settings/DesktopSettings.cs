@@ -32,6 +32,9 @@ public sealed class DesktopSettings
     /// <summary>Targets marked by shape and outline as well as colour.</summary>
     public bool SafeTargetMarker { get; set; }
 
+    /// <summary>Which kills the kill camera follows before the completed screen; off unless the player asks.</summary>
+    public KillCameraMode KillCamera { get; set; } = KillCameraMode.Off;
+
     /// <summary>Action id to control name, for the actions the player rebound; the others keep their defaults.</summary>
     public Dictionary<string, string> Bindings { get; set; } = new(StringComparer.Ordinal);
 
@@ -59,6 +62,11 @@ public sealed class DesktopSettings
         if (Array.IndexOf(FrameRateCaps, FrameRateCap) < 0)
         {
             FrameRateCap = 0;
+            moved = true;
+        }
+        if (!Enum.IsDefined(KillCamera))
+        {
+            KillCamera = KillCameraMode.Off;
             moved = true;
         }
         Bindings ??= new Dictionary<string, string>(StringComparer.Ordinal);

@@ -97,6 +97,22 @@ public sealed class FirstPersonMotor : Behaviour
         ApplyView();
     }
 
+    /// <summary>
+    /// The look input that turns the view straight onto a world direction in the next frame, at the present
+    /// sensitivity and field of view: an aim that goes through the input like a player's drag does.
+    /// </summary>
+    public Vector2 LookInputToward(Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-12f) return Vector2.Zero;
+        var euler = MathUtil.ToEuler(MathUtil.LookRotation(direction));
+        float yaw = MathUtil.WrapSigned(euler.Y) - ParentYaw();
+        float pitch = Math.Clamp(MathUtil.WrapSigned(euler.X), -PitchLimit, PitchLimit);
+        float zoomScale = ViewCamera == null ? 1f : ViewCamera.FieldOfView / 60f;
+        float x = LookSpeed * SensitivityX * zoomScale, y = LookSpeed * SensitivityY * zoomScale;
+        if (x == 0f || y == 0f) return Vector2.Zero;
+        return new Vector2(MathUtil.WrapSigned(yaw - _yaw) / x, -MathUtil.WrapSigned(pitch - _pitch) / y);
+    }
+
     /// <summary>Shows or hides the rifle's own view camera.</summary>
     public void ShowGunCamera(bool visible)
     {
