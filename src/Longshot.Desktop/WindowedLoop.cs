@@ -54,13 +54,15 @@ internal static class WindowedLoop
         using var ui = new UiRenderer(cache, world.Log);
         using var audio = options.Bench ? null : RaylibAudioOutput.Open(world.Log);
         world.Audio.Output = audio;
-        var display = options.Bench ? null : new DisplaySettings(world, session.Game.Controls.Settings, options.Fullscreen);
+        var display = options.Bench ? null : new DisplaySettings(world, session.Game.Controls.Settings, new RaylibWindowControls(), options.Fullscreen);
         var host = new WindowHostActions(world, renderer, display);
-        // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free their copies on the card.
+        // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free
+        // their copies on the card; then the new scene's go on the card before its first frame.
         world.Scenes.SceneBuilt += _ =>
         {
             GC.Collect();
             cache.ReleaseCollected();
+            ScenePreload.Run(world, cache);
         };
         UpdateScreen(world);
         session.Start(host);
@@ -68,7 +70,7 @@ internal static class WindowedLoop
         {
             if (!options.Bench) return Play(session, renderer, ui, audio, host, display, null);
             return session.Script != null
-                ? JourneyBench.Run(session, frameShown => Play(session, renderer, ui, audio, host, display, frameShown))
+                ? JourneyBench.Run(session, renderer, frameShown => Play(session, renderer, ui, audio, host, display, frameShown))
                 : RenderBench.Run(session, renderer, ui, cache);
         }
         finally
@@ -108,7 +110,8 @@ internal static class WindowedLoop
                 Raylib.BeginDrawing();
                 renderer.Draw(world, world.Screen.Width, world.Screen.Height);
                 ui.Draw(world);
-                if (display?.ShowFrameRate == true) Raylib.DrawFPS(12, world.Screen.Height - 30);
+                // Top centre under the header, clear of its boxes and of the mission's readouts.
+                if (display?.ShowFrameRate == true) Raylib.DrawFPS(world.Screen.Width / 2 - 40, (int)(88 * world.Ui.Scale));
                 bool stop = session.ShouldStop;
                 string? failure = TakeScreenshots(session, stop);
                 Raylib.EndDrawing();

@@ -44,6 +44,7 @@ internal sealed class JourneyBench
         """;
 
     private readonly World _world;
+    private readonly SceneRenderer _renderer;
     private readonly List<double> _frames = new();
     private readonly Stopwatch _frameClock = new();
     private double _launchSeconds = double.NaN;
@@ -52,13 +53,17 @@ internal sealed class JourneyBench
     private int _firstMissionFrame = -1, _scopeFrame = -1, _shotFrame = -1, _resultFrame = -1;
     private Action<int>? _mark;
 
-    private JourneyBench(World world) { _world = world; }
+    private JourneyBench(World world, SceneRenderer renderer)
+    {
+        _world = world;
+        _renderer = renderer;
+    }
 
     public static List<ScriptAction> Actions() => ScriptParser.Parse(Timeline, ScriptName);
 
-    public static int Run(Session session, Func<Action, int> play)
+    public static int Run(Session session, SceneRenderer renderer, Func<Action, int> play)
     {
-        var bench = new JourneyBench(session.World);
+        var bench = new JourneyBench(session.World, renderer);
         session.Script!.ActionRun += bench.OnAction;
         bench._frameClock.Start();
         int code = play(bench.FrameShown);
@@ -87,7 +92,8 @@ internal sealed class JourneyBench
             _mark(frame);
             _mark = null;
         }
-        if (_firstMissionFrame < 0 && _world.Scenes.ActiveSceneName == MissionScene)
+        // The first frame that shows the mission through its camera (the frame of the build itself has none yet).
+        if (_firstMissionFrame < 0 && _world.Scenes.ActiveSceneName == MissionScene && _renderer.Collector.Cameras.Count > 0)
         {
             _firstMissionFrame = frame;
             if (_playPressed != 0) _playSeconds = Stopwatch.GetElapsedTime(_playPressed).TotalSeconds;

@@ -94,6 +94,8 @@ internal sealed class InputMapper
             return;
         }
         if (e.Down && Fixed(world, e.Control, host)) return;
+        // Off play, the arrow keys and Enter drive the focus ring as the d-pad and A do.
+        if (!_captured && e.Down && Navigate(world, e.Control, pad: false)) return;
         bool mouse = e.Control is ControlNames.LeftMouse or ControlNames.RightMouse or ControlNames.MiddleMouse;
         if (mouse && !_captured)
         {
@@ -142,18 +144,26 @@ internal sealed class InputMapper
             if (action != null) Act(world, action, e.Down);
             return;
         }
-        switch (name)
+        if (Navigate(world, name, pad: true)) return;
+        if (name == "B") world.Input.Press(ControlBindings.BackButton);
+        else if (action == ControlBindings.Pause) Act(world, action, true);
+    }
+
+    /// <summary>Moves or confirms the focus ring for a d-pad direction, an arrow key, A or Enter; false for any other control.</summary>
+    private static bool Navigate(World world, string control, bool pad)
+    {
+        Vector2? direction = (pad, control) switch
         {
-            case ControlNames.DpadUp: world.Ui.Focus.Move(new Vector2(0f, -1f)); break;
-            case ControlNames.DpadDown: world.Ui.Focus.Move(new Vector2(0f, 1f)); break;
-            case ControlNames.DpadLeft: world.Ui.Focus.Move(new Vector2(-1f, 0f)); break;
-            case ControlNames.DpadRight: world.Ui.Focus.Move(new Vector2(1f, 0f)); break;
-            case "A": world.Ui.Focus.Confirm(); break;
-            case "B": world.Input.Press(ControlBindings.BackButton); break;
-            default:
-                if (action == ControlBindings.Pause) Act(world, action, true);
-                break;
-        }
+            (true, ControlNames.DpadUp) or (false, "Up") => new Vector2(0f, -1f),
+            (true, ControlNames.DpadDown) or (false, "Down") => new Vector2(0f, 1f),
+            (true, ControlNames.DpadLeft) or (false, "Left") => new Vector2(-1f, 0f),
+            (true, ControlNames.DpadRight) or (false, "Right") => new Vector2(1f, 0f),
+            _ => null,
+        };
+        if (direction is Vector2 d) world.Ui.Focus.Move(d);
+        else if ((pad && control == "A") || (!pad && control == "Enter")) world.Ui.Focus.Confirm();
+        else return false;
+        return true;
     }
 
     private void SetCaptured(World world, bool capture, IHostActions host)

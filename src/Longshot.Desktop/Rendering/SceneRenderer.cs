@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawList _opaque = new();
     private readonly DrawList _transparent = new();
     private readonly Stopwatch _prepare = new();
+    private (int X, int Y, int Width, int Height)? _open;
 
     public SceneRenderer(GpuCache cache)
     {
@@ -70,13 +71,26 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.BeginFrame();
         _prepare.Restart();
         _collector.Collect(world);
+        _open = OpenPixels(world);
         _prepare.Stop();
+    }
+
+    /// <summary>The window pixels the widgets leave open to the scene (a scope's lens), rounded outwards; null for all of them.</summary>
+    private static (int X, int Y, int Width, int Height)? OpenPixels(World world)
+    {
+        if (!world.Ui.OpenArea(out var area)) return null;
+        float scale = world.Ui.Scale;
+        int x0 = (int)MathF.Floor(area.X * scale), y0 = (int)MathF.Floor(area.Y * scale);
+        int x1 = (int)MathF.Ceiling((area.X + area.Width) * scale), y1 = (int)MathF.Ceiling((area.Y + area.Height) * scale);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     /// <summary>One camera's picture; also used by the bench with views of its own.</summary>
     internal void DrawCamera(World world, in CameraView view, int cullingMask, bool clearAll, bool debug)
     {
         var environment = world.Environment;
+        // Pixels the widgets cover opaquely are neither cleared nor drawn.
+        if (_open is var (x, y, w, h)) Raylib.BeginScissorMode(x, y, w, h);
         if (clearAll) Raylib.ClearBackground(ColorConvert.ToRaylib(SkyPass.BelowHorizon(environment)));
         else GlDirect.ClearDepth();
 
@@ -103,6 +117,7 @@ internal sealed class SceneRenderer : IDisposable
         _billboards.Draw(_collector.Billboards, view, cullingMask);
         if (debug) DebugOverlayPass.Draw(world.DebugDraw);
         Raylib.EndMode3D();
+        if (_open != null) Raylib.EndScissorMode();
     }
 
     /// <summary>The visible meshes of a view, opaque near to far and see-through far to near (the bench's bare pass reads them).</summary>

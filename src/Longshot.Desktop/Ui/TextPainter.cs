@@ -41,8 +41,8 @@ internal sealed class TextPainter : IDisposable
             _ => rect.Y + (rect.Height - height) * 0.5f,
         };
         var tint = ColorConvert.ToRaylib(color);
-        var shade = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)(Math.Clamp(alpha * 0.55f, 0f, 1f) * 255f));
-        float outline = MathF.Max(1f, size * 0.045f);
+        var shade = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)(Math.Clamp(alpha * UiFont.OutlineShade, 0f, 1f) * 255f));
+        float outline = MathF.Max(1f, size * UiFont.OutlineReach);
         for (int l = 0; l < _lines.Count; l++)
         {
             var (start, end, width) = _lines[l];
@@ -52,24 +52,29 @@ internal sealed class TextPainter : IDisposable
                 TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => rect.X + rect.Width - width,
                 _ => rect.X + (rect.Width - width) * 0.5f,
             };
-            if (label.Shadow)
+            if (label.Shadow && font.Outlined is { } outlined) DrawLine(font, outlined, text, start, end, x, y, size, tint);
+            else
             {
-                DrawLine(font, text, start, end, x - outline, y - outline, size, shade);
-                DrawLine(font, text, start, end, x + outline, y - outline, size, shade);
-                DrawLine(font, text, start, end, x - outline, y + outline, size, shade);
-                DrawLine(font, text, start, end, x + outline, y + outline, size, shade);
+                // The built-in face has no outlined atlas: the outline is drawn as four shifted dark copies.
+                if (label.Shadow)
+                {
+                    DrawLine(font, font.Font, text, start, end, x - outline, y - outline, size, shade);
+                    DrawLine(font, font.Font, text, start, end, x + outline, y - outline, size, shade);
+                    DrawLine(font, font.Font, text, start, end, x - outline, y + outline, size, shade);
+                    DrawLine(font, font.Font, text, start, end, x + outline, y + outline, size, shade);
+                }
+                DrawLine(font, font.Font, text, start, end, x, y, size, tint);
             }
-            DrawLine(font, text, start, end, x, y, size, tint);
             y += lineHeight;
         }
     }
 
-    private static void DrawLine(UiFont font, string text, int start, int end, float x, float y, float size, Raylib_cs.Color color)
+    private static void DrawLine(UiFont font, Font atlas, string text, int start, int end, float x, float y, float size, Raylib_cs.Color color)
     {
         for (int i = start; i < end; i++)
         {
             char c = text[i];
-            if (c != ' ' && c != '\t') Raylib.DrawTextCodepoint(font.Font, font.Codepoint(c), new Vector2(x, y), size, color);
+            if (c != ' ' && c != '\t') Raylib.DrawTextCodepoint(atlas, font.Codepoint(c), new Vector2(x, y), size, color);
             x += font.Advance(c, size);
         }
     }

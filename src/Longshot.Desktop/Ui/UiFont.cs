@@ -3,21 +3,31 @@ using Raylib_cs;
 namespace Longshot.Desktop;
 
 /// <summary>
-/// One face loaded into an atlas (with mipmaps, so small labels stay smooth), and its glyph metrics in a table,
-/// so measuring text needs no calls into the library.
+/// One face loaded into an atlas (with mipmaps, so small labels stay smooth), a second atlas of the same glyphs
+/// with their dark outline painted in (so an outlined label is drawn once, not five times), and its glyph metrics
+/// in a table, so measuring text needs no calls into the library.
 /// </summary>
 internal sealed unsafe class UiFont : IDisposable
 {
     private const int AtlasSize = 72;
     private const int TableSize = 0x2800;
+
+    /// <summary>The outline's reach, as a part of the size, and how dark its shade is.</summary>
+    public const float OutlineReach = 0.045f;
+    public const float OutlineShade = 0.55f;
+
     private readonly int[] _glyphOf = new int[TableSize];
     private readonly bool _owned;
 
     public Font Font { get; }
 
-    private UiFont(Font font, bool owned)
+    /// <summary>The same glyphs with the outline painted in: white glyphs in a dark rim, to be tinted; null for the built-in face.</summary>
+    public Font? Outlined { get; }
+
+    private UiFont(Font font, Font? outlined, bool owned)
     {
         Font = font;
+        Outlined = outlined;
         _owned = owned;
         Array.Fill(_glyphOf, -1);
         for (int i = 0; i < font.GlyphCount; i++)
@@ -36,17 +46,63 @@ internal sealed unsafe class UiFont : IDisposable
             var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                font.Texture = texture;
-                return new UiFont(font, owned: true);
+                var outlined = font;
+                outlined.Texture = Smooth(OutlinedAtlas(font));
+                font.Texture = Smooth(font.Texture);
+                return new UiFont(font, outlined, owned: true);
             }
             log.Write($"font {path} could not be loaded; using the built-in font");
         }
         else log.Write("no system font found; using the built-in font");
-        return new UiFont(Raylib.GetFontDefault(), owned: false);
+        return new UiFont(Raylib.GetFontDefault(), null, owned: false);
     }
+
+    private static Texture2D Smooth(Texture2D texture)
+    {
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
+    /// <summary>
+    /// The atlas with each glyph over four copies of itself in the dark shade, moved diagonally by the outline's
+    /// reach, composited as drawing them one after another would: the glyph's share of each pixel is white, the
+    /// outline's black, so the label's colour tints the glyph and leaves the rim dark. The glyphs' padding in the
+    /// atlas holds the rim, so it never reaches a neighbour.
+    /// </summary>
+    private static Texture2D OutlinedAtlas(Font font)
+    {
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        int width = image.Width, height = image.Height;
+        int reach = Math.Clamp((int)MathF.Round(font.BaseSize * OutlineReach), 1, Math.Max(1, font.GlyphPadding));
+        byte* source = (byte*)image.Data;
+        var pixels = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+        {
+            float glyph = Alpha(source, width, height, x, y);
+            float clear = 1f;
+            clear *= 1f - OutlineShade * Alpha(source, width, height, x + reach, y + reach);
+            clear *= 1f - OutlineShade * Alpha(source, width, height, x - reach, y + reach);
+            clear *= 1f - OutlineShade * Alpha(source, width, height, x + reach, y - reach);
+            clear *= 1f - OutlineShade * Alpha(source, width, height, x - reach, y - reach);
+            float alpha = glyph + (1f - clear) * (1f - glyph);
+            byte white = alpha > 0f ? (byte)MathF.Round(255f * glyph / alpha) : (byte)0;
+            int at = (y * width + x) * 4;
+            pixels[at] = pixels[at + 1] = pixels[at + 2] = white;
+            pixels[at + 3] = (byte)MathF.Round(255f * alpha);
+        }
+        Raylib.UnloadImage(image);
+        fixed (byte* data = pixels)
+        {
+            var outlined = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Raylib.LoadTextureFromImage(outlined);
+        }
+    }
+
+    private static float Alpha(byte* rgba, int width, int height, int x, int y) =>
+        (uint)x < (uint)width && (uint)y < (uint)height ? rgba[(y * width + x) * 4 + 3] / 255f : 0f;
 
     /// <summary>The glyph of a character, '?' for one the face does not have.</summary>
     public int GlyphIndex(int codepoint)
@@ -79,6 +135,8 @@ internal sealed unsafe class UiFont : IDisposable
 
     public void Dispose()
     {
-        if (_owned) Raylib.UnloadFont(Font);
+        if (!_owned) return;
+        Raylib.UnloadFont(Font);
+        if (Outlined is { } outlined) Raylib.UnloadTexture(outlined.Texture);
     }
 }

@@ -3,9 +3,7 @@ namespace Longshot.Engine;
 /// <summary>
 /// The touch-controls layer: named pads with named axes, and named buttons pressed in the current frame.
 /// On-screen widgets and the host's mouse and keyboard both feed it; the game only reads it.
-/// Axis values and presses last for the frame they were fed in. Something modal (a full-screen advert, a
-/// dialog) captures a button while it is up: the press then goes to the latest capturer only, whatever
-/// order the readers run in, and never reaches the scene beneath.
+/// Axis values and presses last for the frame they were fed in.
 /// </summary>
 public sealed class TouchControls
 {
@@ -13,7 +11,6 @@ public sealed class TouchControls
     private readonly HashSet<string> _pressed = new(StringComparer.Ordinal);
     private readonly HashSet<string> _held = new(StringComparer.Ordinal);
     private readonly List<(string pad, string axis)> _axisKeys = new();
-    private readonly List<(string button, object owner)> _captures = new();
 
     /// <summary>While a recording listens: every call the host makes between frames, in order.</summary>
     internal List<InputEvent>? Journal;
@@ -34,27 +31,8 @@ public sealed class TouchControls
         }
     }
 
-    /// <summary>Whether the button went down in this frame, and nothing modal has captured it.</summary>
-    public bool GetButtonDown(string button) => _pressed.Contains(button) && CapturedBy(button) == null;
-
-    /// <summary>Whether the button went down in this frame for <paramref name="owner"/>, its latest capturer.</summary>
-    public bool GetButtonDown(string button, object owner) => _pressed.Contains(button) && CapturedBy(button) == owner;
-
-    /// <summary>From now on presses of <paramref name="button"/> go to <paramref name="owner"/> until it releases them.</summary>
-    public void Capture(string button, object owner)
-    {
-        Release(button, owner);
-        _captures.Add((button, owner));
-    }
-
-    public void Release(string button, object owner) => _captures.Remove((button, owner));
-
-    private object? CapturedBy(string button)
-    {
-        for (int i = _captures.Count - 1; i >= 0; i--)
-            if (_captures[i].button == button) return _captures[i].owner;
-        return null;
-    }
+    /// <summary>Whether the button went down in this frame.</summary>
+    public bool GetButtonDown(string button) => _pressed.Contains(button);
 
     /// <summary>Whether any button at all went down in this frame.</summary>
     public bool AnyButtonDown => _pressed.Count > 0;

@@ -129,6 +129,32 @@ public sealed class UiSystem
         return _canvases;
     }
 
+    /// <summary>
+    /// The part of the canvas the widgets leave open to the scene behind them: the overlap of the active view
+    /// windows (<see cref="UiViewWindow"/>); false when there is none and the whole screen is open.
+    /// </summary>
+    public bool OpenArea(out ScreenRect area)
+    {
+        area = default;
+        bool any = false;
+        var windows = _world.Registry<UiViewWindow>().Items;
+        for (int i = 0; i < windows.Count; i++)
+        {
+            if (!windows[i].Enabled || windows[i].Object.IsRemovalPending) continue;
+            var rect = RectOf(windows[i].Object);
+            area = any ? Overlap(area, rect) : rect;
+            any = true;
+        }
+        return any;
+    }
+
+    private static ScreenRect Overlap(ScreenRect a, ScreenRect b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new ScreenRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+
     /// <summary>The topmost widget at a canvas point that takes pointers, or a blocking image (returned as null with blocked set).</summary>
     public UiSelectable? HitTest(Vector2 point, out bool blocked)
     {

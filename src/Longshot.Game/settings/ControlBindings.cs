@@ -37,7 +37,7 @@ public sealed class ControlBindings
     public static readonly (string control, string effect)[] FixedControls =
     [
         ("Mouse", "look"), ("Wheel forward / back", "zoom in / out"), (EscapeKey, "back"), ("F11", "full screen"),
-        ("Left Alt (held)", "free the pointer"),
+        ("Left Alt (held)", "free the pointer"), ("Arrows / Enter", "move between buttons / press"),
     ];
 
     public static readonly (string control, string effect)[] PadFixedControls =

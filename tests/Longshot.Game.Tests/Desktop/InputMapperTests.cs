@@ -277,4 +277,18 @@ public sealed class InputMapperTests
         Assert.Equal(["TopRight", "Below"], clicked);
         Assert.Single(watch.Seen);
     }
+
+    [Fact]
+    public void Off_play_the_arrow_keys_and_Enter_drive_the_focus_ring_and_the_letter_A_does_not()
+    {
+        var clicked = new List<string>();
+        Button("Play", 100f, 100f, () => clicked.Add("Play"));
+        Button("Quit", 100f, 400f, () => clicked.Add("Quit"));
+        Frame();
+
+        Frame(Down("Down"), Up("Down"), Down("A"), Up("A"));
+        Frame(Down("Down"), Up("Down"), Down("Enter"), Up("Enter"));
+
+        Assert.Equal(["Quit"], clicked);
+    }
 }

@@ -23,7 +23,7 @@ internal static class TargetFactory
     private static readonly Color Shoes = new(0.08f, 0.07f, 0.06f);
     private static readonly Color Hair = new(0.12f, 0.09f, 0.07f);
 
-    public static SceneObject Build(World world, SceneObject group, MissionPlan plan, Vector3 start, int seed)
+    public static SceneObject Build(World world, SceneObject group, MissionPlan plan, Vector3 start, int seed, DesktopSettings? markerSettings = null)
     {
         var template = CharacterModel.Build(LookOf(plan.Looks, seed), "Target");
         template.Tag = TargetTag;
@@ -40,7 +40,7 @@ internal static class TargetFactory
         head.GetComponent<SphereCollider>()!.Radius = HeadRadius;
         var headReceiver = (target_kill_head)head.AddComponent(Effects(new target_kill_head()));
         // A patrolling target switches its marker on itself; every other target shows it from the start.
-        var marker = TargetMarker.AddTo(template, active: plan.Role != TargetRole.Patrol);
+        var marker = TargetMarker.AddTo(template, active: plan.Role != TargetRole.Patrol, markerSettings);
 
         var route = Waypoints(world, group, plan);
         Vector3 first = route.Length > 0 ? route[plan.First].Transform.Position : start + Vector3.UnitZ;

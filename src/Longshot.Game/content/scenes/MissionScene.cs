@@ -33,8 +33,9 @@ public static class MissionScene
             c_3_missions = state.contract_3_info,
         };
         game.player_object = PlayerRigBuilder.Build(state, new WeaponArt());
+        game.player_object.AddComponent(new ScopeLook { settings = session.DesktopSettings });
         game.Player_Positions = SniperPositions(world, city);
-        MissionGroupsBuilder.Build(world, city, state, game, new CityLife(city, crowds, state));
+        MissionGroupsBuilder.Build(world, city, state, game, new CityLife(city, crowds, state), session.DesktopSettings);
         MissionSounds.Add(world, game);
 
         var canvas = world.CreateObject(CanvasName);

@@ -45,6 +45,9 @@ public sealed class FirstPersonMotor : Behaviour
     public float SensitivityX = 1f;
     public float SensitivityY = 1f;
 
+    /// <summary>The player's own factor on the look in the scope view, on top of the zoom's slowing (1 leaves it as it is).</summary>
+    public float ScopeLookFactor = 1f;
+
     /// <summary>On in the scope view: the view drifts with the shooter's breathing.</summary>
     public bool AimWobble;
 
@@ -118,7 +121,7 @@ public sealed class FirstPersonMotor : Behaviour
 
     protected override void OnFrame()
     {
-        float zoomScale = ViewCamera == null ? 1f : ViewCamera.FieldOfView / 60f;
+        float zoomScale = (ViewCamera == null ? 1f : ViewCamera.FieldOfView / 60f) * (AimWobble ? ScopeLookFactor : 1f);
         _yaw = MathUtil.WrapSigned(_yaw + LookInput.X * LookSpeed * SensitivityX * zoomScale);
         // Input up looks up, and a positive turn about X looks down.
         _pitch = Math.Clamp(_pitch - LookInput.Y * LookSpeed * SensitivityY * zoomScale, -PitchLimit, PitchLimit);
