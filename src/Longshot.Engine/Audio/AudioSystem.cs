@@ -9,7 +9,8 @@ namespace Longshot.Engine;
 public sealed class AudioSystem
 {
     private readonly World _world;
-    private readonly List<PlayedSound> _history = new();
+    // A few minutes of a mission's sounds before the list first grows.
+    private readonly List<PlayedSound> _history = new(256);
     // Room for a busy street's loops and the one-shots over them, so a long silent run never grows it.
     private readonly Dictionary<int, double> _silentEnds = new(256);
     private int _nextSilentVoice;
