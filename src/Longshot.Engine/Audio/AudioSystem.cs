@@ -35,8 +35,18 @@ public sealed class AudioSystem
     public float MasterVolume
     {
         get => _masterVolume;
-        set { _masterVolume = Math.Clamp(value, 0f, 1f); Output?.SetMasterVolume(_masterVolume); }
+        set { _masterVolume = Math.Clamp(value, 0f, 1f); Output?.SetMasterVolume(Heard); }
     }
+
+    /// <summary>Silences everything without touching the volumes (a paused game); sounds go on, unheard, meanwhile.</summary>
+    public bool Muted
+    {
+        get => _muted;
+        set { _muted = value; Output?.SetMasterVolume(Heard); }
+    }
+    private bool _muted;
+
+    private float Heard => _muted ? 0f : _masterVolume;
 
     /// <summary>Volume 0..1 of the sources marked as music, and of all other sources; a change reaches playing sounds at once.</summary>
     public float MusicVolume

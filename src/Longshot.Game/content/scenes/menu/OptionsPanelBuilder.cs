@@ -48,7 +48,7 @@ internal static class OptionsPanelBuilder
         card.SetActive(false);
     }
 
-    public static readonly Vector2 Size = new(1030f, 500f);
+    public static readonly Vector2 Size = new(1000f, 500f);
 
     /// <summary>Where the columns begin below the panel's title.</summary>
     private const float Top = 90f;
