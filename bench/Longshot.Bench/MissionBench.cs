@@ -6,7 +6,8 @@ namespace Longshot.Bench;
 
 /// <summary>
 /// The game's own scenes, built headless through the game's entry point in a world with a fresh data folder:
-/// the main menu, then every mission. A mission row gives the scene's build cost and frames of 1/60 s with the
+/// the main menu, then every mission. A mission row gives the scene's build cost (with its first frame, which
+/// switches the mission on) and frames of 1/60 s with the
 /// player idle; then the mission is played again twice, as the retry button does, each time with a shot into the
 /// sky a few seconds in, measured from the moment the shot is heard until the mission ends (the frame that ends it
 /// is left out). The world's first panic grows its pools once (every panicking civilian and guard queues a timer
