@@ -70,25 +70,48 @@ public static class DesktopProgram
                 DataPath = dataPath,
                 Settings = new StoredSettings(Path.Combine(dataPath, SettingsFileName), log),
             });
-            try { game.Register(world, options); }
-            catch (CommandLineException e) { return Fail(e.Message, 2); }
-            // A damaged content file stops the game before any scene, with the one line that names the field.
-            catch (ContentException e) { return Fail(e.Message, 1); }
-            SampleScenes.Register(world);
-
-            string start = options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
-            if (!world.Scenes.IsRegistered(start)) return Fail($"no scene named '{start}' (there are: {SceneNames(world)})", 2);
-
-            string scriptName = options.Script == null ? "" : Path.GetFileName(options.Script);
-            // From the main menu the bench plays its own road to a mission; elsewhere it sweeps the camera.
-            if (options.Bench && start == JourneyBench.StartScene) (script, scriptName) = (JourneyBench.Actions(), JourneyBench.ScriptName);
-            var session = new Session(world, options, start, game, script, scriptName);
+            // The game reads its content while the window opens: both take a few hundred ms, and neither needs the other.
+            var registering = options.Headless ? Task.FromResult(Register(game, world, options)) : Task.Run(() => Register(game, world, options));
+            string? windowProblem = options.Headless ? null : WindowedLoop.Open(options);
+            bool windowOpen = !options.Headless && windowProblem == null;
+            var (session, code) = Prepare(registering.GetAwaiter().GetResult(), world, options, game, script);
+            if (session == null || windowProblem != null)
+            {
+                if (windowOpen) WindowedLoop.Close();
+                return session == null ? code : FailRun(log, windowProblem!);
+            }
             return options.Headless ? HeadlessLoop.Run(session) : WindowedLoop.Run(session);
         }
         finally
         {
             log.Close();
         }
+    }
+
+    /// <summary>The game's scenes and launch options: null when done, else the failing line and exit code.</summary>
+    private static (string Message, int Code)? Register(IGameHost game, World world, LaunchOptions options)
+    {
+        try { game.Register(world, options); }
+        catch (CommandLineException e) { return (e.Message, 2); }
+        // A damaged content file stops the game before any scene, with the one line that names the field.
+        catch (ContentException e) { return (e.Message, 1); }
+        return null;
+    }
+
+    /// <summary>After the game's registration: the program's own scenes, the first scene and the session.</summary>
+    private static (Session? Session, int Code) Prepare((string Message, int Code)? failed, World world, LaunchOptions options, IGameHost game,
+        List<ScriptAction>? script)
+    {
+        if (failed is var (message, code)) return (null, Fail(message, code));
+        SampleScenes.Register(world);
+
+        string start = options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
+        if (!world.Scenes.IsRegistered(start)) return (null, Fail($"no scene named '{start}' (there are: {SceneNames(world)})", 2));
+
+        string scriptName = options.Script == null ? "" : Path.GetFileName(options.Script);
+        // From the main menu the bench plays its own road to a mission; elsewhere it sweeps the camera.
+        if (options.Bench && start == JourneyBench.StartScene) (script, scriptName) = (JourneyBench.Actions(), JourneyBench.ScriptName);
+        return (new Session(world, options, start, game, script, scriptName), 0);
     }
 
     /// <summary>One line on standard error, and the exit code.</summary>
