@@ -28,8 +28,9 @@ public sealed class GameRun : IDisposable
     public World World { get; }
 
     /// <summary>
-    /// Builds the scene (a mission's numbers count from 0 here), in place of the one running, as a retry does;
-    /// returns the build's cost in ms.
+    /// Builds the scene (a mission's numbers count from 0 here), in place of the one running, as a retry does, and
+    /// runs its first frame, whose start steps switch the mission's groups on (and so build them); returns the cost
+    /// of both in ms.
     /// </summary>
     public double Build(string scene, int contract, int mission)
     {
@@ -41,6 +42,7 @@ public sealed class GameRun : IDisposable
         }
         long start = Stopwatch.GetTimestamp();
         World.Scenes.BuildNow(scene);
+        World.Step(1f / 60f);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 

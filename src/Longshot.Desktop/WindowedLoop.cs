@@ -14,25 +14,36 @@ internal static class WindowedLoop
     /// <summary>A frame never counts for more than this, however long it really took.</summary>
     private const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>
+    /// Opens the window (the game's content is read on another thread meanwhile; only the log is shared, and it
+    /// takes lines from any thread). Returns why it could not, or null; <see cref="Run"/> or <see cref="Close"/>
+    /// follows an opened window.
+    /// </summary>
+    public static string? Open(LaunchOptions options)
+    {
+        if (DisplayProbe.Problem() is string problem) return problem;
+        // Vertical sync follows the player's settings once they are read (see Run).
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady()) return "cannot open a window: no display could be reached (is DISPLAY set? --headless runs without one)";
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // A Mac window has no icon of its own; the Dock shows the app bundle's.
+        if (!OperatingSystem.IsMacOS()) WindowIcon.Apply();
+        Raylib.SetWindowMinSize(480, 270);
+        if (options.Bench && options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        return null;
+    }
+
+    public static void Close() => Raylib.CloseWindow();
+
+    /// <summary>Plays the session in the window <see cref="Open"/> opened, and closes it.</summary>
     public static int Run(Session session)
     {
-        var options = session.Options;
         var world = session.World;
-        if (DisplayProbe.Problem() is string problem) return DesktopProgram.FailRun(world.Log, problem);
-        var flags = ConfigFlags.ResizableWindow;
-        if (!options.Bench && session.Game.Controls.Settings.VerticalSync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Title);
-        if (!Raylib.IsWindowReady())
-            return DesktopProgram.FailRun(world.Log, "cannot open a window: no display could be reached (is DISPLAY set? --headless runs without one)");
         try
         {
-            Raylib.SetExitKey(KeyboardKey.Null);
-            // A Mac window has no icon of its own; the Dock shows the app bundle's.
-            if (!OperatingSystem.IsMacOS()) WindowIcon.Apply();
-            Raylib.SetWindowMinSize(480, 270);
-            if (options.Bench && options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+            if (!session.Options.Bench && session.Game.Controls.Settings.VerticalSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
             return RunWindow(session);
         }
         catch (GraphicsException e)
@@ -41,7 +52,7 @@ internal static class WindowedLoop
         }
         finally
         {
-            Raylib.CloseWindow();
+            Close();
         }
     }
 

@@ -7,6 +7,7 @@ namespace Longshot.Engine;
 public sealed class Log
 {
     private readonly List<string> _lines = new();
+    private readonly object _gate = new();
     private StreamWriter? _file;
 
     /// <summary>Raised for every line, after it is recorded.</summary>
@@ -69,7 +70,10 @@ public sealed class Log
 
     public void Close()
     {
-        _file?.Dispose();
-        _file = null;
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
     }
 }

@@ -16,6 +16,7 @@ public static class ContentWarmUp
     internal static readonly Action[] Pieces =
     [
         CityBuilder.Prepare,
+        .. Array.ConvertAll(Enum.GetValues<CityMaterial>(), material => (Action)(() => CityMaterials.Get(material))),
         () => _ = SoundBank.MissionMusic,
         () => _ = SoundBank.MenuMusic,
         MenuPictures,

@@ -5,8 +5,8 @@ using Longshot.Engine;
 namespace Longshot.Game.Tests.Mission;
 
 /// <summary>
-/// A mission scene builds only the selected mission's group; every other mission's group is built when it is
-/// switched on, into the same objects a scene made for that mission holds, and plays.
+/// A mission scene builds only the selected mission's group and its contract's; every other mission's group is built
+/// when it is switched on, into the same objects a scene made for that mission holds, and plays.
 /// </summary>
 public sealed class UnbuiltMissionGroupsTests
 {
@@ -54,6 +54,7 @@ public sealed class UnbuiltMissionGroupsTests
         Assert.False(run.Group.HasUnbuiltContents);
         for (int c = 0; c < MissionPlans.ContractCount; c++)
         {
+            Assert.Equal(c != 0, game.contract_head[c].HasUnbuiltContents);
             var groups = Groups(game, c);
             for (int m = c == 0 ? 1 : 0; m < groups.Length; m++)
             {

@@ -23,9 +23,10 @@ public sealed class CityLife
         _state = state;
     }
 
-    /// <summary>Traffic and the aeroplane of a contract, under its shared group.</summary>
+    /// <summary>Traffic and the aeroplane of a contract, under its shared group; once, however often asked.</summary>
     public void BuildContract(World world, Transform contractHead, int contract)
     {
+        if (_contracts.ContainsKey(contract)) return;
         var nest = _layout.Nest(contract);
         var lanes = CityTraffic.ChooseLanes(_layout, nest);
         var cars = CityTraffic.Build(world, contractHead, lanes, contract);

@@ -2,8 +2,8 @@ namespace Longshot.Game;
 
 /// <summary>
 /// Builds the scene groups the mission controller switches on: one per contract (what every mission
-/// of the contract shares) and one per mission, all switched off; a mission group's contents are built when it is
-/// first switched on. A mission group holds its target
+/// of the contract shares) and one per mission, all switched off; a group's contents are built when it is first
+/// switched on. A mission group holds its target
 /// with its route and marker, and empty groups for the civilians, the failure volumes and the
 /// enemies that the mission's crowd brings.
 /// </summary>
@@ -27,7 +27,8 @@ public static class MissionGroupsBuilder
                 throw new ContentException($"{GameContent.SaveDataFile}: Total_contract[{c}] is {state.Total_contract[c]} but the city has targets for {plans.Count} missions of contract {c + 1}");
             var contract = Hidden(world, root, $"Contract {c + 1}");
             game.contract_head[c] = contract;
-            life.BuildContract(world, contract.Transform, c);
+            int index = c;
+            contract.BuildContentsWhenActive(head => life.BuildContract(world, head.Transform, index));
             missions[c] = new SceneObject[plans.Count];
             for (int m = 0; m < plans.Count; m++)
                 missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life, markerSettings);
@@ -50,6 +51,8 @@ public static class MissionGroupsBuilder
             ?? throw new ContentException($"mission {m + 1} of contract {c + 1}: the {nest.District} district has no place named '{plan.Spot}'");
         group.BuildContentsWhenActive(g =>
         {
+            // The mission's crowd keeps clear of its contract's traffic, so that is built first.
+            life.BuildContract(world, contract.Transform, c);
             var target = TargetFactory.Build(world, g, plan, plan.At ?? spot.Position, seed: c * 100 + m, markerSettings);
             world.CreateObject(Civilians, g.Transform);
             world.CreateObject(FailureZones, g.Transform);

@@ -31,11 +31,8 @@ public static class CityBuilder
     /// <summary>The layout alone, without building anything into a world (for planning missions and for tests).</summary>
     public static CityLayout PlanLayout() => _shared.Value.Layout;
 
-    /// <summary>Plans the city and paints its materials' pictures now (the warm-up calls this on a worker thread).</summary>
-    public static void Prepare()
-    {
-        foreach ((_, CityMaterial material) in _shared.Value.Meshes) CityMaterials.Get(material);
-    }
+    /// <summary>Plans the city now (the warm-up calls this on a worker thread, and paints the materials on others).</summary>
+    public static void Prepare() => _ = _shared.Value;
 
     private static CityPlan MakePlan()
     {
