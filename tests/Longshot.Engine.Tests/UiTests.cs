@@ -221,18 +221,20 @@ public class UiTests
     [Fact]
     public void The_open_area_is_the_overlap_of_the_active_view_windows()
     {
-        Assert.False(_world.Ui.OpenArea(out _));
+        Assert.False(_world.Ui.OpenArea(out _, out _));
 
         var lens = Widget<UiViewWindow>(_canvas, "Lens", 400, 300);
-        Assert.True(_world.Ui.OpenArea(out var area));
-        Assert.Equal(new ScreenRect(300, 250, 200, 100), area);
+        lens.Ellipse = 0.9f;
+        Assert.True(_world.Ui.OpenArea(out var area, out float ellipse));
+        Assert.Equal((new ScreenRect(300, 250, 200, 100), 0.9f), (area, ellipse));
 
+        // Two windows: only their rectangles' overlap is known to be open.
         var other = Widget<UiViewWindow>(_canvas, "Other", 450, 320);
-        Assert.True(_world.Ui.OpenArea(out area));
-        Assert.Equal(new ScreenRect(350, 270, 150, 80), area);
+        Assert.True(_world.Ui.OpenArea(out area, out ellipse));
+        Assert.Equal((new ScreenRect(350, 270, 150, 80), 0f), (area, ellipse));
 
         other.Enabled = false;
         lens.Object.SetActive(false);
-        Assert.False(_world.Ui.OpenArea(out _));
+        Assert.False(_world.Ui.OpenArea(out _, out _));
     }
 }

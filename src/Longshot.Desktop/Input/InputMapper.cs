@@ -21,8 +21,8 @@ internal sealed class InputMapper
     /// <summary>Look-axis units per canvas unit of mouse travel; the same as the on-screen pad's default.</summary>
     private const float LookSensitivity = 0.1f;
 
-    /// <summary>Look-axis units per frame with the right stick fully over.</summary>
-    private const float StickSpeed = 4f;
+    /// <summary>Look-axis units per second with the right stick fully over (a stick sets a speed, not a distance).</summary>
+    public const float StickSpeed = 180f;
 
     /// <summary>Stick travel below this share is noise from a stick at rest.</summary>
     private const float StickDeadZone = 0.15f;
@@ -201,7 +201,9 @@ internal sealed class InputMapper
         float length = stick.Length();
         if (length <= StickDeadZone) return;
         float eased = (MathF.Min(length, 1f) - StickDeadZone) / (1f - StickDeadZone);
-        Vector2 look = stick / length * (eased * eased * StickSpeed * _bindings.Settings.MouseSensitivity);
+        // The last frame's length stands for this one's, which is not known yet.
+        float seconds = world.Time.UnscaledDeltaTime;
+        Vector2 look = stick / length * (eased * eased * StickSpeed * seconds * _bindings.Settings.MouseSensitivity);
         world.Input.AddAxis(LookPad, "Mouse X", look.X);
         world.Input.AddAxis(LookPad, "Mouse Y", _bindings.Settings.InvertLook ? look.Y : -look.Y);
     }

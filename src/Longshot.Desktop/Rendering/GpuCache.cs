@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineMesh = Longshot.Engine.Mesh;
 using Longshot.Engine;
@@ -53,24 +54,19 @@ internal sealed unsafe class GpuCache : IDisposable
 
     private static Texture2D Upload(TextureData picture)
     {
-        var image = new Image
-        {
-            Width = picture.Width,
-            Height = picture.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-            Data = Raylib.MemAlloc((uint)(picture.Pixels.Length * 4)),
-        };
         // 0xAABBGGRR words are the bytes R, G, B, A in memory: the library's RGBA layout, row 0 at the top.
-        picture.Pixels.AsSpan().CopyTo(new Span<uint>(image.Data, picture.Pixels.Length));
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        if (picture.Filtered)
+        var bytes = MemoryMarshal.AsBytes(picture.Pixels.AsSpan());
+        Texture2D texture;
+        if (picture.Filtered) texture = MippedTexture.Load(bytes, picture.Width, picture.Height, 4, PixelFormat.UncompressedR8G8B8A8);
+        else
         {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            fixed (byte* data = bytes)
+            {
+                var image = new Image { Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8, Data = data };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
+            Raylib.SetTextureFilter(texture, TextureFilter.Point);
         }
-        else Raylib.SetTextureFilter(texture, TextureFilter.Point);
         Raylib.SetTextureWrap(texture, picture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;
     }

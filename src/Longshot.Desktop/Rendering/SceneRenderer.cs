@@ -27,6 +27,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawList _transparent = new();
     private readonly Stopwatch _prepare = new();
     private (int X, int Y, int Width, int Height)? _open;
+    private float _openEllipse;
+    private int _screenWidth, _screenHeight;
 
     public SceneRenderer(GpuCache cache)
     {
@@ -71,14 +73,15 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.BeginFrame();
         _prepare.Restart();
         _collector.Collect(world);
-        _open = OpenPixels(world);
+        _open = OpenPixels(world, out _openEllipse);
+        (_screenWidth, _screenHeight) = (world.Screen.Width, world.Screen.Height);
         _prepare.Stop();
     }
 
     /// <summary>The window pixels the widgets leave open to the scene (a scope's lens), rounded outwards; null for all of them.</summary>
-    private static (int X, int Y, int Width, int Height)? OpenPixels(World world)
+    private static (int X, int Y, int Width, int Height)? OpenPixels(World world, out float ellipse)
     {
-        if (!world.Ui.OpenArea(out var area)) return null;
+        if (!world.Ui.OpenArea(out var area, out ellipse)) return null;
         float scale = world.Ui.Scale;
         int x0 = (int)MathF.Floor(area.X * scale), y0 = (int)MathF.Floor(area.Y * scale);
         int x1 = (int)MathF.Ceiling((area.X + area.Width) * scale), y1 = (int)MathF.Ceiling((area.Y + area.Height) * scale);
@@ -103,6 +106,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
+        if (_open is { } open && _openEllipse > 0f) LensMask.Draw(open, _openEllipse, _screenWidth, _screenHeight, view);
 
         Rlgl.DisableColorBlend();
         _meshes.DrawOpaque(_opaque, view, environment);

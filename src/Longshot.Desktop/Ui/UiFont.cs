@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Longshot.Desktop;
@@ -47,8 +48,7 @@ internal sealed unsafe class UiFont : IDisposable
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 var outlined = font;
-                outlined.Texture = Smooth(OutlinedAtlas(font));
-                font.Texture = Smooth(font.Texture);
+                (font.Texture, outlined.Texture) = Atlases(font.Texture, font.BaseSize, font.GlyphPadding);
                 return new UiFont(font, outlined, owned: true);
             }
             log.Write($"font {path} could not be loaded; using the built-in font");
@@ -57,52 +57,55 @@ internal sealed unsafe class UiFont : IDisposable
         return new UiFont(Raylib.GetFontDefault(), null, owned: false);
     }
 
-    private static Texture2D Smooth(Texture2D texture)
-    {
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
-    }
-
     /// <summary>
-    /// The atlas with each glyph over four copies of itself in the dark shade, moved diagonally by the outline's
-    /// reach, composited as drawing them one after another would: the glyph's share of each pixel is white, the
-    /// outline's black, so the label's colour tints the glyph and leaves the rim dark. The glyphs' padding in the
-    /// atlas holds the rim, so it never reaches a neighbour.
+    /// The library's atlas again with mipmaps (so small labels stay smooth), and a second one with each glyph over
+    /// four copies of itself in the dark shade, moved diagonally by the outline's reach, composited as drawing them
+    /// one after another would: the glyph's share of each pixel is white, the outline's black, so the label's colour
+    /// tints the glyph and leaves the rim dark. The glyphs' padding in the atlas holds the rim, so it never reaches
+    /// a neighbour. Both are grey and alpha, as the library makes the first.
     /// </summary>
-    private static Texture2D OutlinedAtlas(Font font)
+    private static (Texture2D Plain, Texture2D Outlined) Atlases(Texture2D loaded, int baseSize, int padding)
     {
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var image = Raylib.LoadImageFromTexture(loaded);
+        Raylib.UnloadTexture(loaded);
+        if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         int width = image.Width, height = image.Height;
-        int reach = Math.Clamp((int)MathF.Round(font.BaseSize * OutlineReach), 1, Math.Max(1, font.GlyphPadding));
-        byte* source = (byte*)image.Data;
-        var pixels = new byte[width * height * 4];
-        for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
-        {
-            float glyph = Alpha(source, width, height, x, y);
-            float clear = 1f;
-            clear *= 1f - OutlineShade * Alpha(source, width, height, x + reach, y + reach);
-            clear *= 1f - OutlineShade * Alpha(source, width, height, x - reach, y + reach);
-            clear *= 1f - OutlineShade * Alpha(source, width, height, x + reach, y - reach);
-            clear *= 1f - OutlineShade * Alpha(source, width, height, x - reach, y - reach);
-            float alpha = glyph + (1f - clear) * (1f - glyph);
-            byte white = alpha > 0f ? (byte)MathF.Round(255f * glyph / alpha) : (byte)0;
-            int at = (y * width + x) * 4;
-            pixels[at] = pixels[at + 1] = pixels[at + 2] = white;
-            pixels[at + 3] = (byte)MathF.Round(255f * alpha);
-        }
+        var plain = new ReadOnlySpan<byte>(image.Data, width * height * 2);
+        int reach = Math.Clamp((int)MathF.Round(baseSize * OutlineReach), 1, Math.Max(1, padding));
+        var outlined = new byte[width * height * 2];
+        Outline((byte*)image.Data, outlined, width, height, reach);
+        var atlases = (MippedTexture.Load(plain, width, height, 2, PixelFormat.UncompressedGrayAlpha),
+            MippedTexture.Load(outlined, width, height, 2, PixelFormat.UncompressedGrayAlpha));
         Raylib.UnloadImage(image);
-        fixed (byte* data = pixels)
-        {
-            var outlined = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            return Raylib.LoadTextureFromImage(outlined);
-        }
+        return atlases;
     }
 
-    private static float Alpha(byte* rgba, int width, int height, int x, int y) =>
-        (uint)x < (uint)width && (uint)y < (uint)height ? rgba[(y * width + x) * 4 + 3] / 255f : 0f;
+    /// <summary>Row by row on every core, compiled optimised at once: the atlas is millions of pixels and this runs at start.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Outline(byte* source, byte[] target, int width, int height, int reach)
+    {
+        var grayAlpha = (nint)source;
+        Parallel.For(0, height, y =>
+        {
+            byte* from = (byte*)grayAlpha;
+            for (int x = 0; x < width; x++)
+            {
+                float glyph = Alpha(from, width, height, x, y);
+                float clear = (1f - OutlineShade * Alpha(from, width, height, x + reach, y + reach))
+                    * (1f - OutlineShade * Alpha(from, width, height, x - reach, y + reach))
+                    * (1f - OutlineShade * Alpha(from, width, height, x + reach, y - reach))
+                    * (1f - OutlineShade * Alpha(from, width, height, x - reach, y - reach));
+                float alpha = glyph + (1f - clear) * (1f - glyph);
+                int at = (y * width + x) * 2;
+                target[at] = alpha > 0f ? (byte)MathF.Round(255f * glyph / alpha) : (byte)0;
+                target[at + 1] = (byte)MathF.Round(255f * alpha);
+            }
+        });
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Alpha(byte* grayAlpha, int width, int height, int x, int y) =>
+        (uint)x < (uint)width && (uint)y < (uint)height ? grayAlpha[(y * width + x) * 2 + 1] / 255f : 0f;
 
     /// <summary>The glyph of a character, '?' for one the face does not have.</summary>
     public int GlyphIndex(int codepoint)

@@ -131,21 +131,24 @@ public sealed class UiSystem
 
     /// <summary>
     /// The part of the canvas the widgets leave open to the scene behind them: the overlap of the active view
-    /// windows (<see cref="UiViewWindow"/>); false when there is none and the whole screen is open.
+    /// windows (<see cref="UiViewWindow"/>), and the open ellipse's scale when there is one window with one (else 0);
+    /// false when there is no window and the whole screen is open.
     /// </summary>
-    public bool OpenArea(out ScreenRect area)
+    public bool OpenArea(out ScreenRect area, out float ellipse)
     {
         area = default;
-        bool any = false;
+        ellipse = 0f;
+        int count = 0;
         var windows = _world.Registry<UiViewWindow>().Items;
         for (int i = 0; i < windows.Count; i++)
         {
             if (!windows[i].Enabled || windows[i].Object.IsRemovalPending) continue;
             var rect = RectOf(windows[i].Object);
-            area = any ? Overlap(area, rect) : rect;
-            any = true;
+            area = count == 0 ? rect : Overlap(area, rect);
+            ellipse = count == 0 ? windows[i].Ellipse : 0f;
+            count++;
         }
-        return any;
+        return count > 0;
     }
 
     private static ScreenRect Overlap(ScreenRect a, ScreenRect b)

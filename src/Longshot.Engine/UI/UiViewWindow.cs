@@ -7,4 +7,10 @@ namespace Longshot.Engine;
 public sealed class UiViewWindow : Component
 {
     public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// Above zero, only the ellipse inscribed in the rectangle, scaled by this, is open (a round lens): the corners
+    /// beyond it are covered too.
+    /// </summary>
+    public float Ellipse { get; set; }
 }

@@ -18,10 +18,8 @@ internal static class ContentJson
         AllowTrailingCommas = true,
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver
-        {
-            Modifiers = { MakeEveryMemberRequired },
-        },
+        // Generated at build time: reading the first file then costs no reflection over the records at start.
+        TypeInfoResolver = ContentJsonContext.Default.WithAddedModifier(MakeEveryMemberRequired),
     };
 
     public static T Read<T>(string path) where T : class
@@ -51,3 +49,10 @@ internal static class ContentJson
             property.IsRequired = true;
     }
 }
+
+/// <summary>The authored records' readers, generated at build time.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(SaveData))]
+[JsonSerializable(typeof(gunsUpgrade_detail_price))]
+[JsonSerializable(typeof(CityLifeContent))]
+internal sealed partial class ContentJsonContext : JsonSerializerContext;

@@ -13,8 +13,6 @@ public static class DesktopOptionRows
         new("MasterVolume", "Master volume", LookColumn, s => Percent(s.MasterVolume), (s, d) => s.MasterVolume = Nudge(s.MasterVolume, d, 0.1f)),
         new("EffectsVolume", "Effects volume", LookColumn, s => Percent(s.EffectsVolume), (s, d) => s.EffectsVolume = Nudge(s.EffectsVolume, d, 0.1f)),
         new("MusicVolume", "Music volume", LookColumn, s => Percent(s.MusicVolume), (s, d) => s.MusicVolume = Nudge(s.MusicVolume, d, 0.1f)),
-        new("KillCamera", "Kill camera", LookColumn, s => KillCameraName(s.KillCamera),
-            (s, d) => s.KillCamera = (KillCameraMode)((((int)s.KillCamera + d) % 3 + 3) % 3)),
         new("Fullscreen", "Fullscreen", DisplayColumn, s => OnOff(s.Fullscreen), (s, _) => s.Fullscreen = !s.Fullscreen),
         new("VerticalSync", "Vertical sync", DisplayColumn, s => OnOff(s.VerticalSync), (s, _) => s.VerticalSync = !s.VerticalSync),
         new("FrameRateCap", "Frame-rate cap", DisplayColumn, s => s.FrameRateCap == 0 ? "Display" : s.FrameRateCap.ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -22,6 +20,8 @@ public static class DesktopOptionRows
         new("ShowFrameRate", "Frame-rate readout", DisplayColumn, s => OnOff(s.ShowFrameRate), (s, _) => s.ShowFrameRate = !s.ShowFrameRate),
         new("InterfaceScale", "Interface scale", DisplayColumn, s => Percent(s.InterfaceScale), (s, d) => s.InterfaceScale = Nudge(s.InterfaceScale, d, 0.05f)),
         new("SafeTargetMarker", "Shape target marker", DisplayColumn, s => OnOff(s.SafeTargetMarker), (s, _) => s.SafeTargetMarker = !s.SafeTargetMarker),
+        new("KillCamera", "Kill camera", DisplayColumn, s => KillCameraName(s.KillCamera),
+            (s, d) => s.KillCamera = (KillCameraMode)((((int)s.KillCamera + d) % 3 + 3) % 3)),
     ];
 
     public static OptionRow Named(string name) => All.Find(r => r.Name == name) ?? throw new ArgumentException($"no option row '{name}'");

@@ -8,7 +8,8 @@ namespace Longshot.Game;
 public sealed class DesktopSettings
 {
     public const float MinSensitivity = 0.2f, MaxSensitivity = 3f;
-    public const float MinInterfaceScale = 0.75f, MaxInterfaceScale = 1.5f;
+    /// <summary>Above 1.1 the canvas grows too narrow for the header's three boxes side by side and the widest panels.</summary>
+    public const float MinInterfaceScale = 0.75f, MaxInterfaceScale = 1.1f;
 
     /// <summary>Frame-rate caps offered; 0 follows the display.</summary>
     public static readonly int[] FrameRateCaps = [0, 30, 60, 120, 144, 240];

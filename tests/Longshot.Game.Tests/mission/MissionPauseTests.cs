@@ -37,10 +37,12 @@ public sealed class MissionPauseTests : IDisposable
 
         _run.Step(120);
         Assert.Equal(paused, World.Time.TimeExact);
+        Assert.True(World.Audio.Muted);
 
         Click("PausePanel/Card/Resume");
         _run.Step(60);
         Assert.False(World.Time.Paused);
+        Assert.False(World.Audio.Muted);
         Assert.True(World.Time.TimeExact > paused + 0.9);
         Assert.True(World.Screen.CursorCaptured);
     }

@@ -29,7 +29,7 @@ public sealed class KillCamera : Behaviour
     public float FallTimeScale = 0.6f;
 
     /// <summary>How far behind and above the bullet the camera rides.</summary>
-    public float ChaseDistance = 0.9f, ChaseHeight = 0.12f;
+    public float ChaseDistance = 0.45f, ChaseHeight = 0.03f;
 
     private SceneObject[] _screens = [];
     private Vector3 _from, _to, _direction;

@@ -21,10 +21,11 @@ public static class KillCameraBuilder
         camera.Enabled = false;
 
         var ghost = world.CreateObject(Name + "Bullet");
-        ghost.Transform.LocalScale = new Vector3(0.03f, 0.03f, 0.11f);
-        ghost.AddComponent(new MeshRenderer(Primitives.Cube, new Material(new Color(0.86f, 0.66f, 0.3f)) { Emission = new Color(0.3f, 0.22f, 0.08f) }));
-        var glow = ghost.CreateChild("Glow");
-        glow.AddComponent(new Billboard { Color = new Color(1f, 0.85f, 0.55f, 0.35f), Size = 0.09f, Additive = true });
+        // A 12.7 mm round, 5 cm long: the capsule stands along Y, so it is laid along the flight (Z).
+        var round = ghost.CreateChild("Round");
+        round.Transform.LocalRotation = MathUtil.Euler(90f, 0f, 0f);
+        round.Transform.LocalScale = new Vector3(0.0127f, 0.025f, 0.0127f);
+        round.AddComponent(new MeshRenderer(Primitives.Capsule, new Material(new Color(0.86f, 0.66f, 0.3f)) { Emission = new Color(0.25f, 0.18f, 0.06f) }));
         ghost.SetActive(false);
 
         var kill = root.AddComponent<KillCamera>();

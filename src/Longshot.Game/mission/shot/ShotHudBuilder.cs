@@ -44,15 +44,6 @@ public static class ShotHudBuilder
         meter.Frame = frame;
     }
 
-    private static SceneObject Widget(SceneObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var widget = parent.CreateChild(name);
-        var rect = widget.AddComponent<UiRect>();
-        rect.AnchorMin = Centre;
-        rect.AnchorMax = Centre;
-        rect.Pivot = Centre;
-        rect.Position = position;
-        rect.Size = size;
-        return widget;
-    }
+    private static SceneObject Widget(SceneObject parent, string name, Vector2 position, Vector2 size) =>
+        UiParts.Box(parent.World!, parent.Transform, name, Centre, position, size, Centre);
 }

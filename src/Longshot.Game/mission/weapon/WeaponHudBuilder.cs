@@ -68,8 +68,8 @@ public static class WeaponHudBuilder
         var zoomObject = Widget(gamePlay, CrosshairZoomName, Centre, Centre, Vector2.Zero, new Vector2(ScopeSide, ScopeSide));
         var zoom = zoomObject.AddComponent<UiImage>();
         zoom.Picture = ScopeOverlays.ForRifle(0);
-        // The bars and the picture's rim hide the view outside the lens's square: it is not drawn there.
-        zoomObject.AddComponent<UiViewWindow>();
+        // The bars and the picture's rim hide the view outside the lens: it is not drawn there.
+        zoomObject.AddComponent(new UiViewWindow { Ellipse = ScopeOverlays.OpenRadius });
         const float far = 10f;
         Bar(zoomObject, "mask_left", new Vector2(-far, 0f), new Vector2(0f, 1f));
         Bar(zoomObject, "mask_right", new Vector2(1f, 0f), new Vector2(1f + far, 1f));

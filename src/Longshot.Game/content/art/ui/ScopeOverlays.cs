@@ -12,6 +12,9 @@ public static class ScopeOverlays
     private const float Centre = Size * 0.5f;
     private const float LensRadius = 492f;
 
+    /// <summary>The lens's share of the picture's half side: beyond it the picture is opaque.</summary>
+    public const float OpenRadius = (LensRadius + 1f) / Centre;
+
     public const int Count = 5;
 
     private static readonly Lazy<TextureData>[] _overlays =
