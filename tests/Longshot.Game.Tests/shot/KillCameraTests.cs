@@ -29,7 +29,7 @@ public sealed class KillCameraTests
             shown.Add(row.Show(settings));
             row.Step(settings, 1);
         }
-        Assert.Equal(["Off", "Head shots", "Every kill", "Off"], shown);
+        Assert.Equal(["Off", "Heads", "All", "Off"], shown);
         // Four steps on: head shots again; two back wrap past off to every kill.
         row.Step(settings, -1);
         row.Step(settings, -1);
