@@ -18,29 +18,12 @@ run --version
 run --headless --frames 120 --data-dir "$work/frames"
 head -n 1 "$work/frames/longshot.log"
 
+# The same first mission the whole-game test plays.
+mission_script="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)/tests/scripts/first-mission.txt"
 mkdir -p "$work/mission"
 # No advert fills, so no interstitial covers the result screen at a random moment.
 echo '{ "offline": { "advert_fill_rate": 0, "video_fill_rate": 0, "third_network_fill_rate": 0 } }' > "$work/mission/game-settings.json"
-cat > "$work/mission.txt" <<'SCRIPT'
-frames 5
-click "PLAY"
-frames 2
-click _MenuCanvas/MissionSelection/PlayMission
-wait 2
-expect-log "scene Game loaded"
-wait 1
-button Fire2
-frames 30
-aim target
-button Fire1
-wait 3
-expect-log "target killd True"
-click "MENU"
-wait 1
-expect-log "scene MainMenu loaded"
-quit
-SCRIPT
-run --headless --data-dir "$work/mission" --script "$work/mission.txt" 2> "$work/mission.err" || { cat "$work/mission.err" >&2; exit 1; }
+run --headless --data-dir "$work/mission" --script "$mission_script" 2> "$work/mission.err" || { cat "$work/mission.err" >&2; exit 1; }
 if [[ ! -s "$work/mission/GameData.dat" ]]; then
     echo "check-linux-build: the mission left no save file" >&2
     exit 1

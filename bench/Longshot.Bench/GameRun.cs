@@ -21,6 +21,8 @@ public sealed class GameRun : IDisposable
         MissionFlags.Clear();
         World = new World(new WorldOptions { DataPath = _folder, Seed = 1 });
         _session = LongshotGame.Start(World);
+        // Everything around the shot is on: a kill would be followed by the kill camera.
+        _session.DesktopSettings.KillCamera = KillCameraMode.EveryKill;
     }
 
     public World World { get; }
@@ -58,6 +60,17 @@ public sealed class GameRun : IDisposable
                 if (components[c] is Behaviour { IsActiveAndEnabled: true }) behaviours++;
         }
         return (live, behaviours);
+    }
+
+    /// <summary>Raises the scope and holds the breath, so the range readout and the breath meter work every frame.</summary>
+    public void ScopeIn()
+    {
+        // The rig stands under its sniper position, which the mission switches on in its first frame.
+        World.Step(1f / 60f);
+        World.Step(1f / 60f);
+        var handler = World.FindFirst<GunHanddle>() ?? throw new InvalidOperationException("the mission has no player rig");
+        handler.Zoom();
+        World.Input.SetHeld(WeaponPaths.BreathButton, true);
     }
 
     /// <summary>Turns the view straight up and presses fire: nobody is hit, but everyone hears the shot.</summary>

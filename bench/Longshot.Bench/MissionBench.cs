@@ -7,8 +7,9 @@ namespace Longshot.Bench;
 /// <summary>
 /// The game's own scenes, built headless through the game's entry point in a world with a fresh data folder:
 /// the main menu, then every mission. A mission row gives the scene's build cost (with its first frame, which
-/// switches the mission on) and frames of 1/60 s with the
-/// player idle; then the mission is played again twice, as the retry button does, each time with a shot into the
+/// switches the mission on) and frames of 1/60 s with the player idle behind the raised scope, breath held (the
+/// range readout, breath meter and mission recording at work, the kill camera set to follow every kill); then the
+/// mission is played again twice, as the retry button does, each time with a shot into the
 /// sky a few seconds in, measured from the moment the shot is heard until the mission ends (the frame that ends it
 /// is left out). The world's first panic grows its pools once (every panicking civilian and guard queues a timer
 /// per frame), so it is given as a total; the panic columns are those of the second retry, the steady state.
@@ -83,6 +84,7 @@ public static class MissionBench
     {
         using var run = new GameRun();
         double buildMs = run.Build(GameSceneNames.Game, contract, mission);
+        run.ScopeIn();
         var idle = Measure(run.World, null, MeasuredFrames);
         var (objects, behaviours) = run.Census();
         var first = ShootAndPanic(run, contract, mission, warmBuilds);
@@ -99,6 +101,7 @@ public static class MissionBench
     {
         double buildMs = run.Build(GameSceneNames.Game, contract, mission);
         builds?.Add(buildMs);
+        run.ScopeIn();
         for (int i = 0; i < FramesBeforeShot; i++) run.World.Step(FrameSeconds);
         run.FireIntoTheSky();
         for (int i = 0; i < 10 * 60 && !GameRun.AlarmRaised; i++) run.World.Step(FrameSeconds);

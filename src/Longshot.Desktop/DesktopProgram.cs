@@ -57,6 +57,27 @@ public static class DesktopProgram
             catch (ScriptException e) { return Fail(e.Message, 1); }
         }
 
+        InputTimeline? replay = null;
+        if (options.Replay != null)
+        {
+            try { replay = ReadReplay(options.Replay); }
+            catch (CommandLineException e) { return Fail(e.Message, 2); }
+            // A replay plays in a folder of its own, so the player's save, settings and records are never touched.
+            dataPath = Path.Combine(dataPath, ReplayFolderName);
+            try
+            {
+                if (Directory.Exists(dataPath)) Directory.Delete(dataPath, recursive: true);
+                Directory.CreateDirectory(dataPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return Fail($"cannot use the replay folder '{dataPath}': {e.Message}", 2);
+            }
+            var first = replay.Frames[0];
+            options.Width = first.Width;
+            options.Height = first.Height;
+        }
+
         var log = new Log();
         log.OpenFile(Path.Combine(dataPath, LogFileName));
         // A bug report's log says which build wrote it.
@@ -69,9 +90,12 @@ public static class DesktopProgram
                 Seed = options.Seed,
                 DataPath = dataPath,
                 Settings = new StoredSettings(Path.Combine(dataPath, SettingsFileName), log),
+                Clock = replay?.Clock(),
             });
             // The game reads its content while the window opens: both take a few hundred ms, and neither needs the other.
-            var registering = options.Headless ? Task.FromResult(Register(game, world, options)) : Task.Run(() => Register(game, world, options));
+            var registering = options.Headless
+                ? Task.FromResult(Register(game, world, options, replay))
+                : Task.Run(() => Register(game, world, options, replay));
             string? windowProblem = options.Headless ? null : WindowedLoop.Open(options);
             bool windowOpen = !options.Headless && windowProblem == null;
             var (session, code) = Prepare(registering.GetAwaiter().GetResult(), world, options, game, script);
@@ -88,30 +112,51 @@ public static class DesktopProgram
         }
     }
 
-    /// <summary>The game's scenes and launch options: null when done, else the failing line and exit code.</summary>
-    private static (string Message, int Code)? Register(IGameHost game, World world, LaunchOptions options)
+    /// <summary>The game's scenes, launch options and replay: the replay's scene if any, else the failing line and exit code.</summary>
+    private static (string? ReplayScene, (string Message, int Code)? Failed) Register(IGameHost game, World world, LaunchOptions options, InputTimeline? replay)
     {
-        try { game.Register(world, options); }
-        catch (CommandLineException e) { return (e.Message, 2); }
+        try
+        {
+            game.Register(world, options);
+            return (replay != null ? game.PrepareReplay(world, replay) : null, null);
+        }
+        catch (CommandLineException e) { return (null, (e.Message, 2)); }
         // A damaged content file stops the game before any scene, with the one line that names the field.
-        catch (ContentException e) { return (e.Message, 1); }
-        return null;
+        catch (ContentException e) { return (null, (e.Message, 1)); }
     }
 
     /// <summary>After the game's registration: the program's own scenes, the first scene and the session.</summary>
-    private static (Session? Session, int Code) Prepare((string Message, int Code)? failed, World world, LaunchOptions options, IGameHost game,
-        List<ScriptAction>? script)
+    private static (Session? Session, int Code) Prepare((string? ReplayScene, (string Message, int Code)? Failed) registered, World world,
+        LaunchOptions options, IGameHost game, List<ScriptAction>? script)
     {
-        if (failed is var (message, code)) return (null, Fail(message, code));
+        if (registered.Failed is var (message, code)) return (null, Fail(message, code));
         SampleScenes.Register(world);
 
-        string start = options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
+        string start = registered.ReplayScene ?? options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
         if (!world.Scenes.IsRegistered(start)) return (null, Fail($"no scene named '{start}' (there are: {SceneNames(world)})", 2));
 
         string scriptName = options.Script == null ? "" : Path.GetFileName(options.Script);
         // From the main menu the bench plays its own road to a mission; elsewhere it sweeps the camera.
         if (options.Bench && start == JourneyBench.StartScene) (script, scriptName) = (JourneyBench.Actions(), JourneyBench.ScriptName);
         return (new Session(world, options, start, game, script, scriptName), 0);
+    }
+
+    /// <summary>The folder under the data folder that a replay runs in.</summary>
+    public const string ReplayFolderName = "replay";
+
+    private static InputTimeline ReadReplay(string file)
+    {
+        string text;
+        try { text = File.ReadAllText(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new CommandLineException($"cannot read the replay '{file}': {e.Message}");
+        }
+        InputTimeline timeline;
+        try { timeline = InputTimeline.FromJson(text); }
+        catch (FormatException e) { throw new CommandLineException($"cannot play the replay '{file}': {e.Message}"); }
+        if (timeline.Frames.Count == 0) throw new CommandLineException($"cannot play the replay '{file}': it holds no frames");
+        return timeline;
     }
 
     /// <summary>One line on standard error, and the exit code.</summary>

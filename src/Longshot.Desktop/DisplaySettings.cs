@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Longshot.Engine;
 using Longshot.Game;
 
@@ -13,18 +12,20 @@ internal sealed class DisplaySettings
 {
     private readonly World _world;
     private readonly DesktopSettings _settings;
+    private readonly IWindowControls _window;
     private bool _fullscreen;
     private bool? _verticalSync;
     private int? _frameRateCap;
 
-    public DisplaySettings(World world, DesktopSettings settings, bool startFullscreen)
+    public DisplaySettings(World world, DesktopSettings settings, IWindowControls window, bool startFullscreen)
     {
         _world = world;
         _settings = settings;
-        _fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        _window = window;
+        _fullscreen = window.IsFullscreen;
         if (startFullscreen)
         {
-            if (!_fullscreen) Raylib.ToggleBorderlessWindowed();
+            if (!_fullscreen) window.ToggleFullscreen();
             // Taken as applied, so the setting only acts once the player changes it.
             _fullscreen = settings.Fullscreen;
         }
@@ -35,7 +36,12 @@ internal sealed class DisplaySettings
     public bool ShowFrameRate => _settings.ShowFrameRate;
 
     /// <summary>F11: the setting flips, and with it the window.</summary>
-    public void ToggleFullscreen() => _settings.Change(s => s.Fullscreen = !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+    public void ToggleFullscreen()
+    {
+        bool now = _window.IsFullscreen;
+        _fullscreen = now;
+        _settings.Change(s => s.Fullscreen = !now);
+    }
 
     public void Apply()
     {
@@ -46,25 +52,17 @@ internal sealed class DisplaySettings
         if (_settings.Fullscreen != _fullscreen)
         {
             _fullscreen = _settings.Fullscreen;
-            if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) != _fullscreen) Raylib.ToggleBorderlessWindowed();
+            if (_window.IsFullscreen != _fullscreen) _window.ToggleFullscreen();
         }
         if (_settings.VerticalSync != _verticalSync)
         {
             _verticalSync = _settings.VerticalSync;
-            if (_settings.VerticalSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
-            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            _window.SetVerticalSync(_settings.VerticalSync);
         }
         if (_settings.FrameRateCap != _frameRateCap)
         {
             _frameRateCap = _settings.FrameRateCap;
-            Raylib.SetTargetFPS(_settings.FrameRateCap > 0 ? _settings.FrameRateCap : DisplayRate());
+            _window.SetFrameRateCap(_settings.FrameRateCap);
         }
-    }
-
-    /// <summary>Where vertical sync is not honoured (virtual displays, some drivers) the frame rate is still held to the monitor's.</summary>
-    private static int DisplayRate()
-    {
-        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        return refresh is >= 30 and <= 360 ? refresh : 60;
     }
 }

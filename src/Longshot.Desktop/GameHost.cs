@@ -7,11 +7,13 @@ namespace Longshot.Desktop;
 /// <summary>The real game behind the program: its scenes, a direct mission start, and the script's aim aid.</summary>
 public sealed class GameHost : IGameHost
 {
+    private GameSession? _session;
+
     public ControlBindings Controls { get; private set; } = new(new DesktopSettings());
 
     public void Register(World world, LaunchOptions launch)
     {
-        var session = LongshotGame.Start(world);
+        var session = _session = LongshotGame.Start(world);
         Controls = session.Controls;
         if (launch.Contract == null && launch.Mission == null) return;
         if (launch.Scene != GameSceneNames.Game)
@@ -20,14 +22,25 @@ public sealed class GameHost : IGameHost
         if (problem != null) throw new CommandLineException(problem);
     }
 
+    /// <summary>Turns the view as look input of the next frame would, so a recording of the run keeps the aim.</summary>
     public string? Aim(World world, string target)
     {
         if (target != "target") return "only 'aim target' is known";
         var motor = world.FindFirst<FirstPersonMotor>();
         if (motor?.ViewCamera == null) return $"scene {world.Scenes.ActiveSceneName} has no player rig";
         if (TargetAim.HeadPosition(world) is not Vector3 head) return $"scene {world.Scenes.ActiveSceneName} has no live target";
-        motor.LookAlong(head - motor.ViewCamera.Transform.Position);
+        Vector2 look = motor.LookInputToward(head - motor.ViewCamera.Transform.Position);
+        world.Input.AddAxis(WeaponPaths.LookPad, "Mouse X", look.X);
+        world.Input.AddAxis(WeaponPaths.LookPad, "Mouse Y", look.Y);
         world.Log.Write("aimed at the target's head");
         return null;
+    }
+
+    public string PrepareReplay(World world, InputTimeline timeline)
+    {
+        var session = _session ?? throw new CommandLineException("the game has not started");
+        string? problem = MissionReplay.Prepare(world, session.SaveData, timeline);
+        if (problem != null) throw new CommandLineException($"the replay does not fit this game: {problem}");
+        return GameSceneNames.Game;
     }
 }

@@ -20,4 +20,11 @@ public interface IGameHost
 
     /// <summary>The script's "aim TARGET": turn the view onto it. Returns null when done, else why it could not.</summary>
     string? Aim(World world, string target);
+
+    /// <summary>
+    /// Readies a recorded run to play back after <see cref="Register"/>: its start state goes into the game and
+    /// the world's playback is set. Returns the scene to build first, or throws <see cref="CommandLineException"/>
+    /// when the recording does not fit the game.
+    /// </summary>
+    string PrepareReplay(World world, InputTimeline timeline) => throw new CommandLineException("this game plays no replays");
 }

@@ -39,14 +39,24 @@ internal sealed class Session
     }
 
     /// <summary>The last frame the command line asked for has run, or the game or the script asked to quit.</summary>
-    public bool ShouldStop => World.QuitRequested || Script?.QuitRequested == true || (Options.Frames is int n && FramesRun >= n);
+    public bool ShouldStop => World.QuitRequested || Script?.QuitRequested == true || (Options.Frames is int n && FramesRun >= n)
+        || World.Playback?.Finished == true;
+
+    /// <summary>A recording is played: its frames set the frame times and the screen, and the host's input is not fed.</summary>
+    public bool Replaying => World.Playback != null;
 
     /// <summary>Ends the run: every object is removed, so removal steps (saving, the level-end event) run before the exit.</summary>
     public void Finish() => World.Shutdown();
 
-    /// <summary>One frame: the script's actions due now, then the world's frame.</summary>
+    /// <summary>One frame: the script's actions due now, then the world's frame (a replay's own frame, while one plays).</summary>
     public void Step(float seconds)
     {
+        if (World.Playback is { } playback)
+        {
+            if (!playback.NextFrame(out seconds, out int width, out int height)) return;
+            World.Screen.Width = width;
+            World.Screen.Height = height;
+        }
         Script?.BeforeFrame();
         World.Step(seconds);
         FramesRun++;

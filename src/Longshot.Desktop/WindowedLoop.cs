@@ -65,7 +65,7 @@ internal static class WindowedLoop
         using var ui = new UiRenderer(cache, world.Log);
         using var audio = options.Bench ? null : RaylibAudioOutput.Open(world.Log);
         world.Audio.Output = audio;
-        var display = options.Bench ? null : new DisplaySettings(world, session.Game.Controls.Settings, options.Fullscreen);
+        var display = options.Bench ? null : new DisplaySettings(world, session.Game.Controls.Settings, new RaylibWindowControls(), options.Fullscreen);
         var host = new WindowHostActions(world, renderer, display);
         // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free
         // their copies on the card; then the new scene's go on the card before its first frame.
@@ -114,14 +114,15 @@ internal static class WindowedLoop
                 UpdateScreen(world);
                 devices.Read(frame);
                 focus.Check(world);
-                session.Input.Feed(world, frame, host);
+                if (!session.Replaying) session.Input.Feed(world, frame, host);
                 session.Step(seconds);
                 audio?.Tick(world);
 
                 Raylib.BeginDrawing();
                 renderer.Draw(world, world.Screen.Width, world.Screen.Height);
                 ui.Draw(world);
-                if (display?.ShowFrameRate == true) Raylib.DrawFPS(12, world.Screen.Height - 30);
+                // Top centre under the header, clear of its boxes and of the mission's readouts.
+                if (display?.ShowFrameRate == true) Raylib.DrawFPS(world.Screen.Width / 2 - 40, (int)(88 * world.Ui.Scale));
                 bool stop = session.ShouldStop;
                 string? failure = TakeScreenshots(session, stop);
                 Raylib.EndDrawing();

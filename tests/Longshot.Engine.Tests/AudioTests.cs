@@ -116,7 +116,8 @@ public class AudioTests
         public void Stop(int voice) => Volumes.Remove(voice);
         public void Update(int voice, float volume, float pitch) => Volumes[voice] = volume;
         public bool IsPlaying(int voice) => Volumes.ContainsKey(voice);
-        public void SetMasterVolume(float volume) { }
+        public float Master = 1f;
+        public void SetMasterVolume(float volume) => Master = volume;
     }
 
     [Fact]
@@ -136,5 +137,19 @@ public class AudioTests
 
         Assert.Equal(0.4f, output.Volumes[1], 5);
         Assert.Equal(0.25f, output.Volumes[2], 5);
+    }
+
+    [Fact]
+    public void Muting_silences_the_output_and_unmuting_brings_back_the_master_volume_set_meanwhile()
+    {
+        var output = new VolumeOutput();
+        _world.Audio.Output = output;
+
+        _world.Audio.Muted = true;
+        _world.Audio.MasterVolume = 0.6f;
+        Assert.Equal(0f, output.Master);
+        _world.Audio.Muted = false;
+
+        Assert.Equal(0.6f, output.Master);
     }
 }

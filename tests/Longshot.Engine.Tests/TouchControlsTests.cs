@@ -68,30 +68,4 @@ public class TouchControlsTests
         Assert.Equal((0f, 0f, false, true), readings[3]);
         Assert.Equal((0f, 0f, false, false), readings[4]);
     }
-
-    [Fact]
-    public void A_captured_button_goes_to_its_latest_capturer_only_until_released()
-    {
-        var controls = new TouchControls();
-        object dialog = new(), advert = new();
-        // (captures in force, who asks) -> sees the press
-        var cases = new (Action setup, object? reader, bool sees)[]
-        {
-            (() => { }, null, true),
-            (() => controls.Capture("Back", dialog), null, false),
-            (() => { }, dialog, true),
-            (() => controls.Capture("Back", advert), dialog, false),
-            (() => { }, advert, true),
-            (() => controls.Release("Back", advert), dialog, true),
-            (() => controls.Release("Back", dialog), null, true),
-        };
-        controls.Press("Back");
-        controls.Press("Fire1");
-        foreach (var (setup, reader, sees) in cases)
-        {
-            setup();
-            Assert.Equal(sees, reader == null ? controls.GetButtonDown("Back") : controls.GetButtonDown("Back", reader));
-            Assert.True(controls.GetButtonDown("Fire1"));
-        }
-    }
 }

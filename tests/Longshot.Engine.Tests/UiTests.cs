@@ -205,6 +205,19 @@ public class UiTests
         Assert.Equal(alphaAfterHalfASecond, image.Alpha, 3);
     }
 
+    [Theory]
+    [InlineData(1f, 1280f, 100f)]
+    [InlineData(1.25f, 1024f, 125f)] // bigger widgets on a canvas that shrinks to match, so nothing leaves the window
+    [InlineData(9f, 640f, 200f)] // kept to at most twice the window's own scale
+    public void The_interface_scale_grows_widgets_on_top_of_the_windows_scale(float interfaceScale, float canvasWidth, float buttonPixels)
+    {
+        var button = Widget<UiButton>(_canvas, "Button", 0f, 0f);
+        _world.Ui.InterfaceScale = interfaceScale;
+
+        Assert.Equal(canvasWidth, _world.Ui.CanvasSize.X, 2);
+        Assert.Equal(buttonPixels, _world.Ui.RectOf(button.Object).Height * _world.Ui.Scale, 2);
+    }
+
     [Fact]
     public void The_open_area_is_the_overlap_of_the_active_view_windows()
     {

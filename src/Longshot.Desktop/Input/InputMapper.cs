@@ -21,8 +21,8 @@ internal sealed class InputMapper
     /// <summary>Look-axis units per canvas unit of mouse travel; the same as the on-screen pad's default.</summary>
     private const float LookSensitivity = 0.1f;
 
-    /// <summary>Look-axis units per frame with the right stick fully over.</summary>
-    private const float StickSpeed = 4f;
+    /// <summary>Look-axis units per second with the right stick fully over (a stick sets a speed, not a distance).</summary>
+    public const float StickSpeed = 180f;
 
     /// <summary>Stick travel below this share is noise from a stick at rest.</summary>
     private const float StickDeadZone = 0.15f;
@@ -52,6 +52,9 @@ internal sealed class InputMapper
 
         if (_captured) Stick(world, frame.RightStick);
         if (frame.Wheel != 0f) world.Input.AddAxis(ControlBindings.ZoomPad, ControlBindings.ZoomAxis, frame.Wheel);
+
+        for (int i = 0; i < frame.Events.Count; i++)
+            if (frame.Events[i].Down) world.Input.Press(ControlBindings.AnyKeyButton);
 
         _pending.Clear();
         _pending.AddRange(_carried);
@@ -91,6 +94,8 @@ internal sealed class InputMapper
             return;
         }
         if (e.Down && Fixed(world, e.Control, host)) return;
+        // Off play, the arrow keys and Enter drive the focus ring as the d-pad and A do.
+        if (!_captured && e.Down && Navigate(world, e.Control, pad: false)) return;
         bool mouse = e.Control is ControlNames.LeftMouse or ControlNames.RightMouse or ControlNames.MiddleMouse;
         if (mouse && !_captured)
         {
@@ -139,18 +144,26 @@ internal sealed class InputMapper
             if (action != null) Act(world, action, e.Down);
             return;
         }
-        switch (name)
+        if (Navigate(world, name, pad: true)) return;
+        if (name == "B") world.Input.Press(ControlBindings.BackButton);
+        else if (action == ControlBindings.Pause) Act(world, action, true);
+    }
+
+    /// <summary>Moves or confirms the focus ring for a d-pad direction, an arrow key, A or Enter; false for any other control.</summary>
+    private static bool Navigate(World world, string control, bool pad)
+    {
+        Vector2? direction = (pad, control) switch
         {
-            case ControlNames.DpadUp: world.Ui.Focus.Move(new Vector2(0f, -1f)); break;
-            case ControlNames.DpadDown: world.Ui.Focus.Move(new Vector2(0f, 1f)); break;
-            case ControlNames.DpadLeft: world.Ui.Focus.Move(new Vector2(-1f, 0f)); break;
-            case ControlNames.DpadRight: world.Ui.Focus.Move(new Vector2(1f, 0f)); break;
-            case "A": world.Ui.Focus.Confirm(); break;
-            case "B": world.Input.Press(ControlBindings.BackButton); break;
-            default:
-                if (action == ControlBindings.Pause) Act(world, action, true);
-                break;
-        }
+            (true, ControlNames.DpadUp) or (false, "Up") => new Vector2(0f, -1f),
+            (true, ControlNames.DpadDown) or (false, "Down") => new Vector2(0f, 1f),
+            (true, ControlNames.DpadLeft) or (false, "Left") => new Vector2(-1f, 0f),
+            (true, ControlNames.DpadRight) or (false, "Right") => new Vector2(1f, 0f),
+            _ => null,
+        };
+        if (direction is Vector2 d) world.Ui.Focus.Move(d);
+        else if ((pad && control == "A") || (!pad && control == "Enter")) world.Ui.Focus.Confirm();
+        else return false;
+        return true;
     }
 
     private void SetCaptured(World world, bool capture, IHostActions host)
@@ -188,7 +201,9 @@ internal sealed class InputMapper
         float length = stick.Length();
         if (length <= StickDeadZone) return;
         float eased = (MathF.Min(length, 1f) - StickDeadZone) / (1f - StickDeadZone);
-        Vector2 look = stick / length * (eased * eased * StickSpeed * _bindings.Settings.MouseSensitivity);
+        // The last frame's length stands for this one's, which is not known yet.
+        float seconds = world.Time.UnscaledDeltaTime;
+        Vector2 look = stick / length * (eased * eased * StickSpeed * seconds * _bindings.Settings.MouseSensitivity);
         world.Input.AddAxis(LookPad, "Mouse X", look.X);
         world.Input.AddAxis(LookPad, "Mouse Y", _bindings.Settings.InvertLook ? look.Y : -look.Y);
     }

@@ -25,6 +25,9 @@ internal sealed class RaylibInput : IDisposable
     private readonly List<KeyboardKey> _released = new();
     private readonly HashSet<GamepadButton> _padDown = new();
     private readonly bool[] _mouseDown = new bool[3];
+
+    /// <summary>The button's press came from the library's states, not the raw stream, so its release will too.</summary>
+    private readonly bool[] _fromStates = new bool[3];
     private bool _leftTrigger, _rightTrigger;
 
     public bool UsesRawButtons => _raw != null;
@@ -48,14 +51,34 @@ internal sealed class RaylibInput : IDisposable
         {
             _rawEvents.Clear();
             _raw.Drain(_rawEvents);
+            Span<bool> seen = stackalloc bool[3];
             // Presses made in another window are not the game's; a release is always taken, so nothing stays held.
             for (int i = 0; i < _rawEvents.Count; i++)
             {
                 var (button, down) = _rawEvents[i];
                 int index = button switch { 1 => 0, 3 => 1, 2 => 2, _ => -1 };
-                if (index < 0 || (down && !frame.Focused) || (!down && !_mouseDown[index])) continue;
+                if (index < 0) continue;
+                seen[index] = true;
+                if (down && _fromStates[index])
+                {
+                    // The states showed this press a frame early; it is the same press, and its release comes raw.
+                    _fromStates[index] = false;
+                    continue;
+                }
+                if ((down && !frame.Focused) || (!down && !_mouseDown[index])) continue;
                 _mouseDown[index] = down;
                 frame.Events.Add(new ControlEvent(ControlNames.Of(MouseButtons[index])!, down));
+            }
+            // A press the raw stream never shows (a touch screen's emulated pointer) still comes through the states.
+            for (int i = 0; i < MouseButtons.Length; i++)
+            {
+                if (seen[i]) continue;
+                bool down = Raylib.IsMouseButtonDown(MouseButtons[i]);
+                if (down && !_mouseDown[i]) _fromStates[i] = true;
+                else if (!down && _mouseDown[i] && _fromStates[i]) _fromStates[i] = false;
+                else continue;
+                _mouseDown[i] = down;
+                frame.Events.Add(new ControlEvent(ControlNames.Of(MouseButtons[i])!, down));
             }
             return;
         }

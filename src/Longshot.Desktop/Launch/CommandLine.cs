@@ -17,6 +17,7 @@ public static class CommandLine
           --frames N            stop after N frames
           --screenshot FILE     save the last frame as a PNG file
           --script FILE         play a timeline of input actions
+          --replay FILE         play back a recorded mission (last-mission.replay in the data folder)
           --headless            no window or sound: frames of 1/60 s as fast as possible
           --bench               measure render cost per frame and print it
           --version             print the game's version
@@ -79,6 +80,7 @@ public static class CommandLine
                 case "--frames": options.Frames = ParseInt(name, Value("a number of frames"), 1); break;
                 case "--screenshot": options.Screenshot = Value("a file name"); break;
                 case "--script": options.Script = Value("a file name"); break;
+                case "--replay": options.Replay = Value("a file name"); break;
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--bench": NoValue(); options.Bench = true; break;
                 case "--help": NoValue(); options.Help = true; break;
@@ -99,6 +101,12 @@ public static class CommandLine
         if (options.Headless && options.Bench) throw new CommandLineException("--bench measures drawing; it cannot be used with --headless");
         if (options.Headless && options.Fullscreen) throw new CommandLineException("--fullscreen cannot be used with --headless");
         if (options.Bench && options.Script != null) throw new CommandLineException("--bench runs its own camera sweep; it cannot be used with --script");
+        if (options.Replay != null)
+        {
+            string? other = options.Script != null ? "--script" : options.Scene != null ? "--scene" : options.Contract != null ? "--contract"
+                : options.Mission != null ? "--mission" : options.Seed != null ? "--seed" : options.Bench ? "--bench" : null;
+            if (other != null) throw new CommandLineException($"--replay plays its recording's own input, seed and mission; it cannot be used with {other}");
+        }
     }
 
     private static int ParseInt(string name, string text, int min)

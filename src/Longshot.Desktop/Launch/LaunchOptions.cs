@@ -20,6 +20,9 @@ public sealed class LaunchOptions
     /// <summary>Save the last frame drawn to this PNG file.</summary>
     public string? Screenshot { get; set; }
     public string? Script { get; set; }
+
+    /// <summary>A recorded mission to play back.</summary>
+    public string? Replay { get; set; }
     public bool Headless { get; set; }
     public bool Bench { get; set; }
     public bool Help { get; set; }

@@ -53,7 +53,7 @@ internal sealed class ScriptRunner
         {
             _settle = null;
             // A drag lands within a pixel's worth of the value; the script asked for the value itself.
-            if (settling.IsActiveAndEnabled) settling.Value = exact;
+            if (settling.IsActiveAndEnabled) _world.Ui.SetSliderValue(settling, exact);
         }
         if (_framesLeft > 0)
         {

@@ -9,8 +9,10 @@ namespace Longshot.Engine;
 public sealed class AudioSystem
 {
     private readonly World _world;
-    private readonly List<PlayedSound> _history = new();
-    private readonly Dictionary<int, double> _silentEnds = new();
+    // A few minutes of a mission's sounds before the list first grows.
+    private readonly List<PlayedSound> _history = new(256);
+    // Room for a busy street's loops and the one-shots over them, so a long silent run never grows it.
+    private readonly Dictionary<int, double> _silentEnds = new(256);
     private int _nextSilentVoice;
     private float _masterVolume = 1f;
 
@@ -33,8 +35,18 @@ public sealed class AudioSystem
     public float MasterVolume
     {
         get => _masterVolume;
-        set { _masterVolume = Math.Clamp(value, 0f, 1f); Output?.SetMasterVolume(_masterVolume); }
+        set { _masterVolume = Math.Clamp(value, 0f, 1f); Output?.SetMasterVolume(Heard); }
     }
+
+    /// <summary>Silences everything without touching the volumes (a paused game); sounds go on, unheard, meanwhile.</summary>
+    public bool Muted
+    {
+        get => _muted;
+        set { _muted = value; Output?.SetMasterVolume(Heard); }
+    }
+    private bool _muted;
+
+    private float Heard => _muted ? 0f : _masterVolume;
 
     /// <summary>Volume 0..1 of the sources marked as music, and of all other sources; a change reaches playing sounds at once.</summary>
     public float MusicVolume

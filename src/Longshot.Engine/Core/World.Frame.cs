@@ -5,12 +5,19 @@ public sealed partial class World
     /// <summary>Raised after physics, before the frame steps: the host's input for this frame is routed here.</summary>
     public event Action? InputPhase;
 
+    /// <summary>When set, keeps what the host feeds each frame (see <see cref="InputRecording"/>).</summary>
+    public InputRecording? Recording { get; set; }
+
+    /// <summary>When set, feeds each frame a recorded frame's input in place of the host's.</summary>
+    public InputPlayback? Playback { get; set; }
+
     /// <summary>
     /// Runs one frame of <paramref name="realSeconds"/>: start steps, physics steps, input, frame steps,
     /// timed sequences, then removals and a requested scene change.
     /// </summary>
     public void Step(float realSeconds)
     {
+        Recording?.Listen(false);
         Time.BeginFrame(realSeconds);
 
         PlayPendingSources();
@@ -19,9 +26,13 @@ public sealed partial class World
         int steps = Time.TakeDuePhysicsSteps();
         for (int s = 0; s < steps; s++) RunPhysicsStep();
 
+        Recording?.Listen(true);
+        InputPhase?.Invoke();
+        Playback?.Feed(this);
+        Recording?.Capture(this, realSeconds);
+        Recording?.Listen(false);
         Ui.ProcessPointer();
         Ui.ProcessBack();
-        InputPhase?.Invoke();
 
         RunFrameSteps();
 
@@ -30,6 +41,7 @@ public sealed partial class World
         ProcessRemovals();
         Scenes.EndOfFrame();
         Input.EndFrame();
+        Recording?.Listen(true);
     }
 
     private void RunPhysicsStep()

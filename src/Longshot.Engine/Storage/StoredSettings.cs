@@ -30,6 +30,9 @@ public sealed class StoredSettings
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>Every key written, with its value.</summary>
+    public IReadOnlyDictionary<string, int> All => _values;
+
     public void SetInt(string key, int value)
     {
         if (_values.TryGetValue(key, out int old) && old == value && _path == null) return;

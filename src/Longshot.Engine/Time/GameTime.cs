@@ -53,6 +53,18 @@ public sealed class GameTime
 
     public bool InPhysicsStep { get; internal set; }
 
+    public TimeState Capture() => new(_time, _realTime, _fixedTime, FrameCount, _timeScale);
+
+    /// <summary>Sets every clock back (or on) to a captured moment.</summary>
+    public void Restore(TimeState state)
+    {
+        _time = state.Time;
+        _realTime = state.RealTime;
+        _fixedTime = state.FixedTime;
+        FrameCount = state.FrameCount;
+        TimeScale = state.TimeScale;
+    }
+
     internal void BeginFrame(float realFrameSeconds)
     {
         if (realFrameSeconds < 0f || float.IsNaN(realFrameSeconds)) realFrameSeconds = 0f;

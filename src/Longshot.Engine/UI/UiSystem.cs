@@ -12,6 +12,7 @@ public sealed class UiSystem
 
     private readonly World _world;
     private readonly List<(PointerKind kind, Vector2 point)> _queue = new();
+    private readonly List<(UiSlider slider, float value)> _sliderValues = new();
     private readonly List<Canvas> _canvases = new();
     private UiSelectable? _captured;
     private Vector2 _lastPoint;
@@ -45,6 +46,46 @@ public sealed class UiSystem
     public void PointerDown(Vector2 windowPixels) => _queue.Add((PointerKind.Down, WindowToCanvas(windowPixels)));
     public void PointerMove(Vector2 windowPixels) => _queue.Add((PointerKind.Move, WindowToCanvas(windowPixels)));
     public void PointerUp(Vector2 windowPixels) => _queue.Add((PointerKind.Up, WindowToCanvas(windowPixels)));
+
+    /// <summary>Sets a slider's value in this frame's input phase, as a drag on it would (the mouse wheel, a script's exact value).</summary>
+    public void SetSliderValue(UiSlider slider, float value) => _sliderValues.Add((slider, value));
+
+    /// <summary>This frame's pointer events and slider settings as the host fed them, for a recording.</summary>
+    internal void CopyQueued(List<InputEvent> events)
+    {
+        for (int i = 0; i < _queue.Count; i++)
+        {
+            var (kind, point) = _queue[i];
+            var recorded = kind switch { PointerKind.Down => InputEventKind.PointerDown, PointerKind.Move => InputEventKind.PointerMove, _ => InputEventKind.PointerUp };
+            events.Add(new InputEvent(recorded, "", "", point.X, point.Y));
+        }
+        for (int i = 0; i < _sliderValues.Count; i++)
+            events.Add(new InputEvent(InputEventKind.SliderValue, _sliderValues[i].slider.Transform.Path, "", _sliderValues[i].value, 0f));
+    }
+
+    /// <summary>Queues a recorded pointer event or slider setting (a replay).</summary>
+    internal void Queue(in InputEvent recorded)
+    {
+        switch (recorded.Kind)
+        {
+            case InputEventKind.PointerDown: _queue.Add((PointerKind.Down, new Vector2(recorded.X, recorded.Y))); break;
+            case InputEventKind.PointerMove: _queue.Add((PointerKind.Move, new Vector2(recorded.X, recorded.Y))); break;
+            case InputEventKind.PointerUp: _queue.Add((PointerKind.Up, new Vector2(recorded.X, recorded.Y))); break;
+            case InputEventKind.SliderValue:
+                if (_world.Find(recorded.Name)?.GetComponent<UiSlider>() is { } slider) _sliderValues.Add((slider, recorded.X));
+                break;
+        }
+    }
+
+    /// <summary>Drops what the host fed for this frame (a replay feeds the recorded input instead).</summary>
+    internal void ClearQueued()
+    {
+        _queue.Clear();
+        _sliderValues.Clear();
+    }
+
+    /// <summary>Whether the pointer went down in this frame's input phase, on a widget or not.</summary>
+    public bool PointerWentDown { get; private set; }
 
     /// <summary>Whether a press is being held on a widget (the host then keeps the mouse for the UI).</summary>
     public bool HasCapture => _captured != null;
@@ -164,12 +205,14 @@ public sealed class UiSystem
     internal void ProcessPointer()
     {
         if (_captured != null && (!_captured.IsActiveAndEnabled || _captured.Object.IsRemovalPending)) Release();
+        PointerWentDown = false;
         for (int i = 0; i < _queue.Count; i++)
         {
             var (kind, point) = _queue[i];
             switch (kind)
             {
                 case PointerKind.Down:
+                    PointerWentDown = true;
                     SetHovered(HitTest(point, out _));
                     _captured = _hovered;
                     if (_captured != null)
@@ -195,6 +238,12 @@ public sealed class UiSystem
             _lastPoint = point;
         }
         _queue.Clear();
+        for (int i = 0; i < _sliderValues.Count; i++)
+        {
+            var (slider, value) = _sliderValues[i];
+            if (slider.IsActiveAndEnabled && !slider.Object.IsRemovalPending) slider.Value = value;
+        }
+        _sliderValues.Clear();
     }
 
     private void Release()

@@ -1,3 +1,4 @@
+using Longshot.Engine;
 
 namespace Longshot.Game;
 
@@ -8,4 +9,8 @@ public sealed record ServiceProviders(
     IInterstitialNetwork InterstitialNetwork,
     IPurchasingService Purchasing,
     INotificationService Notifications,
-    IReviewService Review);
+    IReviewService Review)
+{
+    /// <summary>The offline providers' own random stream, when they have one; a mission's recording reseeds it with the game's.</summary>
+    public GameRandom? Random { get; init; }
+}

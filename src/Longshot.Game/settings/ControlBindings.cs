@@ -9,6 +9,9 @@ public sealed class ControlBindings
     public const string ZoomInButton = "ZoomIn";
     public const string ZoomOutButton = "ZoomOut";
     public const string BreathButton = WeaponPaths.BreathButton;
+
+    /// <summary>Pressed by any key, mouse or gamepad button at all, for what waits on "any key" (skipping the kill camera).</summary>
+    public const string AnyKeyButton = "AnyKey";
     public const string BackButton = UiBackAction.Button;
 
     /// <summary>The zoom axis: wheel notches and zoom presses, forward (zoom in) positive.</summary>
@@ -25,7 +28,7 @@ public sealed class ControlBindings
     public static readonly ControlAction Reload = new("reload", "Reload", WeaponPaths.ReloadButton, "R", "X");
     public static readonly ControlAction ZoomIn = new("zoom_in", "Zoom in", ZoomInButton, "E", "D-pad up");
     public static readonly ControlAction ZoomOut = new("zoom_out", "Zoom out", ZoomOutButton, "Q", "D-pad down");
-    public static readonly ControlAction Breath = new("breath", "Hold breath", BreathButton, "Left Shift", "LB", Held: true);
+    public static readonly ControlAction Breath = new("breath", "Hold breath", BreathButton, "Left Shift", "LB");
     public static readonly ControlAction Pause = new("pause", "Pause", BackButton, EscapeKey, "Start");
 
     public static readonly ControlAction[] Actions = [Fire, Scope, Reload, ZoomIn, ZoomOut, Breath, Pause];
@@ -34,7 +37,7 @@ public sealed class ControlBindings
     public static readonly (string control, string effect)[] FixedControls =
     [
         ("Mouse", "look"), ("Wheel forward / back", "zoom in / out"), (EscapeKey, "back"), ("F11", "full screen"),
-        ("Left Alt (held)", "free the pointer"),
+        ("Left Alt (held)", "free the pointer"), ("Arrows / Enter", "move between buttons / press"),
     ];
 
     public static readonly (string control, string effect)[] PadFixedControls =
@@ -76,15 +79,19 @@ public sealed class ControlBindings
 
     public void StopListening() => Listening = null;
 
+    /// <summary>Keys with fixed jobs, never given to an action: pressing one while waiting keeps the old control.</summary>
+    public static readonly string[] Reserved = [EscapeKey, "F11", "F3", "Left Alt"];
+
     /// <summary>
     /// Ends the wait: <paramref name="control"/> becomes the listened action's. An action that had it takes the
-    /// listened action's old control, so no control ends up doing two things. Esc only cancels the wait.
+    /// listened action's old control, so no control ends up doing two things. A reserved key (Esc among them) only
+    /// cancels the wait.
     /// </summary>
     public void Complete(string control)
     {
         var action = Listening;
         Listening = null;
-        if (action == null || control == EscapeKey) return;
+        if (action == null || Array.IndexOf(Reserved, control) >= 0) return;
         string old = ControlFor(action);
         _settings.Change(s =>
         {

@@ -20,11 +20,20 @@ public static class DesktopOptionRows
         new("ShowFrameRate", "Frame-rate readout", DisplayColumn, s => OnOff(s.ShowFrameRate), (s, _) => s.ShowFrameRate = !s.ShowFrameRate),
         new("InterfaceScale", "Interface scale", DisplayColumn, s => Percent(s.InterfaceScale), (s, d) => s.InterfaceScale = Nudge(s.InterfaceScale, d, 0.05f)),
         new("SafeTargetMarker", "Shape target marker", DisplayColumn, s => OnOff(s.SafeTargetMarker), (s, _) => s.SafeTargetMarker = !s.SafeTargetMarker),
+        new("KillCamera", "Kill camera", DisplayColumn, s => KillCameraName(s.KillCamera),
+            (s, d) => s.KillCamera = (KillCameraMode)((((int)s.KillCamera + d) % 3 + 3) % 3)),
     ];
 
     public static OptionRow Named(string name) => All.Find(r => r.Name == name) ?? throw new ArgumentException($"no option row '{name}'");
 
     private static string OnOff(bool on) => on ? "On" : "Off";
+
+    private static string KillCameraName(KillCameraMode mode) => mode switch
+    {
+        KillCameraMode.HeadShots => "Head shots",
+        KillCameraMode.EveryKill => "Every kill",
+        _ => "Off",
+    };
     private static string Percent(float share) => ((int)MathF.Round(share * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
     private static string Times(float factor) => factor.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + "x";
 

@@ -8,7 +8,8 @@ namespace Longshot.Game;
 public sealed class DesktopSettings
 {
     public const float MinSensitivity = 0.2f, MaxSensitivity = 3f;
-    public const float MinInterfaceScale = 0.75f, MaxInterfaceScale = 1.5f;
+    /// <summary>Above 1.1 the canvas grows too narrow for the header's three boxes side by side and the widest panels.</summary>
+    public const float MinInterfaceScale = 0.75f, MaxInterfaceScale = 1.1f;
 
     /// <summary>Frame-rate caps offered; 0 follows the display.</summary>
     public static readonly int[] FrameRateCaps = [0, 30, 60, 120, 144, 240];
@@ -30,6 +31,9 @@ public sealed class DesktopSettings
 
     /// <summary>Targets marked by shape and outline as well as colour.</summary>
     public bool SafeTargetMarker { get; set; }
+
+    /// <summary>Which kills the kill camera follows before the completed screen; off unless the player asks.</summary>
+    public KillCameraMode KillCamera { get; set; } = KillCameraMode.Off;
 
     /// <summary>Action id to control name, for the actions the player rebound; the others keep their defaults.</summary>
     public Dictionary<string, string> Bindings { get; set; } = new(StringComparer.Ordinal);
@@ -58,6 +62,11 @@ public sealed class DesktopSettings
         if (Array.IndexOf(FrameRateCaps, FrameRateCap) < 0)
         {
             FrameRateCap = 0;
+            moved = true;
+        }
+        if (!Enum.IsDefined(KillCamera))
+        {
+            KillCamera = KillCameraMode.Off;
             moved = true;
         }
         Bindings ??= new Dictionary<string, string>(StringComparer.Ordinal);

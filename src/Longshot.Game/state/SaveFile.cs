@@ -58,8 +58,8 @@ public sealed class SaveFile
         byte[] bytes = _buffer.ToArray();
         try
         {
-            if (_damagedInPlace && KeepDamagedAside() == null)
-                throw new IOException($"the unreadable {FileName} could not be moved aside");
+            if (_damagedInPlace) KeepDamagedAside();
+            if (_damagedInPlace) throw new IOException($"the unreadable {FileName} could not be moved aside");
             KeepBackup();
             AtomicFile.Write(FilePath, bytes);
         }

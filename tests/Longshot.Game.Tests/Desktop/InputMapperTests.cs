@@ -161,17 +161,21 @@ public sealed class InputMapperTests
         Assert.Equal("R", _bindings.ControlFor(ControlBindings.ZoomIn));
     }
 
-    [Fact]
-    public void Esc_while_waiting_for_a_new_control_keeps_the_old_one()
+    [Theory]
+    [InlineData("Esc")]
+    [InlineData("F11")]
+    [InlineData("Left Alt")]
+    public void A_reserved_key_while_waiting_for_a_new_control_keeps_the_old_one(string key)
     {
         _bindings.Listen(ControlBindings.Fire);
         var watch = Watch(ControlBindings.BackButton);
 
-        Frame(Down(ControlBindings.EscapeKey), Up(ControlBindings.EscapeKey));
+        Frame(Down(key), Up(key));
 
         Assert.Null(_bindings.Listening);
         Assert.Equal(ControlNames.LeftMouse, _bindings.ControlFor(ControlBindings.Fire));
         Assert.Empty(watch.Seen);
+        Assert.Equal(0, _host.Fullscreens);
     }
 
     [Theory]
@@ -242,9 +246,9 @@ public sealed class InputMapperTests
 
     [Theory]
     [InlineData(0.1f, 0f, 0f)] // inside the dead zone: a stick at rest does not drift
-    [InlineData(1f, 0f, 4f)] // fully over: full speed
-    [InlineData(0.575f, 0f, 1f)] // halfway past the dead zone: a quarter, for fine aim
-    public void The_right_stick_looks_past_a_dead_zone_with_a_squared_response(float x, float y, float expectedX)
+    [InlineData(1f, 0f, 1f)] // fully over: full speed
+    [InlineData(0.575f, 0f, 0.25f)] // halfway past the dead zone: a quarter, for fine aim
+    public void The_right_stick_looks_past_a_dead_zone_with_a_squared_response_at_a_speed_per_second(float x, float y, float shareOfFullSpeed)
     {
         float seen = float.NaN;
         Capture();
@@ -253,7 +257,7 @@ public sealed class InputMapperTests
         _frame.RightStick = new Vector2(x, y);
         _mapper.Feed(_world, _frame, _host);
         _world.Step(1f / 60f);
-        Assert.Equal(expectedX, seen, 3);
+        Assert.Equal(shareOfFullSpeed * InputMapper.StickSpeed / 60f, seen, 3);
     }
 
     [Fact]
@@ -276,5 +280,19 @@ public sealed class InputMapperTests
 
         Assert.Equal(["TopRight", "Below"], clicked);
         Assert.Single(watch.Seen);
+    }
+
+    [Fact]
+    public void Off_play_the_arrow_keys_and_Enter_drive_the_focus_ring_and_the_letter_A_does_not()
+    {
+        var clicked = new List<string>();
+        Button("Play", 100f, 100f, () => clicked.Add("Play"));
+        Button("Quit", 100f, 400f, () => clicked.Add("Quit"));
+        Frame();
+
+        Frame(Down("Down"), Up("Down"), Down("A"), Up("A"));
+        Frame(Down("Down"), Up("Down"), Down("Enter"), Up("Enter"));
+
+        Assert.Equal(["Quit"], clicked);
     }
 }

@@ -18,7 +18,7 @@ public sealed class VersionTests : IDisposable
     [Fact]
     public void Every_assembly_carries_the_version_set_in_the_build_props()
     {
-        string props = Path.Combine(RepositoryRoot(), "Directory.Build.props");
+        string props = Repository.File("Directory.Build.props");
         string set = XDocument.Load(props).Descendants("Version").Single().Value;
 
         Assert.Equal(set, GameVersion.Text);
@@ -52,12 +52,5 @@ public sealed class VersionTests : IDisposable
         var rect = world.Ui.RectOf(label.Object);
         Assert.True(rect.X + rect.Width > world.Ui.CanvasSize.X - 40f && rect.Y + rect.Height > world.Ui.CanvasSize.Y - 40f,
             $"label at {rect.X}, {rect.Y} is not in the bottom-right corner");
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "Longshot.sln"))) return folder.FullName;
-        throw new DirectoryNotFoundException("the repository root (Longshot.sln) is not above the test folder");
     }
 }

@@ -17,7 +17,7 @@ public sealed class CrowdPlannerTests
         var route = layout.Route(targetRoute).Nodes;
         var crowd = new MissionCrowd { walkers = 10, standers = 6, sitters = 4, crossers = 5 };
 
-        var people = CrowdPlanner.Plan(layout, space, nest, route[0], route, crowd, seed: 41);
+        var people = CrowdPlanner.Plan(layout, space, nest, route[0], route, [], crowd, seed: 41);
 
         Assert.Equal(crowd.CivilianCount(), people.Count);
         // Sitters go on benches only; with too few benches near, the rest stand.
@@ -34,7 +34,7 @@ public sealed class CrowdPlannerTests
         }
 
         // The same seed plans the same crowd.
-        var again = CrowdPlanner.Plan(layout, space, nest, route[0], route, crowd, seed: 41);
+        var again = CrowdPlanner.Plan(layout, space, nest, route[0], route, [], crowd, seed: 41);
         Assert.Equal(people.ConvertAll(p => p.Position), again.ConvertAll(p => p.Position));
     }
 

@@ -7,7 +7,7 @@ namespace Longshot.Game.Tests.Street;
 /// <summary>
 /// Every mission, played as a careful sniper would: from the contract's nest, wait until the target's head is in
 /// clear sight (nothing before it, no bystander close enough behind it to share the bullet's last stretch), aim at it
-/// and fire once. The mission must complete with no civilian hit.
+/// and fire once. The mission must complete with no civilian hit, paying the head-shot bonus.
 /// </summary>
 public sealed class MissionCheckTests
 {
@@ -35,6 +35,7 @@ public sealed class MissionCheckTests
     {
         string name = $"mission {mission + 1} of contract {contract + 1}";
         using var run = new MissionSceneRun(contract, mission);
+        int coins = run.State.xpPoints;
         var civilians = new List<civilian_vontroller>();
         run.Group.GetComponentsBelow(civilians);
         Assert.NotEmpty(civilians);
@@ -67,6 +68,8 @@ public sealed class MissionCheckTests
         Assert.True(run.Game.LevelComplete_panel.ActiveSelf, $"{name}: the clear shot did not complete it");
         Assert.False(run.Game.LevelFaild_panel.ActiveSelf, $"{name}: failed after the shot");
         Assert.DoesNotContain(civilians, c => c.my_self_killed!.civilian_killed);
+        int[] rewards = contract switch { 0 => run.State.contract_reward_1, 1 => run.State.contract_reward_2, _ => run.State.contract_reward_3 };
+        Assert.True(coins + rewards[mission] + 300 == run.State.xpPoints, $"{name}: paid {run.State.xpPoints - coins}, not the reward with the head-shot bonus");
     }
 
     /// <summary>

@@ -26,26 +26,7 @@ public sealed class FirstContractJourneyTests : IDisposable
     [Fact]
     public void Play_shoot_and_return_leaves_mission_two_unlocked_and_saved()
     {
-        string script = Path.Combine(_folder, "journey.txt");
-        File.WriteAllText(script, """
-            frames 5
-            click "PLAY"
-            frames 2
-            click _MenuCanvas/MissionSelection/PlayMission
-            wait 2
-            expect-log "scene Game loaded"
-            wait 1
-            button Fire2
-            frames 30
-            aim target
-            button Fire1
-            wait 3
-            expect-log "target killd True"
-            click "MENU"
-            wait 1
-            expect-log "scene MainMenu loaded"
-            quit
-            """);
+        string script = Repository.File("tests", "scripts", "first-mission.txt");
         var run = ProgramRun.Headless("--headless", "--data-dir", _folder, "--script", script);
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
 

@@ -37,10 +37,12 @@ public sealed class MissionPauseTests : IDisposable
 
         _run.Step(120);
         Assert.Equal(paused, World.Time.TimeExact);
+        Assert.True(World.Audio.Muted);
 
         Click("PausePanel/Card/Resume");
         _run.Step(60);
         Assert.False(World.Time.Paused);
+        Assert.False(World.Audio.Muted);
         Assert.True(World.Time.TimeExact > paused + 0.9);
         Assert.True(World.Screen.CursorCaptured);
     }
@@ -114,5 +116,54 @@ public sealed class MissionPauseTests : IDisposable
         // The slider's low end is the narrowest field of view, the strongest magnification.
         Assert.Equal(narrower, slider.Value < before);
         Assert.NotEqual(before, slider.Value);
+    }
+
+    [Fact]
+    public void The_shape_marker_option_changes_the_targets_marker_at_once_and_back()
+    {
+        var first = _run.Target.Transform.Find(TargetMarker.Name)!.Object;
+        first.SetActive(true);
+        _run.Step();
+        var arrow = first.GetComponent<Billboard>()!.Texture;
+
+        _run.Session.DesktopSettings.Change(s => s.SafeTargetMarker = true);
+        _run.Step();
+        var shape = first.GetComponent<Billboard>()!.Texture;
+        _run.Session.DesktopSettings.Change(s => s.SafeTargetMarker = false);
+        _run.Step();
+
+        Assert.NotSame(arrow, shape);
+        Assert.Same(arrow, first.GetComponent<Billboard>()!.Texture);
+    }
+
+    [Fact]
+    public void Scope_sensitivity_scales_the_look_in_the_scope_view_only()
+    {
+        float Turn()
+        {
+            float before = _run.Motor.Yaw;
+            World.Input.AddAxis(WeaponPaths.LookPad, "Mouse X", 1f);
+            _run.Step();
+            return _run.Motor.Yaw - before;
+        }
+
+        _run.Step(10);
+        void Set(float factor)
+        {
+            _run.Session.DesktopSettings.Change(s => s.ScopeSensitivity = factor);
+            _run.Step();
+        }
+
+        float normal = Turn();
+        Set(2f);
+        Assert.Equal(normal, Turn(), 3);
+
+        World.Input.Press(WeaponPaths.ScopeButton);
+        _run.Step(60);
+        float scopedDouble = Turn();
+        Set(1f);
+        float scoped = Turn();
+
+        Assert.Equal(2f * scoped, scopedDouble, 3);
     }
 }

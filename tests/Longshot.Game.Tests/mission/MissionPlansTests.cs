@@ -120,7 +120,6 @@ public sealed class MissionPlansTests
             group = world.CreateObject("Mission");
             target = TargetFactory.Build(world, group, plan, StartOf(plan, contract), seed: 1);
         }
-        if (plan.Role == TargetRole.Standing) return;
 
         // Unshot, every moving target gets round its loop (a lookout stays put).
         int frames = 0, laps = 0, last = -1;
@@ -136,7 +135,7 @@ public sealed class MissionPlansTests
 
         Gun.npc_action = true;
         for (int i = 0; i < 60 * 120; i++) world.Step(1f / 60f);
-        Vector3 escape = plan.EscapePoint!.Value;
+        Vector3 escape = plan.EscapePoint;
         Assert.True(Vector3.Distance(escape, target.Transform.Position) < 1.6f,
             $"after the shot the target stood {Vector3.Distance(escape, target.Transform.Position):F1} m from its escape point");
     }

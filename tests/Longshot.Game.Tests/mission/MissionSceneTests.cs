@@ -89,6 +89,8 @@ public sealed class MissionSceneTests
         Assert.True(run.Group.ActiveSelf);
 
         run.StepSeconds(0.5f);
+        // A bystander just behind the head would share the bullet and fail the mission: wait until none is.
+        for (int frame = 0; frame < 600 && BystanderBehindHead(run); frame++) run.Step();
         Vector3 before = TargetAim.HeadPosition(run.World)!.Value;
         run.Step();
         Vector3 velocity = (TargetAim.HeadPosition(run.World)!.Value - before) / MissionSceneRun.Frame;
@@ -102,5 +104,17 @@ public sealed class MissionSceneTests
         int reward = rewards[mission];
         Assert.Equal(coins + reward + 300, run.State.xpPoints);
         Assert.True(run.World.Audio.WasPlayed(SoundBank.PoliceSiren.Name));
+    }
+
+    private static readonly RayHit[] Hits = new RayHit[32];
+
+    private static bool BystanderBehindHead(MissionSceneRun run)
+    {
+        Vector3 eye = run.Motor.ViewCamera!.Transform.Position;
+        Vector3 line = TargetAim.HeadPosition(run.World)!.Value - eye;
+        int count = run.World.Physics.Raycast(eye, Vector3.Normalize(line), line.Length() + 20f, Hits);
+        for (int i = 0; i < count; i++)
+            if (Hits[i].Object.GetComponent<kill_civilian>() != null) return true;
+        return false;
     }
 }

@@ -112,3 +112,26 @@ public sealed class BreathTests
         Assert.True(gasping > free * 1.2f, $"gasping {gasping} against free {free}");
     }
 }
+
+public sealed class BreathMeterTests
+{
+    [Fact]
+    public void The_meter_shows_the_breath_left_in_the_scope_view_only_and_reddens_while_gasping()
+    {
+        var w = new WeaponWorld();
+        ShotHudBuilder.Build(w.World.Find(WeaponPaths.GamePlay)!);
+        var meter = w.World.Find(WeaponPaths.GamePlay + "/" + ShotHudBuilder.BreathMeterName)!;
+        var bar = meter.Transform.Find("Fill")!.Object.GetComponent<UiImage>()!;
+        w.Run(0.5f);
+        Assert.False(bar.Enabled);
+
+        w.Handler.Zoom();
+        w.World.Input.SetHeld(WeaponPaths.BreathButton, true);
+        w.Run(2f);
+        Assert.True(bar.Enabled && meter.GetComponent<UiImage>()!.Enabled);
+        Assert.InRange(bar.FillAmount, 0.45f, 0.6f);
+        Assert.Equal(BreathMeter.FullColor, bar.Color);
+        w.Run(2.2f);
+        Assert.Equal(BreathMeter.GaspColor, bar.Color);
+    }
+}

@@ -5,19 +5,26 @@ namespace Longshot.Game.Tests.Shot;
 
 public sealed class RangeAndImpactTests
 {
+    /// <summary>The rig with the shot aids on its HUD, and a box with a collider placed ahead of the eye.</summary>
+    private static (WeaponWorld w, SceneObject box) AheadOfTheEye(string name, string tag, float metres, Vector3 size)
+    {
+        var w = new WeaponWorld();
+        ShotHudBuilder.Build(w.World.Find(WeaponPaths.GamePlay)!);
+        var box = w.World.CreateObject(name);
+        box.Tag = tag;
+        box.Transform.Position = w.Camera.Transform.Position + new Vector3(0f, 0f, metres);
+        box.AddComponent<BoxCollider>().Size = size;
+        return (w, box);
+    }
+
     private static UiText RangeLabel(WeaponWorld w) => w.World.Find(WeaponPaths.GamePlay + "/" + ShotHudBuilder.RangeName)!.GetComponent<UiText>()!;
 
     [Fact]
     public void The_readout_shows_metres_and_flight_time_to_what_the_crosshair_meets_in_the_scope_only()
     {
-        var w = new WeaponWorld();
-        ShotHudBuilder.Build(w.World.Find(WeaponPaths.GamePlay)!);
-        var eye = w.Camera.Transform.Position;
         // A wall straight ahead, 150 m from the eye, and the player's own casing-like box just in front of it.
-        var wall = w.World.CreateObject("wall");
-        wall.Tag = "scene";
-        wall.Transform.Position = eye + new Vector3(0f, 0f, 151f);
-        wall.AddComponent<BoxCollider>().Size = new Vector3(40f, 40f, 2f);
+        var (w, wall) = AheadOfTheEye("wall", "scene", 151f, new Vector3(40f, 40f, 2f));
+        var eye = w.Camera.Transform.Position;
         var own = w.World.CreateObject("own");
         own.Tag = PlayerRigBuilder.PlayerTag;
         own.Transform.Position = eye + new Vector3(0f, 0f, 3f);
@@ -110,13 +117,7 @@ public sealed class RangeAndImpactTests
     [Fact]
     public void A_strike_on_a_person_leaves_no_city_mark_and_shows_the_hit_marker_briefly()
     {
-        var w = new WeaponWorld();
-        ShotHudBuilder.Build(w.World.Find(WeaponPaths.GamePlay)!);
-        var eye = w.Camera.Transform.Position;
-        var person = w.World.CreateObject("person");
-        person.Tag = "npc";
-        person.Transform.Position = eye + new Vector3(0f, 0f, 40f);
-        person.AddComponent<BoxCollider>().Size = new Vector3(1f, 3f, 1f);
+        var (w, person) = AheadOfTheEye("person", "npc", 40f, new Vector3(1f, 3f, 1f));
         person.AddComponent<kill_civilian>();
         w.Run(0.5f);
         var marker = w.World.Find(WeaponPaths.GamePlay + "/" + ShotHudBuilder.HitMarkerName)!.GetComponent<UiImage>()!;

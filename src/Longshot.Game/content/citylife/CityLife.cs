@@ -10,10 +10,6 @@ namespace Longshot.Game;
 /// </summary>
 public sealed class CityLife
 {
-    /// <summary>A target that never moves still has people strolling round it, on a ring this wide.</summary>
-    private const float StandingRingRadius = 5f;
-    private const int StandingRingNodes = 8;
-
     private readonly CityLayout _layout;
     private readonly CityLifeContent _content;
     private readonly SaveData _state;
@@ -41,8 +37,8 @@ public sealed class CityLife
     /// <summary>
     /// A mission's bystanders, guards and failure volume around its <paramref name="target"/> (the object with the
     /// target's <see cref="walk_target"/> or <see cref="target_controller"/>), each under its own group of the mission
-    /// group. The volume lies where the fleeing target comes to rest, the next-to-last point of its route, and opens
-    /// only once the shot is heard. Cars of a loop that passes the target stand for the mission. Call after
+    /// group. The volume lies where the fleeing target comes to rest, the escape point of its flight, and opens
+    /// only once the shot is heard. Nobody stands for good in the line of fire to its way out. Cars of a loop that passes the target stand for the mission. Call after
     /// <see cref="BuildContract"/> for the mission's contract.
     /// </summary>
     public void BuildMission(World world, Transform missionGroup, int contract, int mission, SceneObject target)
@@ -52,12 +48,14 @@ public sealed class CityLife
         Behaviour behaviour = (Behaviour?)target.GetComponent<walk_target>() ?? target.GetComponent<target_controller>()
             ?? throw new ArgumentException($"'{target.Name}' has no target behaviour", nameof(target));
         Vector3[] route = RouteOf(behaviour);
-        Vector3[] around = route.Length > 0 ? route : WalkPaths.Circle(target.Transform.Position, StandingRingRadius, StandingRingNodes);
+        var flight = target.GetComponent<TargetFlight>();
+        Vector3[] exit = flight != null ? Positions(flight.exit) : [];
+        if (route.Length < 2) throw new ArgumentException($"'{target.Name}' has no route to walk and flee along", nameof(target));
 
         // Lanes whose cars would run into the target stand still for the mission; people may use them.
         var running = new List<Vector3[]>();
         var held = new List<SceneObject>();
-        Vector3[] targetWay = [target.Transform.Position, .. route];
+        Vector3[] targetWay = [target.Transform.Position, .. route, .. exit];
         for (int i = 0; i < city.Lanes.Count; i++)
         {
             if (CityTraffic.InTheWay(city.Lanes[i], targetWay)) held.AddRange(city.Cars[i]);
@@ -69,15 +67,16 @@ public sealed class CityLife
         var crowd = _content.Crowd(contract, mission);
         int seed = 1000 * (contract + 1) + mission;
         var nest = _layout.Nest(contract);
-        var people = CrowdPlanner.Plan(_layout, space, nest, target.Transform.Position, around, crowd, seed);
+        var people = CrowdPlanner.Plan(_layout, space, nest, target.Transform.Position, route, exit, crowd, seed);
         CityCivilians.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Civilians), people, CharacterLook.FromBriefing(Briefing(contract, mission)), seed);
 
         var posts = new List<Vector3>();
         for (int i = 0; i < crowd.guards; i++)
-            if (CrowdPlanner.GuardPost(space, around, i, seed) is Vector3 post) posts.Add(post);
+            if (CrowdPlanner.GuardPost(space, route, i, seed) is Vector3 post) posts.Add(post);
         if (posts.Count > 0) CityGuards.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Enemies), posts, nest.Position, seed);
 
-        if (route.Length >= 2) EscapeVolume.Build(world, Group(world, missionGroup, MissionGroupsBuilder.FailureZones), missionGroup, route[^2], behaviour);
+        if (flight != null)
+            EscapeVolume.Build(world, Group(world, missionGroup, MissionGroupsBuilder.FailureZones), missionGroup, flight.EscapePoint, behaviour);
     }
 
     private string Briefing(int contract, int mission) => contract switch
@@ -87,14 +86,10 @@ public sealed class CityLife
         _ => _state.contract_3_info[mission],
     };
 
-    private static Vector3[] RouteOf(Behaviour target)
+    private static Vector3[] RouteOf(Behaviour target) => target is IMarkedTarget marked ? Positions(marked.Route) : [];
+
+    private static Vector3[] Positions(SceneObject[] waypoints)
     {
-        SceneObject[] waypoints = target switch
-        {
-            walk_target walker => walker.wayPoints,
-            target_controller controller => controller.wayPoints,
-            _ => [],
-        };
         var route = new Vector3[waypoints.Length];
         for (int i = 0; i < route.Length; i++) route[i] = waypoints[i].Transform.Position;
         return route;

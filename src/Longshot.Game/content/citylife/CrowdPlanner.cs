@@ -26,15 +26,19 @@ public static class CrowdPlanner
     /// <summary>People this far from the target's route are too far to matter to the shot.</summary>
     public const float Reach = 90f;
 
-    /// <summary>Plans the crowd round a target that starts at <paramref name="targetStart"/> and walks <paramref name="targetRoute"/>.</summary>
-    public static List<CivilianPlan> Plan(CityLayout layout, StreetSpace city, SniperNest nest, Vector3 targetStart, Vector3[] targetRoute, MissionCrowd crowd, int seed)
+    /// <summary>
+    /// Plans the crowd round a target that starts at <paramref name="targetStart"/>, walks <paramref name="targetRoute"/>
+    /// and flees along <paramref name="targetExit"/> (empty when its route is its way out).
+    /// </summary>
+    public static List<CivilianPlan> Plan(CityLayout layout, StreetSpace city, SniperNest nest, Vector3 targetStart, Vector3[] targetRoute,
+        Vector3[] targetExit, MissionCrowd crowd, int seed)
     {
         var random = new Random(seed);
         var space = city.Around(Centre(targetRoute), Reach);
         var nearby = NearbyWalks(layout, nest, targetRoute).FindAll(space.IsWalkable);
         var people = new List<CivilianPlan>();
         for (int i = 0; i < crowd.walkers; i++) AddWalker(people, space, random, targetRoute, nearby, i, crowd.walkers);
-        var fire = new LineOfFire(nest.Eye, [targetStart, .. targetRoute]);
+        var fire = new LineOfFire(nest.Eye, [targetStart, .. targetRoute, .. targetExit]);
         for (int i = 0; i < crowd.standers; i++)
             if (!AddStill(people, space, fire, random, CivilianKind.Stand, targetRoute, nearby, null)) AddWalker(people, space, random, targetRoute, nearby, i, crowd.standers);
         // Sitters take the benches near the target, two to a bench; with the benches full the rest stand about.

@@ -19,59 +19,67 @@ internal static class DowntownMissions
         new("car park booth", TargetRole.Patrol,
             new Suspect(Clothes.Grey, Garment.Suit, Clothes.Grey, CharacterHat.Fedora, Clothes.Black, CharacterCarry.Briefcase),
             RouteShapes.Ground(Kerb, (-105f, 65.5f), (-101.5f, 68.5f), (-102.5f, 72.8f), (-106.3f, 72.3f)), [],
-            WalkSpeed: 1.3f, RunSpeed: 2.8f),
+            WalkSpeed: 1.3f, RunSpeed: 2.8f,
+            Exit: RouteShapes.Ground(Kerb, (-87.9f, 60.7f)), ExitFrom: 1),
 
-        // 1: smokes at the mouth of the alley east of the plaza; after a shot he runs down the alley.
+        // 1: smokes at the mouth of the alley east of the plaza; after a shot he runs off south along the street.
         new("alley mouth", TargetRole.Lookout,
             new Suspect(Clothes.White, Garment.Shirt, Clothes.DarkTrousers, CharacterHat.Cap, Clothes.Blue),
-            RouteShapes.Ground(Kerb, (-52f, 148.2f), (-62f, 148.6f), (-72f, 148.4f), (-76f, 148.2f)), [], RunSpeed: 3f),
+            RouteShapes.Ground(Kerb, (-46.5f, 148f), (-46.5f, 127f), (-46.5f, 125f)), [], RunSpeed: 3f, At: new Vector3(-46.5f, Kerb, 148f), First: 1),
 
         // 2: walks up and down between the parked cars.
         new("car park", TargetRole.Walker,
             new Suspect(Clothes.Orange, Garment.Jacket, Clothes.DarkTrousers, CharacterHat.Beanie, Clothes.Grey),
             RouteShapes.Stadium(new Vector3(-145f, Kerb, 89f), new Vector3(-112f, Kerb, 89f), 1.6f, 4), [0, 5],
-            Wait: 3f, WalkSpeed: 1.6f, RunSpeed: 3f, At: new Vector3(-128f, Kerb, 87.4f)),
+            Wait: 3f, WalkSpeed: 1.6f, RunSpeed: 3.4f, At: new Vector3(-128f, Kerb, 87.4f),
+            Exit: RouteShapes.Ground(Kerb, (-155.7f, 106.6f)), ExitFrom: 6),
 
         // 3: waits at the newsstand, then walks round it watching the plaza.
         new("newsstand", TargetRole.Pacer,
             new Suspect(Clothes.Black, Garment.Coat, Clothes.DarkTrousers, CharacterHat.Fedora, Clothes.Black),
             RouteShapes.Ring(Newsstand, 3.3f, 12, 150f), [11, 5], Wait: 6f,
-            At: RouteShapes.OnRing(Newsstand, 3.3f, 130f)),
+            At: RouteShapes.OnRing(Newsstand, 3.3f, 130f),
+            Exit: RouteShapes.Ground(Kerb, (-108.2f, 149.5f)), ExitFrom: 7),
 
         // 4: waits at the bus stop north of the plaza, pacing the pavement.
         new("bus stop", TargetRole.Pacer,
             new Suspect(Clothes.Brown, Garment.Jacket, Clothes.DarkTrousers, CharacterHat.Cap, Clothes.Green),
             RouteShapes.Stadium(new Vector3(-95.8f, Kerb, 165.5f), new Vector3(-95.8f, Kerb, 178f), 1f, 4), [0, 5], Wait: 5f,
-            WalkSpeed: 1.6f, RunSpeed: 3f),
+            WalkSpeed: 1.6f, RunSpeed: 3f,
+            Exit: RouteShapes.Ground(Kerb, (-105.2f, 192.5f)), ExitFrom: 4),
 
         // 5: stands by the café tables, walking round the terrace now and then.
         new("cafe terrace", TargetRole.Pacer,
             new Suspect(Clothes.Purple, Garment.Coat, Clothes.DarkTrousers, CharacterHat.Beanie, Clothes.White),
             RouteShapes.Ring(Terrace, 4.8f, 12, 210f), [11, 5], Wait: 5f, WalkSpeed: 1.6f, RunSpeed: 3f,
-            At: RouteShapes.OnRing(Terrace, 4.8f, 180f)),
+            At: RouteShapes.OnRing(Terrace, 4.8f, 180f),
+            Exit: RouteShapes.Ground(Kerb, (-125.1f, 143.1f)), ExitFrom: 0),
 
         // 6: paces round the statue on the phone, carrying his briefcase.
         new("plaza statue", TargetRole.Walker,
             new Suspect(Clothes.Blue, Garment.Suit, Clothes.Blue, CharacterHat.Fedora, Clothes.Brown, CharacterCarry.Briefcase | CharacterCarry.Phone),
             RouteShapes.Ring(Statue, 9f, 12, 150f), [0, 6], Wait: 3f, WalkSpeed: 1.7f, RunSpeed: 3.2f,
-            At: RouteShapes.OnRing(Statue, 9f, 120f)),
+            At: RouteShapes.OnRing(Statue, 9f, 120f),
+            Exit: RouteShapes.Ground(Kerb, (-108.5f, 166f)), ExitFrom: 9),
 
-        // 7: comes up from the metro and waits at its entrance; after a shot he runs back down.
+        // 7: comes up from the metro and waits at its entrance; after a shot he runs off across the plaza.
         new("metro entrance", TargetRole.Lookout,
             new Suspect(Clothes.Red, Garment.Shirt, Clothes.DarkTrousers, CharacterHat.Fedora, Clothes.White),
-            RouteShapes.Ground(Kerb, (-143f, 131.5f), (-143f, 134.5f), (-143f, 136.3f)), [], RunSpeed: 3f),
+            RouteShapes.Ground(Kerb, (-143f, 129f), (-124.8f, 139.5f), (-123.1f, 140.5f)), [], RunSpeed: 3f, First: 1),
 
         // 8: waits at the north-east corner of the plaza, then walks a loop there.
         new("plaza corner", TargetRole.Patrol,
             new Suspect(Clothes.Yellow, Garment.Raincoat, Clothes.DarkTrousers, CharacterHat.Beanie, Clothes.Black),
             RouteShapes.Ground(Kerb, (-106.5f, 171f), (-105.5f, 175.5f), (-110f, 177f), (-113.5f, 174.5f)), [],
-            WalkSpeed: 1.7f, RunSpeed: 3.2f),
+            WalkSpeed: 1.7f, RunSpeed: 3.2f,
+            Exit: RouteShapes.Ground(Kerb, (-117.7f, 151.6f)), ExitFrom: 0),
 
         // 9: steps out of a shop doorway on the far west side and walks the pavement, stopping at the door.
         new("shop doorway", TargetRole.Walker,
             new Suspect(Clothes.White, Garment.Suit, Clothes.White, CharacterHat.Fedora, Clothes.Black, CharacterCarry.Briefcase),
-            RouteShapes.Ground(Kerb, (-166.1f, 150f), (-166.1f, 138f), (-166.1f, 127f), (-165.6f, 126f), (-165.2f, 127f), (-165.2f, 138f),
-                (-165.2f, 150f), (-165.2f, 162f), (-165.2f, 175f), (-165.6f, 176f), (-166.1f, 175f), (-166.1f, 162f)),
-            [0, 9], Wait: 3f, WalkSpeed: 1.8f, RunSpeed: 3.2f, First: 1),
+            RouteShapes.Ground(Kerb, (-166.1f, 150f), (-166.1f, 141f), (-166.1f, 133f), (-165.6f, 132f), (-165.2f, 133f), (-165.2f, 141f),
+                (-165.2f, 150f), (-165.2f, 159f), (-165.2f, 167f), (-165.6f, 168f), (-166.1f, 167f), (-166.1f, 159f)),
+            [0, 9], Wait: 3f, WalkSpeed: 1.8f, RunSpeed: 3.4f, First: 1,
+            Exit: RouteShapes.Ground(Kerb, (-168.5f, 114.2f)), ExitFrom: 4),
     ];
 }

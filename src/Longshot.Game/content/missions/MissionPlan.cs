@@ -6,10 +6,12 @@ namespace Longshot.Game;
 /// One mission's target, as its briefing describes it: the city spot it starts at (named by the
 /// contract's nest), its role, its clothes and its route. Route points are on the ground; the
 /// waypoints listed in <see cref="Stops"/> are where a walking target stands for <see cref="Wait"/>
-/// seconds. A fleeing target runs along the route to its next-to-last point, the escape point,
-/// which is where a failure volume belongs. <see cref="At"/> moves the start off the spot (onto a
-/// loop that passes it, or to a place the city has no name for), and <see cref="First"/> is the
-/// waypoint the target heads for first.
+/// seconds. A target that walks a loop flees round it the shorter way to waypoint <see cref="ExitFrom"/>
+/// and then runs the <see cref="Exit"/> path to its last point, the escape point; a lookout, which
+/// stands until the shot, runs its route to the next-to-last point instead. The escape point is where
+/// the failure volume belongs. <see cref="At"/> moves the start off the spot (onto a loop that passes
+/// it, or to a place the city has no name for), and <see cref="First"/> is the waypoint the target
+/// heads for first.
 /// </summary>
 public sealed record MissionPlan(
     string Spot,
@@ -21,8 +23,13 @@ public sealed record MissionPlan(
     float WalkSpeed = 1.5f,
     float RunSpeed = 2.5f,
     Vector3? At = null,
-    int First = 0)
+    int First = 0,
+    Vector3[]? Exit = null,
+    int ExitFrom = 0)
 {
-    /// <summary>Where a fleeing target comes to rest; null for a target that never moves.</summary>
-    public Vector3? EscapePoint => Route.Length >= 2 ? Route[^2] : null;
+    /// <summary>The way out from the loop; empty for a lookout, whose route is its way out.</summary>
+    public Vector3[] Exit { get; init; } = Exit ?? [];
+
+    /// <summary>Where a fleeing target comes to rest.</summary>
+    public Vector3 EscapePoint => Exit.Length > 0 ? Exit[^1] : Route[^2];
 }

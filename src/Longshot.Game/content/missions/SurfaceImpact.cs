@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Longshot.Game;
 
 /// <summary>
-/// What a bullet leaves on the city: a grey puff of dust and grit that rises and fades, and a dark pock mark
-/// lying on the struck surface. Shared templates; every strike makes copies.
+/// What a bullet leaves on the city: a grey puff of dust and grit that fades, and a dark pock mark lying on the
+/// struck surface. Shared templates; every strike makes copies.
 /// </summary>
 internal static class SurfaceImpact
 {
@@ -12,7 +12,6 @@ internal static class SurfaceImpact
 
     private static readonly Lazy<SceneObject> _puff = new(BuildPuff);
     private static readonly Lazy<SceneObject> _mark = new(BuildMark);
-    private static readonly Lazy<TextureData> ImpactMarkTexture = new(BuildMarkTexture);
 
     public static SceneObject Puff => _puff.Value;
     public static SceneObject Mark => _mark.Value;
@@ -40,23 +39,10 @@ internal static class SurfaceImpact
     private static SceneObject BuildMark()
     {
         var mark = new SceneObject("ImpactMark");
-        mark.Transform.LocalScale = new Vector3(0.22f, 0.22f, 0.22f);
-        var material = new Material(new Color(0.05f, 0.05f, 0.05f, 0.9f)) { Transparent = true, DoubleSided = true, Texture = ImpactMarkTexture.Value };
+        mark.Transform.LocalScale = new Vector3(0.32f, 0.32f, 0.32f);
+        var material = new Material(new Color(0.06f, 0.05f, 0.05f, 0.9f)) { Transparent = true, DoubleSided = true };
         mark.AddComponent(new MeshRenderer(Primitives.Quad, material));
         mark.AddComponent(new FadingMark { Lifetime = MarkLifetime });
         return mark;
-    }
-
-    /// <summary>A ragged dark pock: a black core, a scorched ring and a few chips thrown out (white, tinted by the material).</summary>
-    private static TextureData BuildMarkTexture()
-    {
-        var c = new PixelCanvas(32, 32, Color.Clear);
-        c.FillCircle(16, 16, 11f, new Color(1f, 1f, 1f, 0.35f));
-        c.FillCircle(16, 16, 7f, new Color(1f, 1f, 1f, 0.7f));
-        c.FillCircle(16, 16, 3.5f, Color.White);
-        c.FillCircle(5, 9, 1.6f, new Color(1f, 1f, 1f, 0.6f));
-        c.FillCircle(26, 22, 1.4f, new Color(1f, 1f, 1f, 0.6f));
-        c.FillCircle(22, 4, 1.2f, new Color(1f, 1f, 1f, 0.5f));
-        return c.ToTexture("impact_mark", repeat: false);
     }
 }

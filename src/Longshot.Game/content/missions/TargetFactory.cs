@@ -18,12 +18,12 @@ internal static class TargetFactory
     /// The body capsule ends at the shoulders and the head sphere takes the head with its hair and a hat's crown, so
     /// a shot lands on what the player sees there: a head shot on the head, a miss beside it. A head hit is the kill too.
     /// </summary>
-    private const float BodyHeight = 1.5f, HeadRadius = 0.15f;
+    private const float BodyHeight = 1.4f, HeadRadius = 0.15f;
 
     private static readonly Color Shoes = new(0.08f, 0.07f, 0.06f);
     private static readonly Color Hair = new(0.12f, 0.09f, 0.07f);
 
-    public static SceneObject Build(World world, SceneObject group, MissionPlan plan, Vector3 start, int seed)
+    public static SceneObject Build(World world, SceneObject group, MissionPlan plan, Vector3 start, int seed, DesktopSettings? markerSettings = null)
     {
         var template = CharacterModel.Build(LookOf(plan.Looks, seed), "Target");
         template.Tag = TargetTag;
@@ -40,9 +40,10 @@ internal static class TargetFactory
         head.GetComponent<SphereCollider>()!.Radius = HeadRadius;
         var headReceiver = (target_kill_head)head.AddComponent(Effects(new target_kill_head()));
         // A patrolling target switches its marker on itself; every other target shows it from the start.
-        var marker = TargetMarker.AddTo(template, active: plan.Role != TargetRole.Patrol);
+        var marker = TargetMarker.AddTo(template, active: plan.Role != TargetRole.Patrol, markerSettings);
 
         var route = Waypoints(world, group, plan);
+        template.AddComponent(Flight(world, group, plan, route));
         Vector3 first = route.Length > 0 ? route[plan.First].Transform.Position : start + Vector3.UnitZ;
         Quaternion facing = MathUtil.LookRotation(new Vector3(first.X - start.X, 0f, first.Z - start.Z));
         AddBehaviour(template, plan, route, headReceiver, marker);
@@ -51,7 +52,7 @@ internal static class TargetFactory
 
     private static void AddBehaviour(SceneObject target, MissionPlan plan, SceneObject[] route, target_kill_head head, SceneObject marker)
     {
-        if (plan.Role is TargetRole.Patrol or TargetRole.Standing)
+        if (plan.Role == TargetRole.Patrol)
         {
             target.AddComponent(new target_controller
             {
@@ -81,9 +82,30 @@ internal static class TargetFactory
         });
     }
 
+    /// <summary>How far past the escape point the way out's last waypoint lies: a runner stops at the one before the last.</summary>
+    private const float BeyondEscape = 2f;
+
+    private static TargetFlight Flight(World world, SceneObject group, MissionPlan plan, SceneObject[] route)
+    {
+        var flight = new TargetFlight { loop = route, exitFrom = plan.ExitFrom };
+        if (plan.Exit.Length == 0) return flight;
+        var holder = world.CreateObject("Exit", group.Transform);
+        Vector3 from = plan.Exit.Length >= 2 ? plan.Exit[^2] : plan.Route[plan.ExitFrom];
+        Vector3 last = plan.Exit[^1];
+        Vector3 along = last - from;
+        along.Y = 0f;
+        Vector3 beyond = last + (along.LengthSquared() > 1e-6f ? Vector3.Normalize(along) : Vector3.UnitZ) * BeyondEscape;
+        flight.exit = new SceneObject[plan.Exit.Length + 1];
+        for (int i = 0; i < flight.exit.Length; i++)
+        {
+            flight.exit[i] = world.CreateObject("ExitPoint" + i, holder.Transform);
+            flight.exit[i].Transform.Position = i < plan.Exit.Length ? plan.Exit[i] : beyond;
+        }
+        return flight;
+    }
+
     private static SceneObject[] Waypoints(World world, SceneObject group, MissionPlan plan)
     {
-        if (plan.Role == TargetRole.Standing) return [];
         var holder = world.CreateObject("Route", group.Transform);
         var route = new SceneObject[plan.Route.Length];
         for (int i = 0; i < route.Length; i++)

@@ -6,9 +6,6 @@ public enum TargetRole
     /// <summary><see cref="target_controller"/>: stands 10 s, then patrols its loop; flees along it after a shot.</summary>
     Patrol,
 
-    /// <summary><see cref="target_controller"/> without a route: never moves, and a head hit alone kills it.</summary>
-    Standing,
-
     /// <summary><see cref="walk_target"/> that starts standing at its spot, then walks its loop, stopping at the marked waypoints.</summary>
     Pacer,
 

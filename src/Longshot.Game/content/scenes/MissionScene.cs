@@ -19,6 +19,8 @@ public static class MissionScene
         var state = session.SaveData;
         // A run started straight in a mission has not been through the menu that places the services.
         if (SaveLoadManager.instance == null) PersistentServices.Place(world, session);
+        // After the services, which a run started in a mission places first: a replay starts where its recording did.
+        MissionReplay.Begin(world, session);
 
         CityAtmosphere.Apply(world.Environment);
         var city = CityBuilder.Build(world);
@@ -31,8 +33,9 @@ public static class MissionScene
             c_3_missions = state.contract_3_info,
         };
         game.player_object = PlayerRigBuilder.Build(state, new WeaponArt());
+        game.player_object.AddComponent(new ScopeLook { settings = session.DesktopSettings });
         game.Player_Positions = SniperPositions(world, city);
-        MissionGroupsBuilder.Build(world, city, state, game, new CityLife(city, crowds, state));
+        MissionGroupsBuilder.Build(world, city, state, game, new CityLife(city, crowds, state), session.DesktopSettings);
         MissionSounds.Add(world, game);
 
         var canvas = world.CreateObject(CanvasName);
@@ -55,12 +58,14 @@ public static class MissionScene
         AddHeaderAndPanels(world, canvas.Transform, session, game);
         next.header_file = game.header_file;
 
+        game.kill_camera = KillCameraBuilder.Build(world, session.DesktopSettings.KillCamera);
         var pause = PauseMenuBuilder.Build(world, canvas.Transform, game, session.Controls);
         var controller = world.CreateObject("GameController");
         controller.AddComponent(new CursorCapture { play_screen = play, panels = [game.energy_panel, game.store_panel, .. pause.Panels] });
         controller.AddComponent(new MissionBackKey { game = game, pause = pause });
         controller.AddComponent(pause);
         controller.AddComponent(report);
+        controller.AddComponent<MissionRecorder>();
         controller.AddComponent(game);
     }
 

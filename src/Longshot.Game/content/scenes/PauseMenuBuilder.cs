@@ -26,7 +26,7 @@ internal static class PauseMenuBuilder
         UiParts.Button(world, question, "LeaveConfirm", "LEAVE", new Vector2(0.5f, 1f), new Vector2(125f, -30f), new Vector2(210f, 58f), OverlayColors.Decline, pause.Leave);
 
         pause.options_panel = Layer(world, canvas, "PauseOptions", pause.BackToPause);
-        var options = Card(world, pause.options_panel, new Vector2(1030f, 480f), "OPTIONS");
+        var options = Card(world, pause.options_panel, new Vector2(1000f, 480f), "OPTIONS");
         DesktopOptionsBuilder.Add(world, options.Object, bindings, 100f, 0f);
         UiParts.Button(world, options, "OptionsBack", "BACK", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(220f, 54f), OverlayColors.Decline, pause.BackToPause);
         return pause;

@@ -9,8 +9,12 @@ namespace Longshot.Game;
 /// 2 s after it first stands idle it switches on its <see cref="TargetPoint"/> marker.
 /// The body receiver kills it; the head receiver alone kills only a target without a route.
 /// </summary>
-public sealed class target_controller : Behaviour
+public sealed class target_controller : Behaviour, IMarkedTarget
 {
+    SceneObject[] IMarkedTarget.Route { get => wayPoints; set => wayPoints = value; }
+    int IMarkedTarget.Waypoint { get => current_waypoint; set => current_waypoint = value; }
+    bool IMarkedTarget.IsDead => fire_;
+
     private const float StartWaitSeconds = 10f;
     private const float MarkerDelaySeconds = 2f;
     private const string StartTimer = "fire_fals";

@@ -9,8 +9,12 @@ namespace Longshot.Game;
 /// stands for <see cref="waiteTime"/> at waypoints marked as stops, and runs towards the end of
 /// its route once the shot has been heard (<see cref="Gun.npc_action"/>). Its body receiver kills it.
 /// </summary>
-public sealed class walk_target : Behaviour
+public sealed class walk_target : Behaviour, IMarkedTarget
 {
+    SceneObject[] IMarkedTarget.Route { get => wayPoints; set => wayPoints = value; }
+    int IMarkedTarget.Waypoint { get => current_waypoint; set => current_waypoint = value; }
+    bool IMarkedTarget.IsDead => fire_;
+
     private const float ResumeGuardSeconds = 2f;
 
     /// <summary>Current state; the scene value is the starting state.</summary>

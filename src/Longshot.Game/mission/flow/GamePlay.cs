@@ -81,6 +81,9 @@ public sealed class GamePlay : Behaviour
     public UiButton Doubl_reward_btn = null!;
     public SceneObject nextLevelBtn = null!;
 
+    /// <summary>Follows the winning shot before the completed screen, when the player's option asks for it; none leaves the screen immediate.</summary>
+    public KillCamera? kill_camera;
+
     /// <summary>Slides the briefing panel in and out, by its clip <see cref="InfoClip"/>.</summary>
     public ClipPlayer info_anim = null!;
 
@@ -217,8 +220,13 @@ public sealed class GamePlay : Behaviour
     {
         Outcome = MissionOutcome.Completed;
         GamePlay_panel.SetActive(false);
-        LevelComplete_panel.SetActive(true);
-        header_panel.SetActive(true);
+        // The kill camera brings the screens up when it ends; the payment that follows does not wait for it.
+        bool headShot = World.Settings.GetInt(StoredSettingKeys.headshoot) == 1;
+        if (kill_camera == null || !kill_camera.Play(headShot, LevelComplete_panel, header_panel))
+        {
+            LevelComplete_panel.SetActive(true);
+            header_panel.SetActive(true);
+        }
         HoldFire();
         level_complete_bool = true;
     }

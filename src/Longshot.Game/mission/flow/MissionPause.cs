@@ -1,7 +1,8 @@
 namespace Longshot.Game;
 
 /// <summary>
-/// The pause panel of a mission: Esc (or the window losing the focus) during play opens it and stops game time;
+/// The pause panel of a mission: Esc (or the window losing the focus) during play opens it and stops game time and
+/// silences the mission;
 /// Resume closes it and time goes on. Options opens the desktop options over it; Leave mission first says that
 /// the energy paid for this mission is not returned and asks once more. Each of its panels answers Esc itself by
 /// stepping back one level.
@@ -24,16 +25,23 @@ public sealed class MissionPause : Behaviour
         if (!World.Screen.Focused && !IsOpen) Open();
     }
 
-    protected override void OnDisabled() => World.Time.Paused = false;
+    protected override void OnDisabled() => Hold(false);
 
-    protected override void OnRemoved() => World.Time.Paused = false;
+    protected override void OnRemoved() => Hold(false);
+
+    /// <summary>Game time and the mission's sounds stop together and go on together.</summary>
+    private void Hold(bool paused)
+    {
+        World.Time.Paused = paused;
+        World.Audio.Muted = paused;
+    }
 
     /// <summary>Opens the panel, only while the mission is being played (not over its result screens).</summary>
     public void Open()
     {
         if (IsOpen || !game.GamePlay_panel.ActiveInHierarchy) return;
         pause_panel.SetActive(true);
-        World.Time.Paused = true;
+        Hold(true);
         World.Log.Write("mission paused");
     }
 
@@ -42,7 +50,7 @@ public sealed class MissionPause : Behaviour
         pause_panel.SetActive(false);
         leave_panel.SetActive(false);
         options_panel.SetActive(false);
-        World.Time.Paused = false;
+        Hold(false);
         World.Log.Write("mission resumed");
     }
 

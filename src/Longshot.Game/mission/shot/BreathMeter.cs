@@ -3,13 +3,13 @@ using Longshot.Engine;
 namespace Longshot.Game;
 
 /// <summary>
-/// The small bar by the reticle that shows the breath left, in the scope view only; it turns red while the
+/// The small bar under the reticle that shows the breath left, in the scope view only; it turns red while the
 /// shooter gasps after emptying it. The rig is copied into the scene after the HUD is built, so the meter finds
 /// the breath control when it first appears.
 /// </summary>
 public sealed class BreathMeter : Behaviour
 {
-    public static readonly Color FullColor = new(0.85f, 0.92f, 1f, 0.9f);
+    public static readonly Color FullColor = new(0.45f, 0.85f, 1f, 0.95f);
     public static readonly Color GaspColor = new(0.95f, 0.25f, 0.2f, 0.95f);
 
     public UiImage? Bar;

@@ -5,8 +5,9 @@ namespace Longshot.Game;
 
 /// <summary>
 /// Under the reticle in the scope view: the distance in metres to whatever the crosshair points at, along the ray
-/// the bullet would take, and the bullet's flight time to it. Hidden in the normal view. The text changes only
-/// when a shown figure does, so a steady aim costs one ray cast a frame and nothing else.
+/// the bullet would take, and the bullet's flight time to it. Hidden in the normal view. Every whole-metre text is
+/// made when the scope first comes up (and again for a bullet of another speed), so a swaying aim that crosses
+/// walls, passers-by and the ground allocates nothing.
 /// </summary>
 public sealed class RangeReadout : Behaviour
 {
@@ -15,8 +16,9 @@ public sealed class RangeReadout : Behaviour
     public UiText? Label;
 
     private readonly RayHit[] _hits = new RayHit[16];
+    private readonly string[] _texts = new string[(int)AimRay.MaxRange + 1];
     private GunHanddle? _handler;
-    private int _shownMetres = int.MinValue, _shownHundredths = int.MinValue;
+    private float _textSpeed;
 
     /// <summary>Metres to the aim point in the last frame the scope was up; negative when the ray met nothing.</summary>
     public float Metres { get; private set; } = -1f;
@@ -32,12 +34,18 @@ public sealed class RangeReadout : Behaviour
         if (!scoped) return;
 
         Metres = AimRay.Cast(World, view!.Transform, gun!.Offset, _hits, out var hit) ? hit.Distance : -1f;
-        int metres = Metres < 0f ? -1 : (int)MathF.Round(Metres);
-        int hundredths = Metres < 0f ? -1 : (int)MathF.Round(Metres / MuzzleSpeed(gun) * 100f);
-        if (metres == _shownMetres && hundredths == _shownHundredths) return;
-        _shownMetres = metres;
-        _shownHundredths = hundredths;
-        Label.Text = metres < 0 ? NoRange : Format(metres, hundredths);
+        if (Metres < 0f)
+        {
+            Label.Text = NoRange;
+            return;
+        }
+        float speed = MuzzleSpeed(gun);
+        if (speed != _textSpeed)
+        {
+            _textSpeed = speed;
+            for (int m = 0; m < _texts.Length; m++) _texts[m] = Format(m, (int)MathF.Round(m / speed * 100f));
+        }
+        Label.Text = _texts[Math.Clamp((int)MathF.Round(Metres), 0, _texts.Length - 1)];
     }
 
     /// <summary>"312 m  0.39 s": whole metres and the flight time in hundredths of a second.</summary>

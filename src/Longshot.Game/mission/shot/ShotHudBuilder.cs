@@ -5,7 +5,7 @@ namespace Longshot.Game;
 
 /// <summary>
 /// Adds the shot's aids around the reticle of the in-play screen, above the scope picture: the hit marker on the
-/// centre, the range readout under it and the breath meter on its left. All non-interactive, so pointers pass
+/// centre, the range readout under it and the breath meter under that. All non-interactive, so pointers pass
 /// through to the look pad.
 /// </summary>
 public static class ShotHudBuilder
@@ -30,13 +30,13 @@ public static class ShotHudBuilder
         range.Enabled = false;
         rangeObject.AddComponent<RangeReadout>().Label = range;
 
-        var meterObject = Widget(gamePlay, BreathMeterName, new Vector2(-110f, 0f), new Vector2(12f, 96f));
+        var meterObject = Widget(gamePlay, BreathMeterName, new Vector2(0f, 116f), new Vector2(164f, 12f));
         var frame = meterObject.AddComponent<UiImage>();
-        frame.Color = new Color(0f, 0f, 0f, 0.55f);
-        frame.CornerRadius = 4f;
+        frame.Color = new Color(0f, 0f, 0f, 0.6f);
+        frame.CornerRadius = 5f;
         frame.Enabled = false;
-        var bar = Widget(meterObject, "Fill", Vector2.Zero, new Vector2(8f, 92f)).AddComponent<UiImage>();
-        bar.FillMethod = FillMethod.Vertical;
+        var bar = Widget(meterObject, "Fill", Vector2.Zero, new Vector2(158f, 6f)).AddComponent<UiImage>();
+        bar.FillMethod = FillMethod.Horizontal;
         bar.Color = BreathMeter.FullColor;
         bar.Enabled = false;
         var meter = meterObject.AddComponent<BreathMeter>();
@@ -44,15 +44,6 @@ public static class ShotHudBuilder
         meter.Frame = frame;
     }
 
-    private static SceneObject Widget(SceneObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var widget = parent.CreateChild(name);
-        var rect = widget.AddComponent<UiRect>();
-        rect.AnchorMin = Centre;
-        rect.AnchorMax = Centre;
-        rect.Pivot = Centre;
-        rect.Position = position;
-        rect.Size = size;
-        return widget;
-    }
+    private static SceneObject Widget(SceneObject parent, string name, Vector2 position, Vector2 size) =>
+        UiParts.Box(parent.World!, parent.Transform, name, Centre, position, size, Centre);
 }

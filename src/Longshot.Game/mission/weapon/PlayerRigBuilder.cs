@@ -76,9 +76,9 @@ public static class PlayerRigBuilder
         var templates = new WeaponTemplates(art);
         var holder = cameraObject.CreateChild("Rifles");
         holder.Layer = RifleLayer;
-        var guns = new Gun[RifleSpec.All.Length];
+        var guns = new Gun[RifleDesign.All.Length];
         for (int i = 0; i < guns.Length; i++)
-            guns[i] = BuildRifle(holder, i, RifleSpec.All[i], saveData, camera, motor, templates, art);
+            guns[i] = BuildRifle(holder, i, RifleDesign.All[i], saveData, camera, motor, templates, art);
 
         handler.save_data = saveData;
         handler.FPScamera = camera;
@@ -86,7 +86,7 @@ public static class PlayerRigBuilder
         return root;
     }
 
-    private static Gun BuildRifle(SceneObject holder, int index, RifleSpec design, SaveData saveData, Camera camera,
+    private static Gun BuildRifle(SceneObject holder, int index, RifleDesign design, SaveData saveData, Camera camera,
         FirstPersonMotor motor, WeaponTemplates templates, IWeaponArt art)
     {
         // Rifles stay active in the template so each takes its rest placement when the rig is copied;

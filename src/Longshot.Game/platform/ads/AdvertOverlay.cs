@@ -55,6 +55,8 @@ public sealed class AdvertOverlay : Behaviour
             24f, OverlayColors.Text);
 
         var overlay = root.AddComponent<AdvertOverlay>();
+        // The advert is the topmost layer: Back works its own close or skip button, or does nothing while neither shows.
+        root.AddComponent<UiBackAction>().Handler = overlay.OnBack;
         overlay._kind = kind;
         overlay._secondsLeft = seconds;
         overlay._counting = kind != AdvertOverlayKind.Landing;
@@ -72,19 +74,8 @@ public sealed class AdvertOverlay : Behaviour
         return overlay;
     }
 
-    protected override void OnEnabled() => World.Input.Capture(MenuBackKey.BackButton, this);
-
-    protected override void OnDisabled() => World.Input.Release(MenuBackKey.BackButton, this);
-
-    protected override void OnRemoved() => World.Input.Release(MenuBackKey.BackButton, this);
-
     protected override void OnFrame()
     {
-        if (World.Input.GetButtonDown(MenuBackKey.BackButton, this) && (_close.Object.ActiveSelf || _skip is { Object.ActiveSelf: true }))
-        {
-            OnClose();
-            return;
-        }
         if (!_counting) return;
         _secondsLeft -= World.Time.UnscaledDeltaTime;
         if (_secondsLeft > 0f)
@@ -120,6 +111,11 @@ public sealed class AdvertOverlay : Behaviour
     }
 
     private void OnLearnMore() => LearnMore?.Invoke();
+
+    private void OnBack()
+    {
+        if (_close.Object.ActiveSelf || _skip is { Object.ActiveSelf: true }) OnClose();
+    }
 
     private void OnClose()
     {

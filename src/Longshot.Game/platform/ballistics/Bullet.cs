@@ -55,8 +55,11 @@ public sealed class Bullet : Behaviour
     public SceneObject? SurfaceMark;
     public float SurfaceMarkLifetime = 10f;
 
-    /// <summary>How far off the surface the mark sits, so it is not lost in the wall it lies on.</summary>
-    public float SurfaceMarkLift = 0.02f;
+    /// <summary>How far off the surface the mark sits, so it is not lost in the wall it lies on (grown with the mark, as depth precision falls with distance).</summary>
+    public float SurfaceMarkLift = 0.03f;
+
+    /// <summary>Beyond this many metres the mark grows with the distance, so a far miss still reads in the scope.</summary>
+    public float SurfaceReadableMetres = 40f;
 
     public AudioClip[] SurfaceSounds = [];
 
@@ -142,7 +145,7 @@ public sealed class Bullet : Behaviour
         var receiver = hit.Object.GetComponent<HitReceiver>();
         if (receiver != null)
         {
-            Keeper?.CountStrike(Vector3.Distance(FiredFrom, hit.Point), World.Time.Time);
+            Keeper?.CountStrike(FiredFrom, hit.Point, World.Time.Time);
             receiver.SpawnEffects(hit, this);
             receiver.OnHit(hit, this);
         }
@@ -155,12 +158,14 @@ public sealed class Bullet : Behaviour
     private void StrikeSurface(in RayHit hit)
     {
         Vector3 normal = hit.Normal.LengthSquared() > 1e-12f ? Vector3.Normalize(hit.Normal) : -Transform.Forward;
+        float grow = SurfaceReadableMetres > 0f ? MathF.Max(1f, Vector3.Distance(FiredFrom, hit.Point) / SurfaceReadableMetres) : 1f;
         if (SurfacePuff != null)
             World.Remove(World.Clone(SurfacePuff, hit.Point + normal * SurfaceMarkLift, Quaternion.Identity), SurfacePuffLifetime);
         if (SurfaceMark != null)
         {
             // The mark's face looks back out of the surface, along its normal.
-            var mark = World.Clone(SurfaceMark, hit.Point + normal * SurfaceMarkLift, MathUtil.LookRotation(-normal));
+            var mark = World.Clone(SurfaceMark, hit.Point + normal * (SurfaceMarkLift * grow), MathUtil.LookRotation(-normal));
+            mark.Transform.LocalScale *= grow;
             World.Remove(mark, SurfaceMarkLifetime);
         }
         HitSound.PlayAt(World, SurfaceSounds, hit.Point);

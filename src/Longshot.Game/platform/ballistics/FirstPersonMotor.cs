@@ -45,6 +45,9 @@ public sealed class FirstPersonMotor : Behaviour
     public float SensitivityX = 1f;
     public float SensitivityY = 1f;
 
+    /// <summary>The player's own factor on the look in the scope view, on top of the zoom's slowing (1 leaves it as it is).</summary>
+    public float ScopeLookFactor = 1f;
+
     /// <summary>On in the scope view: the view drifts with the shooter's breathing.</summary>
     public bool AimWobble;
 
@@ -94,6 +97,22 @@ public sealed class FirstPersonMotor : Behaviour
         ApplyView();
     }
 
+    /// <summary>
+    /// The look input that turns the view straight onto a world direction in the next frame, at the present
+    /// sensitivity and field of view: an aim that goes through the input like a player's drag does.
+    /// </summary>
+    public Vector2 LookInputToward(Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-12f) return Vector2.Zero;
+        var euler = MathUtil.ToEuler(MathUtil.LookRotation(direction));
+        float yaw = MathUtil.WrapSigned(euler.Y) - ParentYaw();
+        float pitch = Math.Clamp(MathUtil.WrapSigned(euler.X), -PitchLimit, PitchLimit);
+        float zoomScale = ViewCamera == null ? 1f : ViewCamera.FieldOfView / 60f;
+        float x = LookSpeed * SensitivityX * zoomScale, y = LookSpeed * SensitivityY * zoomScale;
+        if (x == 0f || y == 0f) return Vector2.Zero;
+        return new Vector2(MathUtil.WrapSigned(yaw - _yaw) / x, -MathUtil.WrapSigned(pitch - _pitch) / y);
+    }
+
     /// <summary>Shows or hides the rifle's own view camera.</summary>
     public void ShowGunCamera(bool visible)
     {
@@ -102,7 +121,7 @@ public sealed class FirstPersonMotor : Behaviour
 
     protected override void OnFrame()
     {
-        float zoomScale = ViewCamera == null ? 1f : ViewCamera.FieldOfView / 60f;
+        float zoomScale = (ViewCamera == null ? 1f : ViewCamera.FieldOfView / 60f) * (AimWobble ? ScopeLookFactor : 1f);
         _yaw = MathUtil.WrapSigned(_yaw + LookInput.X * LookSpeed * SensitivityX * zoomScale);
         // Input up looks up, and a positive turn about X looks down.
         _pitch = Math.Clamp(_pitch - LookInput.Y * LookSpeed * SensitivityY * zoomScale, -PitchLimit, PitchLimit);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longshot.Engine;
 
 namespace Longshot.Game;
@@ -27,6 +28,10 @@ public sealed class ScoreKeeper : Component
     /// <summary>Game time of the latest strike on a person.</summary>
     public float LastStrikeTime { get; private set; }
 
+    /// <summary>Where the bullet of the latest strike on a person was fired from, and where it struck.</summary>
+    public Vector3 LastStrikeFrom { get; private set; }
+    public Vector3 LastStrikePoint { get; private set; }
+
     public void AddScore(int score, float distance)
     {
         Score += score;
@@ -36,10 +41,12 @@ public sealed class ScoreKeeper : Component
 
     public void CountShot() => ShotsFired++;
 
-    public void CountStrike(float distance, float time)
+    public void CountStrike(Vector3 from, Vector3 point, float time)
     {
         PersonStrikes++;
-        LastStrikeDistance = distance;
+        LastStrikeFrom = from;
+        LastStrikePoint = point;
+        LastStrikeDistance = Vector3.Distance(from, point);
         LastStrikeTime = time;
     }
 }

@@ -10,8 +10,8 @@ namespace Longshot.Game;
 /// </summary>
 internal static class DesktopOptionsBuilder
 {
-    public const float ColumnWidth = 320f, RowHeight = 42f;
-    private const float ArrowSize = 34f, ValueWidth = 82f, LabelWidth = 170f, ControlLabelWidth = 130f;
+    public const float ColumnWidth = 310f, RowHeight = 42f;
+    private const float ArrowSize = 34f, ValueWidth = 72f, LabelWidth = 170f, ControlLabelWidth = 130f;
 
     public static OptionsReadout Add(World world, SceneObject panel, ControlBindings bindings, float top, float firstRowOffset)
     {
@@ -45,7 +45,7 @@ internal static class DesktopOptionsBuilder
     }
 
     /// <summary>Left edge of a column, in the panel's units.</summary>
-    public static float ColumnX(int column) => 25f + column * (ColumnWidth + 15f);
+    public static float ColumnX(int column) => 20f + column * (ColumnWidth + 15f);
 
     private static UiText Row(World world, Transform panel, OptionRow row, float x, float y, OptionsReadout readout)
     {

@@ -34,7 +34,9 @@ internal static class OptionsPanelBuilder
     private static void AddressPanel(MenuLook look, Transform options, privecpolicy policy)
     {
         var world = look.World;
-        var card = UiParts.Box(world, options, "PolicyAddress", MenuLook.Center, Vector2.Zero, new Vector2(640f, 250f));
+        // A canvas of its own above the menu's, so the header (drawn after the options) is dimmed beneath it too.
+        var layer = UiParts.Canvas(world, options, "PolicyAddressLayer", AddressLayerOrder);
+        var card = UiParts.Box(world, layer.Transform, "PolicyAddress", MenuLook.Center, Vector2.Zero, new Vector2(640f, 250f));
         UiParts.Image(card, OverlayColors.Panel, 22f, blocksPointer: true);
         card.AddComponent<UiDim>();
         card.AddComponent<UiBackAction>().Handler = policy.close_address;
@@ -48,7 +50,10 @@ internal static class OptionsPanelBuilder
         card.SetActive(false);
     }
 
-    public static readonly Vector2 Size = new(1030f, 500f);
+    public static readonly Vector2 Size = new(1000f, 500f);
+
+    /// <summary>Sort order of the policy address's canvas: over the menu's (0), under the services' overlays.</summary>
+    private const int AddressLayerOrder = 5;
 
     /// <summary>Where the columns begin below the panel's title.</summary>
     private const float Top = 90f;

@@ -1,15 +1,19 @@
 namespace Longshot.Game.Tests;
 
-/// <summary>Esc in the real main menu: the topmost dialog first, then panels, then the quit question.</summary>
-public sealed class MenuEscapeTests : IDisposable
+/// <summary>
+/// The real main menu: Esc closes the topmost dialog first, then panels, then asks to quit; the mission selection
+/// tells each mission's state and how a locked contract unlocks.
+/// </summary>
+public sealed class MainMenuScreenTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly World _world;
+    private readonly GameSession _session;
 
-    public MenuEscapeTests()
+    public MainMenuScreenTests()
     {
         _world = new World(new WorldOptions { DataPath = _folder.Path, Seed = 3 });
-        LongshotGame.Start(_world);
+        _session = LongshotGame.Start(_world);
         _world.Scenes.BuildNow(MainMenuScene.Name);
         Step(5);
     }
@@ -73,5 +77,25 @@ public sealed class MenuEscapeTests : IDisposable
         Esc();
         Assert.False(Menu("StorePanel").ActiveSelf);
         Assert.False(Menu("QuitQuestion").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_mission_selection_tags_each_mission_done_next_or_locked_and_says_how_to_unlock_a_contract()
+    {
+        _session.SaveData.current_mission[0] = 3;
+        _world.FindFirst<GameManager>()!.mainMenu_playButton();
+        Step(2);
+        string Tag() => Menu("MissionSelection/MissionState").GetComponent<UiText>()!.Text;
+        Assert.Equal(MissionStateTag.Next, Tag());
+
+        Menu("MissionSelection/Previous").GetComponent<UiButton>()!.Click();
+        Step();
+        Assert.Equal(MissionStateTag.Done, Tag());
+
+        Assert.Equal(MissionStateTag.Locked, MissionStateTag.State(5, 3).text);
+        Assert.False(Menu("MissionSelection/UnlockHint1").ActiveSelf);
+        Assert.True(Menu("MissionSelection/UnlockHint2").ActiveSelf);
+        Assert.Equal("Finish Primary and Terror to unlock", Menu("MissionSelection/UnlockHint3").GetComponent<UiText>()!.Text);
+        Assert.True(Menu("MissionSelection/UnlockHint3").ActiveSelf);
     }
 }

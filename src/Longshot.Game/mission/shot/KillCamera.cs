@@ -1,0 +1,134 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game;
+
+/// <summary>
+/// After the winning shot, when the option asks for it: the shot is flown again from just behind the bullet, in
+/// slow motion, from the muzzle to the target; then the camera stands off to watch the target fall for about a
+/// second; then the completed screen comes up. The mission controller has already sounded the siren and paid;
+/// the kill camera only holds back the screen. The game's time scale is lowered meanwhile, so the world and the
+/// rifle's sounds slow with it. Any key or click skips straight to the screen.
+/// </summary>
+public sealed class KillCamera : Behaviour
+{
+    public KillCameraMode Mode = KillCameraMode.Off;
+
+    /// <summary>Its own camera, drawn over the player's while it runs.</summary>
+    public Camera? View;
+
+    /// <summary>The bullet seen in flight.</summary>
+    public SceneObject? Ghost;
+
+    /// <summary>Real seconds of the flight for every metre, within the bounds below.</summary>
+    public float FlightSecondsPerMetre = 0.008f;
+    public float MinFlightSeconds = 0.9f, MaxFlightSeconds = 2.2f;
+    public float FlightTimeScale = 0.05f;
+
+    public float FallSeconds = 1.1f;
+    public float FallTimeScale = 0.6f;
+
+    /// <summary>How far behind and above the bullet the camera rides.</summary>
+    public float ChaseDistance = 0.45f, ChaseHeight = 0.03f;
+
+    private SceneObject[] _screens = [];
+    private Vector3 _from, _to, _direction;
+    private float _flightSeconds, _elapsed, _restoreScale = 1f;
+    private int _startFrame;
+
+    public KillCameraPhase Phase { get; private set; } = KillCameraPhase.Idle;
+
+    /// <summary>Whether a kill of this kind (a head shot or not) is followed.</summary>
+    public bool Follows(bool headShot) => Mode == KillCameraMode.EveryKill || (Mode == KillCameraMode.HeadShots && headShot);
+
+    /// <summary>
+    /// Starts the kill camera for the latest strike of the rig's bullets, when the option asks for this kill, and
+    /// shows <paramref name="screens"/> when it ends. False (and nothing shown) when it does not run.
+    /// </summary>
+    public bool Play(bool headShot, params SceneObject[] screens)
+    {
+        if (Phase != KillCameraPhase.Idle || !Follows(headShot) || View == null) return false;
+        var keeper = World.FindFirst<ScoreKeeper>();
+        if (keeper == null || keeper.PersonStrikes == 0) return false;
+        _from = keeper.LastStrikeFrom;
+        _to = keeper.LastStrikePoint;
+        Vector3 path = _to - _from;
+        float metres = path.Length();
+        if (metres < 1e-3f) return false;
+        _direction = path / metres;
+        _flightSeconds = Math.Clamp(metres * FlightSecondsPerMetre, MinFlightSeconds, MaxFlightSeconds);
+        _screens = screens;
+        _elapsed = 0f;
+        _startFrame = World.Time.FrameCount;
+        _restoreScale = World.Time.TimeScale;
+        World.Time.TimeScale = FlightTimeScale;
+        Phase = KillCameraPhase.Flight;
+        View.Enabled = true;
+        Ghost?.SetActive(true);
+        Place(0f);
+        return true;
+    }
+
+    protected override void OnStart()
+    {
+        if (View != null) View.Enabled = false;
+        Ghost?.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Phase == KillCameraPhase.Idle) return;
+        // The press that fired is long gone; a press in the frame the camera began is not a skip.
+        if (World.Time.FrameCount > _startFrame && (World.Input.AnyButtonDown || World.Ui.PointerWentDown))
+        {
+            Finish();
+            return;
+        }
+        _elapsed += World.Time.UnscaledDeltaTime;
+        if (Phase == KillCameraPhase.Flight)
+        {
+            Place(Math.Clamp(_elapsed / _flightSeconds, 0f, 1f));
+            if (_elapsed < _flightSeconds) return;
+            Phase = KillCameraPhase.Fall;
+            _elapsed = 0f;
+            World.Time.TimeScale = FallTimeScale;
+            Ghost?.SetActive(false);
+            WatchFall();
+        }
+        else if (_elapsed >= FallSeconds) Finish();
+    }
+
+    /// <summary>The bullet at fraction <paramref name="t"/> of its path, the camera riding just behind it.</summary>
+    private void Place(float t)
+    {
+        Vector3 bullet = Vector3.Lerp(_from, _to, t);
+        var rotation = MathUtil.LookRotation(_direction);
+        if (Ghost != null)
+        {
+            Ghost.Transform.Position = bullet;
+            Ghost.Transform.Rotation = rotation;
+        }
+        View!.Transform.Position = bullet - _direction * ChaseDistance + MathUtil.WorldUp * ChaseHeight;
+        View.Transform.Rotation = rotation;
+    }
+
+    /// <summary>A few metres off the line of the shot, a little above, looking down at where the bullet struck.</summary>
+    private void WatchFall()
+    {
+        Vector3 side = Vector3.Cross(MathUtil.WorldUp, _direction);
+        side = side.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(side);
+        Vector3 eye = _to - _direction * 4.5f + side * 2f + MathUtil.WorldUp * 1.2f;
+        View!.Transform.Position = eye;
+        View.Transform.Rotation = MathUtil.LookRotation(_to - MathUtil.WorldUp * 0.6f - eye);
+    }
+
+    private void Finish()
+    {
+        Phase = KillCameraPhase.Idle;
+        World.Time.TimeScale = _restoreScale;
+        if (View != null) View.Enabled = false;
+        Ghost?.SetActive(false);
+        for (int i = 0; i < _screens.Length; i++) _screens[i].SetActive(true);
+        _screens = [];
+    }
+}
