@@ -93,7 +93,9 @@ public static class DesktopProgram
                 Clock = replay?.Clock(),
             });
             // The game reads its content while the window opens: both take a few hundred ms, and neither needs the other.
-            var registering = options.Headless ? Task.FromResult(Register(game, world, options, replay)) : Task.Run(() => Register(game, world, options, replay));
+            var registering = options.Headless
+                ? Task.FromResult(Register(game, world, options, replay))
+                : Task.Run(() => Register(game, world, options, replay));
             string? windowProblem = options.Headless ? null : WindowedLoop.Open(options);
             bool windowOpen = !options.Headless && windowProblem == null;
             var (session, code) = Prepare(registering.GetAwaiter().GetResult(), world, options, game, script);
@@ -108,6 +110,35 @@ public static class DesktopProgram
         {
             log.Close();
         }
+    }
+
+    /// <summary>The game's scenes, launch options and replay: the replay's scene if any, else the failing line and exit code.</summary>
+    private static (string? ReplayScene, (string Message, int Code)? Failed) Register(IGameHost game, World world, LaunchOptions options, InputTimeline? replay)
+    {
+        try
+        {
+            game.Register(world, options);
+            return (replay != null ? game.PrepareReplay(world, replay) : null, null);
+        }
+        catch (CommandLineException e) { return (null, (e.Message, 2)); }
+        // A damaged content file stops the game before any scene, with the one line that names the field.
+        catch (ContentException e) { return (null, (e.Message, 1)); }
+    }
+
+    /// <summary>After the game's registration: the program's own scenes, the first scene and the session.</summary>
+    private static (Session? Session, int Code) Prepare((string? ReplayScene, (string Message, int Code)? Failed) registered, World world,
+        LaunchOptions options, IGameHost game, List<ScriptAction>? script)
+    {
+        if (registered.Failed is var (message, code)) return (null, Fail(message, code));
+        SampleScenes.Register(world);
+
+        string start = registered.ReplayScene ?? options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
+        if (!world.Scenes.IsRegistered(start)) return (null, Fail($"no scene named '{start}' (there are: {SceneNames(world)})", 2));
+
+        string scriptName = options.Script == null ? "" : Path.GetFileName(options.Script);
+        // From the main menu the bench plays its own road to a mission; elsewhere it sweeps the camera.
+        if (options.Bench && start == JourneyBench.StartScene) (script, scriptName) = (JourneyBench.Actions(), JourneyBench.ScriptName);
+        return (new Session(world, options, start, game, script, scriptName), 0);
     }
 
     /// <summary>The folder under the data folder that a replay runs in.</summary>
@@ -126,37 +157,6 @@ public static class DesktopProgram
         catch (FormatException e) { throw new CommandLineException($"cannot play the replay '{file}': {e.Message}"); }
         if (timeline.Frames.Count == 0) throw new CommandLineException($"cannot play the replay '{file}': it holds no frames");
         return timeline;
-    }
-
-    /// <summary>The game's scenes and launch options, and a replay's first scene: the failing line and exit code when it fails.</summary>
-    private static Registration Register(IGameHost game, World world, LaunchOptions options, InputTimeline? replay)
-    {
-        try
-        {
-            game.Register(world, options);
-            return new Registration(replay == null ? null : game.PrepareReplay(world, replay), null);
-        }
-        catch (CommandLineException e) { return new Registration(null, (e.Message, 2)); }
-        // A damaged content file stops the game before any scene, with the one line that names the field.
-        catch (ContentException e) { return new Registration(null, (e.Message, 1)); }
-    }
-
-    private readonly record struct Registration(string? ReplayScene, (string Message, int Code)? Failed);
-
-    /// <summary>After the game's registration: the program's own scenes, the first scene and the session.</summary>
-    private static (Session? Session, int Code) Prepare(Registration registered, World world, LaunchOptions options, IGameHost game,
-        List<ScriptAction>? script)
-    {
-        if (registered.Failed is var (message, code)) return (null, Fail(message, code));
-        SampleScenes.Register(world);
-
-        string start = registered.ReplayScene ?? options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
-        if (!world.Scenes.IsRegistered(start)) return (null, Fail($"no scene named '{start}' (there are: {SceneNames(world)})", 2));
-
-        string scriptName = options.Script == null ? "" : Path.GetFileName(options.Script);
-        // From the main menu the bench plays its own road to a mission; elsewhere it sweeps the camera.
-        if (options.Bench && start == JourneyBench.StartScene) (script, scriptName) = (JourneyBench.Actions(), JourneyBench.ScriptName);
-        return (new Session(world, options, start, game, script, scriptName), 0);
     }
 
     /// <summary>One line on standard error, and the exit code.</summary>
