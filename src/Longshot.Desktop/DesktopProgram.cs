@@ -79,6 +79,8 @@ public static class DesktopProgram
         }
 
         var log = new Log();
+        // Watched from the first line: the bench's own road may stand in for the script.
+        var expected = new ExpectedLines(log, script, options.Bench ? JourneyBench.Actions() : null);
         log.OpenFile(Path.Combine(dataPath, LogFileName));
         // A bug report's log says which build wrote it.
         log.Write(GameVersion.Banner);
@@ -98,7 +100,7 @@ public static class DesktopProgram
                 : Task.Run(() => Register(game, world, options, replay));
             string? windowProblem = options.Headless ? null : WindowedLoop.Open(options);
             bool windowOpen = !options.Headless && windowProblem == null;
-            var (session, code) = Prepare(registering.GetAwaiter().GetResult(), world, options, game, script);
+            var (session, code) = Prepare(registering.GetAwaiter().GetResult(), world, options, game, script, expected);
             if (session == null || windowProblem != null)
             {
                 if (windowOpen) WindowedLoop.Close();
@@ -127,7 +129,7 @@ public static class DesktopProgram
 
     /// <summary>After the game's registration: the program's own scenes, the first scene and the session.</summary>
     private static (Session? Session, int Code) Prepare((string? ReplayScene, (string Message, int Code)? Failed) registered, World world,
-        LaunchOptions options, IGameHost game, List<ScriptAction>? script)
+        LaunchOptions options, IGameHost game, List<ScriptAction>? script, ExpectedLines expected)
     {
         if (registered.Failed is var (message, code)) return (null, Fail(message, code));
         SampleScenes.Register(world);
@@ -138,7 +140,7 @@ public static class DesktopProgram
         string scriptName = options.Script == null ? "" : Path.GetFileName(options.Script);
         // From the main menu the bench plays its own road to a mission; elsewhere it sweeps the camera.
         if (options.Bench && start == JourneyBench.StartScene) (script, scriptName) = (JourneyBench.Actions(), JourneyBench.ScriptName);
-        return (new Session(world, options, start, game, script, scriptName), 0);
+        return (new Session(world, options, start, game, script, scriptName, expected), 0);
     }
 
     /// <summary>The folder under the data folder that a replay runs in.</summary>

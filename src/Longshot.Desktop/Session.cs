@@ -7,9 +7,12 @@ internal sealed class Session
 {
     private readonly string _scriptName;
     private readonly List<ScriptAction>? _actions;
+    private readonly ExpectedLines _expected;
 
-    public Session(World world, LaunchOptions options, string startScene, IGameHost game, List<ScriptAction>? actions, string scriptName)
+    public Session(World world, LaunchOptions options, string startScene, IGameHost game, List<ScriptAction>? actions, string scriptName,
+        ExpectedLines expected)
     {
+        _expected = expected;
         World = world;
         Options = options;
         StartScene = startScene;
@@ -35,7 +38,7 @@ internal sealed class Session
         World.Log.Write($"starting scene {StartScene}");
         World.Scenes.BuildNow(StartScene);
         if (_actions != null)
-            Script = new ScriptRunner(_actions, _scriptName, World, key => Input.Tap(World, key, host), target => Game.Aim(World, target));
+            Script = new ScriptRunner(_actions, _scriptName, World, _expected, key => Input.Tap(World, key, host), target => Game.Aim(World, target));
     }
 
     /// <summary>The last frame the command line asked for has run, or the game or the script asked to quit.</summary>

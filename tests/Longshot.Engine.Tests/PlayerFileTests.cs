@@ -69,4 +69,19 @@ public sealed class PlayerFileTests : IDisposable
         Assert.Contains(lines, line => line.Contains(nameof(Each_start_keeps_the_previous_runs_log_and_exceptions_carry_their_stack_trace)));
         Assert.Equal(["caught it"], second.Lines);
     }
+
+    [Fact]
+    public void Memory_keeps_the_latest_lines_while_the_file_keeps_them_all()
+    {
+        string path = _folder.File("longshot.log");
+        var log = new Log(kept: 3) { EchoToStandardError = false };
+        log.OpenFile(path);
+        for (int i = 1; i <= 7; i++) log.Write($"line {i}");
+        log.Close();
+
+        Assert.Equal(["line 5", "line 6", "line 7"], log.Lines);
+        Assert.True(log.Contains("line 5"));
+        Assert.False(log.Contains("line 4"));
+        Assert.Equal(7, File.ReadAllLines(path).Length);
+    }
 }
