@@ -168,11 +168,15 @@ public static class DesktopProgram
         return code;
     }
 
-    /// <summary>A run that went wrong: the line goes to the log file and, once, to standard error; exit code 1.</summary>
-    internal static int FailRun(Log log, string message)
+    /// <summary>
+    /// A run that went wrong: the line goes to the log file (with the stack trace of the fault that caused it, if
+    /// any) and, once, to standard error; exit code 1.
+    /// </summary>
+    internal static int FailRun(Log log, string message, Exception? fault = null)
     {
         log.EchoToStandardError = false;
-        log.Write(message);
+        if (fault == null) log.Write(message);
+        else log.Write(message, fault);
         return Fail(message, 1);
     }
 

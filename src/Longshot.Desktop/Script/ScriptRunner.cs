@@ -4,7 +4,7 @@ using Longshot.Engine;
 namespace Longshot.Desktop;
 
 /// <summary>
-/// Plays a script against the running game, one step before each frame. Every action that touches the game
+/// Plays a script against the running game, one step at each frame's input phase. Every action that touches the game
 /// (click, button, key, look, slider, aim, screenshot) takes its own frame; waits hold the next action back;
 /// expectations are checked at once. Clicks and slider drags go through the UI system's pointer routing, as a
 /// player's would, so a covered or disabled widget fails the run instead of being pressed anyway.
@@ -49,8 +49,8 @@ internal sealed class ScriptRunner
     /// <summary>Raised as each action starts, before it touches the game (the bench times the moments it causes).</summary>
     public event Action<ScriptAction>? ActionRun;
 
-    /// <summary>Runs the actions due before this frame. Throws <see cref="ScriptException"/> naming the line when one fails.</summary>
-    public void BeforeFrame()
+    /// <summary>Runs the actions due in this frame. Throws <see cref="ScriptException"/> naming the line when one fails.</summary>
+    public void RunDueActions()
     {
         if (_settle is var (settling, exact))
         {

@@ -57,7 +57,7 @@ public sealed class Log
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Write($"log file {path} could not be opened: {e.Message}");
+            Write($"log file {path} could not be opened: {e.Message}", e);
         }
     }
 
