@@ -39,7 +39,7 @@ public sealed class GameHost : IGameHost
     public string PrepareReplay(World world, InputTimeline timeline)
     {
         var session = _session ?? throw new CommandLineException("the game has not started");
-        string? problem = MissionReplay.Prepare(world, session.SaveData, timeline);
+        string? problem = MissionReplay.Prepare(world, session, timeline);
         if (problem != null) throw new CommandLineException($"the replay does not fit this game: {problem}");
         return GameSceneNames.Game;
     }

@@ -113,8 +113,12 @@ internal static class WindowedLoop
 
                 UpdateScreen(world);
                 devices.Read(frame);
-                focus.Check(world);
-                if (!session.Replaying) session.Input.Feed(world, frame, host);
+                // A replay's pauses are its recording's, like the rest of its input.
+                if (!session.Replaying)
+                {
+                    focus.Check(world);
+                    session.Input.Feed(world, frame, host);
+                }
                 session.Step(seconds);
                 audio?.Tick(world);
 

@@ -17,13 +17,15 @@ public sealed class InputRecordingTests
         slider.MinValue = 0f;
         slider.MaxValue = 10f;
         var seen = new List<string>();
+        var pauses = new List<bool>();
+        world.ObjectWith("Pauses", new PauseListener(pauses));
         world.ObjectWith("Reader", new Recorder(new List<string>())
         {
             WhenFrame = r =>
             {
                 var input = r.World.Input;
                 seen.Add($"{r.World.Time.TimeExact:F4} {r.World.Screen.Width} {input.GetButtonDown("Fire1")} {input.GetButton("Breath")} "
-                    + $"{input.GetAxis("Touchpad0", "Mouse X")} {slider.Value:F2} {r.World.Random.Range(0, 1000)}");
+                    + $"{input.GetAxis("Touchpad0", "Mouse X")} {slider.Value:F2} {r.World.Random.Range(0, 1000)} {string.Join("", pauses)}");
             },
         });
         return (world, seen);
@@ -42,6 +44,8 @@ public sealed class InputRecordingTests
             if (i == 4) world.Ui.SetSliderValue(world.Find("Canvas/Slider")!.GetComponent<UiSlider>()!, 7.5f);
             if (i == 5) world.Screen.Width = 1600;
             if (i == 6) world.Input.SetHeld("Breath", false);
+            if (i == 6) world.SetPaused(true);
+            if (i == 7) world.SetPaused(false);
             world.Step(lengths[i]);
         }
     }

@@ -78,6 +78,7 @@ public sealed partial class World
     /// <summary>Tells every live behaviour that the application was paused or resumed.</summary>
     public void SetPaused(bool paused)
     {
+        Input.Journal?.Add(new InputEvent(InputEventKind.Pause, "", "", paused ? 1f : 0f, 0f));
         _dispatching++;
         int count = _pauseList.Count;
         for (int i = 0; i < count; i++)

@@ -15,4 +15,6 @@ public enum InputEventKind
     PointerUp,
     /// <summary>A slider set to X: name = the slider's path.</summary>
     SliderValue,
+    /// <summary>The application paused (X = 1) or resumed (X = 0), as the host told the world.</summary>
+    Pause,
 }

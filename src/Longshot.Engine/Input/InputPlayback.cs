@@ -69,6 +69,7 @@ public sealed class InputPlayback
                 case InputEventKind.Axis: input.AddAxis(e.Name, e.Detail, e.X); break;
                 case InputEventKind.Press: input.Press(e.Name); break;
                 case InputEventKind.Hold: input.SetHeld(e.Name, e.X != 0f); break;
+                case InputEventKind.Pause: world.SetPaused(e.X != 0f); break;
                 default: world.Ui.Queue(e); break;
             }
         }

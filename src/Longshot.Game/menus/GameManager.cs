@@ -152,6 +152,8 @@ public sealed class GameManager : Behaviour
     {
         State.life_bar -= 1;
         header_file?.RefreshHeader();
+        // The selection's banner would otherwise stay over the bottom of the view for the whole mission.
+        AdScript.instance?.HideBanner();
         loading_image?.Object.SetActive(true);
         yield return Wait.Seconds(0.5f);
         // One load serves both requests for the mission scene: the asynchronous load of its list

@@ -28,10 +28,11 @@ public static class DesktopOptionRows
 
     private static string OnOff(bool on) => on ? "On" : "Off";
 
+    // Short names: the value box holds one line of about seven letters.
     private static string KillCameraName(KillCameraMode mode) => mode switch
     {
-        KillCameraMode.HeadShots => "Head shots",
-        KillCameraMode.EveryKill => "Every kill",
+        KillCameraMode.HeadShots => "Heads",
+        KillCameraMode.EveryKill => "All",
         _ => "Off",
     };
     private static string Percent(float share) => ((int)MathF.Round(share * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";

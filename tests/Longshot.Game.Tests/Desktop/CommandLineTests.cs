@@ -38,6 +38,10 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--headless", "--bench" }, "cannot be used with --headless")]
     [InlineData(new[] { "--bench", "--script", "a.txt" }, "cannot be used with --script")]
+    [InlineData(new[] { "--replay" }, "--replay needs a file name")]
+    [InlineData(new[] { "--replay", "r", "--script", "a.txt" }, "--replay plays its recording's own input, seed and mission; it cannot be used with --script")]
+    [InlineData(new[] { "--replay", "r", "--scene", "Game" }, "cannot be used with --scene")]
+    [InlineData(new[] { "--replay", "r", "--seed", "4" }, "cannot be used with --seed")]
     public void Rejects_bad_command_lines_with_one_line(string[] args, string expected)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));

@@ -21,9 +21,13 @@ public sealed class ReplayProgramTests : IDisposable
             expect-log "target killd True"
             quit
             """);
-        var played = ProgramRun.Headless("--headless", "--data-dir", Folder("played"), "--scene", "Game", "--contract", "1", "--mission", "2",
-            "--script", Folder("kill.txt"));
-        Assert.True(played.ExitCode == 0, played.Errors);
+        // Played twice: the recording kept is the second, played against the bests the first set.
+        foreach (var _ in new[] { 1, 2 })
+        {
+            var played = ProgramRun.Headless("--headless", "--data-dir", Folder("played"), "--scene", "Game", "--contract", "1", "--mission", "2",
+                "--script", Folder("kill.txt"));
+            Assert.True(played.ExitCode == 0, played.Errors);
+        }
         string replay = Path.Combine(Folder("played"), MissionReplay.FileName);
         Assert.True(File.Exists(replay));
 
@@ -39,6 +43,8 @@ public sealed class ReplayProgramTests : IDisposable
         Assert.Contains("target killd True", firstLog);
         // The replay pays what the played mission paid: the same save file.
         Assert.Equal(File.ReadAllBytes(Path.Combine(Folder("played"), SaveFile.FileName)), File.ReadAllBytes(Path.Combine(first, SaveFile.FileName)));
+        // The same bests afterwards: the replay started from the bests the mission was played against.
+        Assert.Equal(File.ReadAllText(Path.Combine(Folder("played"), MissionRecords.FileName)), File.ReadAllText(Path.Combine(first, MissionRecords.FileName)));
         // The player's own files are never touched by a replay.
         Assert.False(File.Exists(Path.Combine(Folder("first"), SaveFile.FileName)));
     }

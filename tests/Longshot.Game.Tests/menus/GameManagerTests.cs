@@ -49,7 +49,11 @@ public sealed class GameManagerTests : IDisposable
         }
     }
 
-    public void Dispose() => _f.Dispose();
+    public void Dispose()
+    {
+        RunSingletons.Clear();
+        _f.Dispose();
+    }
 
     [Fact]
     public void Last_energy_unit_starts_the_mission_and_the_next_play_opens_the_energy_panel()
@@ -67,6 +71,26 @@ public sealed class GameManagerTests : IDisposable
         _menu.playbtn();
         Assert.Equal(0, _f.State.life_bar);
         Assert.True(_energy.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_selection_banner_does_not_follow_the_player_into_the_mission()
+    {
+        var sdk = new FakeAdvertSdk();
+        var ads = new AdScript(sdk, new FakeVideoNetwork(sdk.Calls), new FakeInterstitialNetwork(sdk.Calls)) { savedata = _f.State };
+        ads.ApplySettings(ServiceScene.Settings().Adverts);
+        using (_f.World.BeginBuild()) _f.World.CreateObject("AdScript").AddComponent(ads);
+        _f.State.selected_contract = 0;
+        _f.Frame();
+        _menu.mainMenu_playButton();
+        ads.ShowBanner();
+
+        _menu.playbtn();
+        _f.Seconds(0.5f);
+        _f.Frame(8);
+
+        Assert.Equal("Game", _f.World.Scenes.ActiveSceneName);
+        Assert.False(sdk.Banner!.Visible);
     }
 
     [Theory]

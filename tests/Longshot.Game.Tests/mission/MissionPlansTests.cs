@@ -140,6 +140,22 @@ public sealed class MissionPlansTests
             $"after the shot the target stood {Vector3.Distance(escape, target.Transform.Position):F1} m from its escape point");
     }
 
+    [Theory]
+    // a loop with no way out, and one whose way out leaves from a waypoint the loop does not have
+    [InlineData(false, 0, "no way out")]
+    [InlineData(true, 7, "leaves from waypoint 7")]
+    public void A_target_that_could_not_flee_is_refused_with_a_message_naming_its_place(bool exit, int exitFrom, string message)
+    {
+        var loop = MissionPlans.Of(0)[0];
+        var plan = loop with { Exit = exit ? loop.Exit : [], ExitFrom = exitFrom };
+        var world = new World(new WorldOptions { Seed = 5 });
+        using var build = world.BeginBuild();
+
+        var refused = Assert.Throws<ContentException>(() => TargetFactory.Build(world, world.CreateObject("Mission"), plan, StartOf(plan, 0), seed: 1));
+        Assert.Contains(message, refused.Message);
+        Assert.Contains(plan.Spot, refused.Message);
+    }
+
     private static int Waypoint(SceneObject target) =>
         target.GetComponent<target_controller>()?.current_waypoint ?? target.GetComponent<walk_target>()!.current_waypoint;
 }

@@ -106,6 +106,31 @@ public sealed class MissionSceneTests
         Assert.True(run.World.Audio.WasPlayed(SoundBank.PoliceSiren.Name));
     }
 
+    [Fact]
+    public void Behind_a_result_screen_the_rifle_fires_no_more()
+    {
+        using var run = new MissionSceneRun(0, 5);
+        run.StepSeconds(0.5f);
+        run.AimAtHead(Vector3.Zero);
+        run.World.Input.Press(WeaponPaths.FireButton);
+        // Past the spent bullet's removal.
+        run.StepSeconds(3f);
+        Assert.True(run.Game.LevelComplete_panel.ActiveSelf);
+        Assert.Null(run.World.FindFirst<Bullet>());
+        var rifle = run.Player.GetComponent<GunHanddle>()!.CurrentGun!;
+        int rounds = rifle.AmmoIn;
+        string shot = SoundBank.Shot(run.State.selectedGun).Name;
+        int heard = run.World.Audio.History.Count(s => s.Clip == shot);
+
+        run.AimAtHead(Vector3.Zero);
+        run.World.Input.Press(WeaponPaths.FireButton);
+        run.Step();
+
+        Assert.Null(run.World.FindFirst<Bullet>());
+        Assert.Equal(rounds, rifle.AmmoIn);
+        Assert.Equal(heard, run.World.Audio.History.Count(s => s.Clip == shot));
+    }
+
     private static readonly RayHit[] Hits = new RayHit[32];
 
     private static bool BystanderBehindHead(MissionSceneRun run)

@@ -28,6 +28,25 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.False(File.Exists(FilePath + ".tmp"));
     }
 
+    [Fact]
+    public void Every_value_an_option_row_can_show_fits_its_box_on_one_line()
+    {
+        // The value box is 72 px at 18 pt: "Display" is the widest text that stays on one line.
+        const int widest = 7;
+        foreach (var row in DesktopOptionRows.All)
+            foreach (int direction in new[] { 1, -1 })
+            {
+                var settings = new DesktopSettings();
+                for (int step = 0; step < 40; step++)
+                {
+                    string shown = row.Show(settings);
+                    Assert.True(shown.Length <= widest, $"{row.Name} shows '{shown}', which wraps in its box");
+                    row.Step(settings, direction);
+                    settings.Clamp();
+                }
+            }
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("")]

@@ -29,7 +29,7 @@ public sealed class KillCameraTests
             shown.Add(row.Show(settings));
             row.Step(settings, 1);
         }
-        Assert.Equal(["Off", "Head shots", "Every kill", "Off"], shown);
+        Assert.Equal(["Off", "Heads", "All", "Off"], shown);
         // Four steps on: head shots again; two back wrap past off to every kill.
         row.Step(settings, -1);
         row.Step(settings, -1);
@@ -62,6 +62,8 @@ public sealed class KillCameraTests
         int coins = run.State.xpPoints;
         var firstSeen = new Dictionary<string, int>();
         int payments = 0, lastCoins = coins;
+        var rifle = run.Player.GetComponent<GunHanddle>()!.CurrentGun!.audiosource!;
+        var pitches = new HashSet<float>();
         for (int frame = 0; frame < 60 * 8; frame++)
         {
             run.Step();
@@ -72,6 +74,7 @@ public sealed class KillCameraTests
             Seen("outcome", run.World.Log.Contains("target killd True"));
             Seen("siren", run.World.Audio.WasPlayed(SoundBank.PoliceSiren.Name));
             Seen("slow motion", camera.Phase == KillCameraPhase.Flight && run.World.Time.TimeScale < 0.1f);
+            if (camera.Phase != KillCameraPhase.Idle) pitches.Add(rifle.Pitch);
             Seen("fall", camera.Phase == KillCameraPhase.Fall && run.World.Time.TimeScale < 1f);
             Seen("completed screen", run.Game.LevelComplete_panel.ActiveSelf);
             if (run.State.xpPoints != lastCoins)
@@ -94,6 +97,8 @@ public sealed class KillCameraTests
         Assert.InRange(firstSeen["fall"] - firstSeen["slow motion"], 50, 140);
         Assert.InRange(firstSeen["completed screen"] - firstSeen["fall"], 55, 75);
         Assert.Equal(1f, run.World.Time.TimeScale);
+        // The rifle's sounds follow the time scale, never below half pitch: the flight's 0.05 plays at 0.5, the fall at its own scale.
+        Assert.Equal(new HashSet<float> { 0.5f, camera.FallTimeScale }, pitches);
         Assert.False(run.World.FindFirst<KillCamera>()!.View!.Enabled);
         Assert.Empty(run.Problems());
     }

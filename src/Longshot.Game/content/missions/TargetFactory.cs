@@ -88,7 +88,14 @@ internal static class TargetFactory
     private static TargetFlight Flight(World world, SceneObject group, MissionPlan plan, SceneObject[] route)
     {
         var flight = new TargetFlight { loop = route, exitFrom = plan.ExitFrom };
-        if (plan.Exit.Length == 0) return flight;
+        if (plan.Exit.Length == 0)
+        {
+            if (plan.Role != TargetRole.Lookout || route.Length < 2)
+                throw new ContentException($"the {plan.Role} target at the {plan.Spot} has no way out to flee along");
+            return flight;
+        }
+        if ((uint)plan.ExitFrom >= (uint)route.Length)
+            throw new ContentException($"the way out of the {plan.Spot} target leaves from waypoint {plan.ExitFrom}, but its route has {route.Length}");
         var holder = world.CreateObject("Exit", group.Transform);
         Vector3 from = plan.Exit.Length >= 2 ? plan.Exit[^2] : plan.Route[plan.ExitFrom];
         Vector3 last = plan.Exit[^1];

@@ -65,7 +65,7 @@ public static class MissionScene
         controller.AddComponent(new MissionBackKey { game = game, pause = pause });
         controller.AddComponent(pause);
         controller.AddComponent(report);
-        controller.AddComponent<MissionRecorder>();
+        controller.AddComponent(new MissionRecorder { session = session });
         controller.AddComponent(game);
     }
 

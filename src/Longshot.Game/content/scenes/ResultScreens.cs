@@ -27,8 +27,12 @@ internal static class ResultScreens
 
         var doubled = UiParts.Button(world, card, "Doubl_reward_btn", "DOUBLE REWARD", Centre, new Vector2(0f, 100f), new Vector2(340f, 56f),
             OverlayColors.AdvertBadge, null, 24f);
-        // The label leaves room for the advert's video icon on the left.
-        doubled.Object.Transform.Find("Text")!.Object.GetComponent<UiRect>()!.Position = new Vector2(22f, 0f);
+        // The label leaves room for the advert's video icon on the left, and is dark: white does not read on the yellow.
+        var doubledLabel = doubled.Object.Transform.Find("Text")!.Object;
+        doubledLabel.GetComponent<UiRect>()!.Position = new Vector2(22f, 0f);
+        var doubledText = doubledLabel.GetComponent<UiText>()!;
+        doubledText.Color = Color.Black;
+        doubledText.Shadow = false;
         MissionButtons.Bind(doubled, game, game.doubl_reward);
         var video = UiParts.Box(world, doubled.Transform, "Video", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(40f, 40f), new Vector2(0f, 0.5f));
         video.AddComponent<UiImage>().Picture = UiIcons.Video;

@@ -25,6 +25,9 @@ public sealed class TargetFlight : Behaviour
     private Body? _body;
     private bool _fleeing;
 
+    /// <summary>The flights from each loop waypoint onward and back round, made at start so the alarm allocates nothing.</summary>
+    private SceneObject[][] _onward = [], _back = [];
+
     /// <summary>Where the fleeing target comes to rest and escapes.</summary>
     public Vector3 EscapePoint => (exit.Length >= 2 ? exit[^2] : loop[^2]).Transform.Position;
 
@@ -32,6 +35,14 @@ public sealed class TargetFlight : Behaviour
     {
         _target = GetComponent<IMarkedTarget>();
         _body = GetComponent<Body>();
+        if (exit.Length == 0 || loop.Length == 0) return;
+        _onward = new SceneObject[loop.Length][];
+        _back = new SceneObject[loop.Length][];
+        for (int i = 0; i < loop.Length; i++)
+        {
+            _onward[i] = Flight(i, +1);
+            _back[i] = Flight(i, -1);
+        }
     }
 
     protected override void OnFrame()
@@ -48,20 +59,21 @@ public sealed class TargetFlight : Behaviour
         if (_fleeing || !Gun.npc_action) return;
         _fleeing = true;
         if (_body != null) _body.IsKinematic = true;
-        if (exit.Length == 0 || loop.Length == 0) return;
-        _target.Route = Flight(_target.Transform.Position, _target.Waypoint);
+        if (_onward.Length == 0) return;
+        // From the waypoint it was heading for onward, or from the one it last passed back round: the shorter way.
+        int n = loop.Length;
+        int next = (_target.Waypoint % n + n) % n, behind = (next + n - 1) % n;
+        Vector3 at = _target.Transform.Position;
+        _target.Route = Round(at, next, +1) <= Round(at, behind, -1) ? _onward[next] : _back[behind];
         _target.Waypoint = 0;
     }
 
-    /// <summary>From the target at <paramref name="at"/>, heading for loop waypoint <paramref name="next"/>: round the loop the shorter way to its exit, then the way out.</summary>
-    private SceneObject[] Flight(Vector3 at, int next)
+    /// <summary>Round the loop from waypoint <paramref name="first"/> in <paramref name="step"/> to its exit, then the way out.</summary>
+    private SceneObject[] Flight(int first, int step)
     {
         int n = loop.Length;
-        next = (next % n + n) % n;
-        int behind = (next + n - 1) % n;
-        bool onward = Round(at, next, +1) <= Round(at, behind, -1);
         var flight = new List<SceneObject>(n + exit.Length);
-        for (int i = onward ? next : behind; ; i = (i + (onward ? 1 : n - 1)) % n)
+        for (int i = first; ; i = (i + step + n) % n)
         {
             flight.Add(loop[i]);
             if (i == exitFrom) break;

@@ -5,7 +5,7 @@ namespace Longshot.Game;
 
 /// <summary>
 /// Every mission is recorded from the moment its scene is built: the engine's input timeline (seed, game time,
-/// each frame's input) with the mission's start state and stored settings in its header, written as
+/// each frame's input) with the mission's start state, stored settings and bests in its header, written as
 /// "last-mission.replay" in the data folder when the scene ends. A replay puts that start state back and plays
 /// the timeline, so the same file gives the same outcome, payment and log on every run.
 /// </summary>
@@ -15,6 +15,7 @@ public static class MissionReplay
 
     private const string StateKey = "start-state";
     private const string SettingsKey = "stored-settings";
+    private const string BestKey = "personal-best";
 
     /// <summary>Called as the mission scene is built: a replay waiting to start begins here; otherwise a recording does.</summary>
     public static void Begin(World world, GameSession session)
@@ -23,13 +24,25 @@ public static class MissionReplay
         else
         {
             world.Recording?.Stop();
-            var recording = new InputRecording(world);
-            recording.Timeline.Header[StateKey] = JsonSerializer.Serialize(MissionStartState.Of(session.SaveData));
-            recording.Timeline.Header[SettingsKey] = JsonSerializer.Serialize(world.Settings.All);
-            world.Recording = recording;
+            world.Recording = new InputRecording(world);
         }
         // The adverts draw from a stream of their own; it restarts from the mission's seed too.
         session.Providers.Random?.Reseed(world.Random.Range(0, int.MaxValue));
+    }
+
+    /// <summary>
+    /// Notes the state the mission starts from in its recording. Called from the scene's creation steps, after the
+    /// save manager of a run started straight in a mission has loaded the save file.
+    /// </summary>
+    public static void NoteStart(World world, GameSession session)
+    {
+        if (world.Recording is not { Stopped: false } recording) return;
+        var header = recording.Timeline.Header;
+        header[StateKey] = JsonSerializer.Serialize(MissionStartState.Of(session.SaveData));
+        header[SettingsKey] = JsonSerializer.Serialize(world.Settings.All);
+        // The bests the mission was played against, so a replay announces the same new bests.
+        if (session.Records.Best(session.SaveData.selected_contract, session.SaveData.selected_mission) is { } best)
+            header[BestKey] = JsonSerializer.Serialize(best);
     }
 
     /// <summary>Ends the mission's recording and writes it; a file that cannot be written is one log line.</summary>
@@ -49,16 +62,19 @@ public static class MissionReplay
     /// settings as the mission found them; the mission scene's build then begins the playback. Returns null, or
     /// why the replay does not fit this game.
     /// </summary>
-    public static string? Prepare(World world, SaveData state, InputTimeline timeline)
+    public static string? Prepare(World world, GameSession session, InputTimeline timeline)
     {
+        var state = session.SaveData;
         if (!timeline.Header.TryGetValue(StateKey, out var startText) || !timeline.Header.TryGetValue(SettingsKey, out var settingsText))
             return "it holds no mission's start";
         MissionStartState? start;
         Dictionary<string, int>? settings;
+        MissionBest? best = null;
         try
         {
             start = JsonSerializer.Deserialize<MissionStartState>(startText);
             settings = JsonSerializer.Deserialize<Dictionary<string, int>>(settingsText);
+            if (timeline.Header.TryGetValue(BestKey, out var bestText)) best = JsonSerializer.Deserialize<MissionBest>(bestText);
         }
         catch (JsonException e) { return $"its start is damaged: {e.Message}"; }
         if (start == null || settings == null || start.MaxZoom == null || start.Progress == null || start.UpgradeLevels == null
@@ -67,6 +83,7 @@ public static class MissionReplay
         if (start.Problem(state) is string problem) return problem;
         start.ApplyTo(state);
         foreach (var (key, value) in settings) world.Settings.SetInt(key, value);
+        if (best != null) session.Records.Submit(start.Contract, start.Mission, best.LongestKill, best.FewestShots, best.FastestSeconds);
         world.Playback = new InputPlayback(timeline);
         return null;
     }

@@ -25,8 +25,8 @@ public sealed class KillCamera : Behaviour
     public float MinFlightSeconds = 0.9f, MaxFlightSeconds = 2.2f;
     public float FlightTimeScale = 0.05f;
 
-    public float FallSeconds = 1.1f;
-    public float FallTimeScale = 0.6f;
+    public float FallSeconds = 1.2f;
+    public float FallTimeScale = 0.8f;
 
     /// <summary>How far behind and above the bullet the camera rides.</summary>
     public float ChaseDistance = 0.45f, ChaseHeight = 0.03f;
