@@ -51,11 +51,15 @@ public sealed class Log
 
     private void Write(string line, string? details)
     {
-        _lines.Add(line);
         string full = details == null ? line : line + Environment.NewLine + Indented(details);
-        if (EchoToStandardError) Console.Error.WriteLine(full);
-        try { _file?.WriteLine(full); }
-        catch (IOException) { _file = null; }
+        // The content is read on another thread while the window opens, and both sides may write a line.
+        lock (_gate)
+        {
+            _lines.Add(line);
+            if (EchoToStandardError) Console.Error.WriteLine(full);
+            try { _file?.WriteLine(full); }
+            catch (IOException) { _file = null; }
+        }
         LineWritten?.Invoke(line);
     }
 
@@ -63,9 +67,12 @@ public sealed class Log
 
     public bool Contains(string line)
     {
-        for (int i = 0; i < _lines.Count; i++)
-            if (_lines[i] == line) return true;
-        return false;
+        lock (_gate)
+        {
+            for (int i = 0; i < _lines.Count; i++)
+                if (_lines[i] == line) return true;
+            return false;
+        }
     }
 
     public void Close()

@@ -69,4 +69,24 @@ public sealed class PlayerFileTests : IDisposable
         Assert.Contains(lines, line => line.Contains(nameof(Each_start_keeps_the_previous_runs_log_and_exceptions_carry_their_stack_trace)));
         Assert.Equal(["caught it"], second.Lines);
     }
+
+    [Fact]
+    public void Lines_written_from_several_threads_at_once_are_all_kept_whole()
+    {
+        string path = _folder.File("longshot.log");
+        var log = new Log { EchoToStandardError = false };
+        log.OpenFile(path);
+        const int threads = 6, each = 4000;
+        Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, t =>
+        {
+            for (int i = 0; i < each; i++) log.Write($"thread {t} line {i}");
+        });
+        log.Close();
+
+        Assert.Equal(threads * each, log.Lines.Count);
+        Assert.DoesNotContain(null, log.Lines);
+        string[] written = File.ReadAllLines(path);
+        Assert.Equal(threads * each, written.Length);
+        Assert.All(written, line => Assert.Matches(@"^thread \d line \d+$", line));
+    }
 }

@@ -11,6 +11,8 @@ internal static class LoadingScreenBuilder
         var world = look.World;
         var cover = UiParts.Fill(world, canvas, "Loading");
         var image = UiParts.Image(cover, new Color(0.03f, 0.04f, 0.05f, 0.96f), blocksPointer: true);
+        // Once a mission is loading nothing beneath may act: Esc is taken here and does nothing.
+        cover.AddComponent<UiBackAction>();
 
         // The bar must stay the first child: the loading sequence fills child 0.
         var bar = UiParts.Box(world, cover.Transform, "Bar", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(600f, 22f));

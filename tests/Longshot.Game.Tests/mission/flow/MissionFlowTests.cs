@@ -59,6 +59,33 @@ public sealed class MissionFlowTests
         Assert.Equal(int.MaxValue, scene.State.exprienve_level);
     }
 
+    [Theory]
+    [InlineData("retry", "menu", GameSceneNames.Game, 4, 4)]
+    [InlineData("retry", "next", GameSceneNames.Game, 4, 4)]
+    [InlineData("next", "retry", GameSceneNames.Game, 5, 4)]
+    [InlineData("next", "menu", GameSceneNames.Game, 5, 4)]
+    public void Once_a_result_button_is_leaving_the_mission_a_second_one_pressed_before_the_load_does_nothing(
+        string first, string second, string expectedScene, int expectedMission, int expectedEnergy)
+    {
+        var scene = Completed(mission: 4, frontier: 5, energy: 5);
+        var game = scene.Controller;
+        void Press(string button)
+        {
+            if (button == "retry") game.restart();
+            else if (button == "next") scene.NextLevel.next_level();
+            else game.menu_btn();
+        }
+
+        Press(first);
+        scene.StepSeconds(0.2f);
+        Press(second);
+        scene.StepSeconds(1.2f);
+
+        Assert.Equal(expectedScene, scene.World.Scenes.ActiveSceneName);
+        Assert.Equal(expectedMission, scene.State.selected_mission);
+        Assert.Equal(expectedEnergy, scene.State.life_bar);
+    }
+
     [Fact]
     public void Next_level_without_energy_opens_the_energy_panel()
     {
