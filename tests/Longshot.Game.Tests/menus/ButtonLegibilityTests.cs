@@ -14,7 +14,7 @@ public sealed class ButtonLegibilityTests
         var poor = new List<string>();
         var seen = new List<string>();
         using (var mission = new MissionSceneRun(0, 0)) Collect(mission.World, poor, seen);
-        RunSingletons.Clear();
+        WorldHarness.ClearClassWide();
 
         using var folder = new TempFolder();
         var world = new World(new WorldOptions { DataPath = folder.Path, Seed = 3 });
@@ -22,7 +22,7 @@ public sealed class ButtonLegibilityTests
         world.Scenes.BuildNow(MainMenuScene.Name);
         world.Step(1f / 60f);
         Collect(world, poor, seen);
-        RunSingletons.Clear();
+        WorldHarness.ClearClassWide();
 
         Assert.Contains("DOUBLE REWARD", seen);
         Assert.Contains("PLAY", seen);

@@ -51,7 +51,7 @@ public sealed class GameManagerTests : IDisposable
 
     public void Dispose()
     {
-        RunSingletons.Clear();
+        WorldHarness.ClearClassWide();
         _f.Dispose();
     }
 
@@ -60,12 +60,12 @@ public sealed class GameManagerTests : IDisposable
     {
         _f.State.life_bar = 1;
         _f.State.selected_contract = 0;
-        _f.Frame();
+        _f.Step();
         _menu.playbtn();
         Assert.Equal(0, _f.State.life_bar);
         Assert.True(_menu.loading_image!.Object.ActiveSelf);
-        _f.Seconds(0.5f);
-        _f.Frame(8);
+        _f.StepSeconds(0.5f);
+        _f.Step(8);
         Assert.Equal("Game", _f.World.Scenes.ActiveSceneName);
 
         _menu.playbtn();
@@ -81,13 +81,13 @@ public sealed class GameManagerTests : IDisposable
         ads.ApplySettings(ServiceScene.Settings().Adverts);
         using (_f.World.BeginBuild()) _f.World.CreateObject("AdScript").AddComponent(ads);
         _f.State.selected_contract = 0;
-        _f.Frame();
+        _f.Step();
         _menu.mainMenu_playButton();
         ads.ShowBanner();
 
         _menu.playbtn();
-        _f.Seconds(0.5f);
-        _f.Frame(8);
+        _f.StepSeconds(0.5f);
+        _f.Step(8);
 
         Assert.Equal("Game", _f.World.Scenes.ActiveSceneName);
         Assert.False(sdk.Banner!.Visible);
@@ -104,7 +104,7 @@ public sealed class GameManagerTests : IDisposable
     {
         _f.State.selected_contract = contract;
         _f.State.selectedGun = gun;
-        _f.Frame();
+        _f.Step();
         _menu.playbtn();
         Assert.Equal(armory, _armory.ActiveSelf);
         Assert.Equal(armory ? 10 : 9, _f.State.life_bar);
@@ -114,7 +114,7 @@ public sealed class GameManagerTests : IDisposable
     public void Coming_back_from_a_mission_opens_mission_selection_once()
     {
         _f.World.Settings.SetInt("menubtn", 1);
-        _f.Frame();
+        _f.Step();
         Assert.True(_selection.ActiveSelf);
         Assert.False(_main.ActiveSelf);
         Assert.True(_back.ActiveSelf);
@@ -132,14 +132,14 @@ public sealed class GameManagerTests : IDisposable
         using (_f.World.BeginBuild()) _f.World.CreateObject("NativeReviwRequest").AddComponent(new NativeReviwRequest(review));
         _f.State.selected_contract = 0;
         _f.State.selected_mission = mission;
-        _f.Frame();
+        _f.Step();
         Assert.Equal(requested ? 1 : 0, review.Requests.Count);
     }
 
     [Fact]
     public void Back_with_only_the_main_panel_still_saves()
     {
-        _f.Frame();
+        _f.Step();
         Assert.False(File.Exists(_f.SaveFilePath));
         _menu.backbtn();
         Assert.True(File.Exists(_f.SaveFilePath));
@@ -150,7 +150,7 @@ public sealed class GameManagerTests : IDisposable
     public void Energy_panel_stays_closed_at_full_energy()
     {
         _f.State.life_bar = 10;
-        _f.Frame();
+        _f.Step();
         _menu.open_energy();
         Assert.False(_energy.ActiveSelf);
         _f.State.life_bar = 9;
@@ -162,7 +162,7 @@ public sealed class GameManagerTests : IDisposable
     [Fact]
     public void Back_closes_store_then_armory_in_order()
     {
-        _f.Frame();
+        _f.Step();
         _menu.Btn_updte();
         _menu.store_open();
         Assert.True(_store.ActiveSelf && _armory.ActiveSelf && _back.ActiveSelf);

@@ -248,16 +248,16 @@ public sealed class AdScriptTests : IDisposable
         int rewarded = _sdk.Rewarded.Count;
         _sdk.Calls.Clear();
 
-        _scene.Seconds(2.9f);
+        _scene.StepSeconds(2.9f);
         Assert.Empty(_sdk.Calls);
-        _scene.Seconds(0.2f);
+        _scene.StepSeconds(0.2f);
         Assert.Equal(new[] { "third.Cache Default", "third.AutoCache True" }, _sdk.Calls.GetRange(0, 2));
         Assert.Equal(rewarded + 1, _sdk.Rewarded.Count);
 
         _third.Cached = true;
         _sdk.LatestRewarded.IsReady = true;
         _sdk.Calls.Clear();
-        _scene.Seconds(3f);
+        _scene.StepSeconds(3f);
         Assert.Empty(_sdk.Calls);
     }
 
@@ -272,7 +272,7 @@ public sealed class AdScriptTests : IDisposable
         ads.Show_reward_video();
         showing.IsReady = false;
 
-        _scene.Seconds(3.1f);
+        _scene.StepSeconds(3.1f);
         Assert.NotSame(showing, _sdk.LatestRewarded);
         showing.RaiseReward();
 

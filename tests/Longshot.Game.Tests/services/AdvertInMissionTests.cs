@@ -16,7 +16,7 @@ public sealed class AdvertInMissionTests : IDisposable
 
     public AdvertInMissionTests()
     {
-        RunSingletons.Clear();
+        WorldHarness.ClearClassWide();
         // Every advert of the advert SDK fills, nothing else does: the interstitial after the completion is ready to pop up.
         File.WriteAllText(_folder.File("game-settings.json"),
             """{ "offline": { "advert_fill_rate": 1, "video_fill_rate": 0, "third_network_fill_rate": 0, "rewarded_seconds": 4 } }""");
@@ -26,7 +26,7 @@ public sealed class AdvertInMissionTests : IDisposable
 
     public void Dispose()
     {
-        RunSingletons.Clear();
+        WorldHarness.ClearClassWide();
         _folder.Dispose();
     }
 

@@ -35,7 +35,7 @@ public sealed class OfflineAdvertTests : IDisposable
         rewarded.RewardEarned += r => _events.Add($"reward {r.Amount} {r.Type}");
         rewarded.Closed += () => _events.Add("closed");
         rewarded.Load(new AdvertRequest("TEST"));
-        _scene.Seconds(1.05f);
+        _scene.StepSeconds(1.05f);
         return rewarded;
     }
 
@@ -50,9 +50,9 @@ public sealed class OfflineAdvertTests : IDisposable
         rewarded.FailedToLoad += m => _events.Add("failed " + m);
 
         rewarded.Load(AdvertRequest.Empty);
-        _scene.Seconds(0.9f);
+        _scene.StepSeconds(0.9f);
         Assert.Empty(_events);
-        _scene.Seconds(0.2f);
+        _scene.StepSeconds(0.2f);
 
         Assert.Equal(new[] { answer }, _events);
         Assert.Equal(loaded, rewarded.IsLoaded());
@@ -66,7 +66,7 @@ public sealed class OfflineAdvertTests : IDisposable
         rewarded.Show();
         Assert.False(rewarded.IsLoaded());
         Assert.True(Showing("Skip"));
-        _scene.Seconds(5.1f);
+        _scene.StepSeconds(5.1f);
         Assert.False(Showing("Skip"));
         Click("Close");
         _scene.Step();
@@ -81,9 +81,9 @@ public sealed class OfflineAdvertTests : IDisposable
         var rewarded = LoadedRewarded(Sdk());
 
         rewarded.Show();
-        _scene.Seconds(2f);
+        _scene.StepSeconds(2f);
         Click("Skip");
-        _scene.Seconds(5f);
+        _scene.StepSeconds(5f);
 
         Assert.Equal(new[] { "loaded", "opening", "closed" }, _events);
     }
@@ -107,12 +107,12 @@ public sealed class OfflineAdvertTests : IDisposable
         var interstitial = sdk.CreateInterstitial("unit");
         interstitial.Closed += () => _events.Add("closed");
         interstitial.Load(AdvertRequest.Empty);
-        _scene.Seconds(1.05f);
+        _scene.StepSeconds(1.05f);
 
         interstitial.Show();
-        _scene.Seconds(1f);
+        _scene.StepSeconds(1f);
         Assert.False(Showing("Close"));
-        _scene.Seconds(1.1f);
+        _scene.StepSeconds(1.1f);
         Assert.True(Showing("Close"));
         Click("Close");
 
@@ -149,7 +149,7 @@ public sealed class OfflineAdvertTests : IDisposable
         _events.Clear();
 
         rewarded.Show();
-        _scene.Seconds(watched);
+        _scene.StepSeconds(watched);
         Esc();
 
         Assert.Equal(events, _events);
@@ -166,13 +166,13 @@ public sealed class OfflineAdvertTests : IDisposable
         var interstitial = sdk.CreateInterstitial("unit");
         interstitial.Closed += () => _events.Add("closed");
         interstitial.Load(AdvertRequest.Empty);
-        _scene.Seconds(1.05f);
+        _scene.StepSeconds(1.05f);
         var scene = _scene.World.CreateObject("Scene").AddComponent<BackReader>();
 
         interstitial.Show();
         Esc();
         Assert.NotNull(Overlay());
-        _scene.Seconds(2.1f);
+        _scene.StepSeconds(2.1f);
         Esc();
 
         Assert.Null(Overlay());
@@ -190,7 +190,7 @@ public sealed class OfflineAdvertTests : IDisposable
         banner.Show();
         banner.Load(AdvertRequest.Empty);
         Assert.Null(Strip());
-        _scene.Seconds(1.05f);
+        _scene.StepSeconds(1.05f);
         Assert.True(Strip()!.ActiveInHierarchy);
 
         _scene.World.Scenes.Register("Game", world => world.CreateObject("Level"));
@@ -210,7 +210,7 @@ public sealed class OfflineAdvertTests : IDisposable
         banner.Closed += () => _events.Add("closed");
         banner.Load(AdvertRequest.Empty);
         banner.Show();
-        _scene.Seconds(1.05f);
+        _scene.StepSeconds(1.05f);
 
         _scene.World.Find("OfflineServices/Banner/BannerStrip")!.GetComponent<UiButton>()!.Click();
         Click("Close");
@@ -234,7 +234,7 @@ public sealed class OfflineAdvertTests : IDisposable
         var network = Provider(new OfflineVideoNetwork("rewardedVideo", OfflineSettings.With(), new GameRandom(3)));
         network.AddListener(new Listener(_events));
         network.Initialize("4417723", false);
-        _scene.Seconds(1.05f);
+        _scene.StepSeconds(1.05f);
         Assert.True(network.IsReady("rewardedVideo"));
         Assert.False(network.IsReady("other"));
 
@@ -242,13 +242,13 @@ public sealed class OfflineAdvertTests : IDisposable
         if (skip) Click("Skip");
         else
         {
-            _scene.Seconds(5.1f);
+            _scene.StepSeconds(5.1f);
             Click("Close");
         }
 
         Assert.Equal(new[] { "ready rewardedVideo", "start rewardedVideo", $"finish rewardedVideo {result}" }, _events);
         Assert.False(network.IsReady("rewardedVideo"));
-        _scene.Seconds(1.05f);
+        _scene.StepSeconds(1.05f);
         Assert.True(network.IsReady("rewardedVideo"));
     }
 
@@ -261,7 +261,7 @@ public sealed class OfflineAdvertTests : IDisposable
         network.Initialize("", false);
         _scene.Step();
         network.Initialize("4417723", false);
-        _scene.Seconds(1.05f);
+        _scene.StepSeconds(1.05f);
         network.Show("rewardedVideo");
 
         Assert.Equal(new[]
@@ -279,17 +279,17 @@ public sealed class OfflineAdvertTests : IDisposable
         var network = Provider(new OfflineInterstitialNetwork(OfflineSettings.With(), new GameRandom(3)));
         network.Cache(location);
         Assert.False(network.IsStarted());
-        _scene.Seconds(1.05f);
+        _scene.StepSeconds(1.05f);
         Assert.True(network.IsStarted());
-        _scene.Seconds(1.05f);
+        _scene.StepSeconds(1.05f);
         Assert.True(network.IsCached(location));
 
         network.EnableAutomaticCaching(true);
         network.ShowCached(location);
         Assert.False(network.IsCached(location));
-        _scene.Seconds(2.1f);
+        _scene.StepSeconds(2.1f);
         Click("Close");
-        _scene.Seconds(1.05f);
+        _scene.StepSeconds(1.05f);
 
         Assert.True(network.IsCached(location));
     }

@@ -33,7 +33,7 @@ public sealed class OfflineNotificationsTests : IDisposable
         var toast = Assert.Single(ToastTitles());
         Assert.Equal("soon", toast);
         Assert.Equal("later", Assert.Single(next.Scheduled).Notification.Title);
-        _scene.Seconds(3.1f);
+        _scene.StepSeconds(3.1f);
         Assert.Empty(ToastTitles());
         Assert.Single(Open().Scheduled);
     }

@@ -19,9 +19,9 @@ public sealed class OfflineReviewTests : IDisposable
     private ReviewTicket Ticket(IReviewManager manager)
     {
         var request = manager.RequestTicket();
-        _scene.Seconds(0.9f);
+        _scene.StepSeconds(0.9f);
         Assert.False(request.IsDone);
-        _scene.Seconds(0.2f);
+        _scene.StepSeconds(0.2f);
         Assert.Equal(ReviewResult.NoError, request.Error);
         return request.Result!;
     }

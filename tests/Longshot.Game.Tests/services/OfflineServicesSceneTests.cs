@@ -26,7 +26,7 @@ public sealed class OfflineServicesSceneTests : IDisposable
         });
         _scene.AddSaveManager();
         _scene.World.Scenes.BuildNow("MainMenu");
-        _scene.Seconds(1.1f);
+        _scene.StepSeconds(1.1f);
     }
 
     public void Dispose() => _scene.Dispose();
@@ -43,7 +43,7 @@ public sealed class OfflineServicesSceneTests : IDisposable
         _energy.Panel.SetActive(true);
 
         _energy.AdButton.GetComponent<UiButton>()!.Click();
-        _scene.Seconds(5.1f);
+        _scene.StepSeconds(5.1f);
         ClickOverlay<AdvertOverlay>("Close");
         _scene.Step();
 
@@ -59,7 +59,7 @@ public sealed class OfflineServicesSceneTests : IDisposable
     {
         int before = _scene.State.xpPoints;
         _store.Object.SetActive(true);
-        _scene.Seconds(1.1f);
+        _scene.StepSeconds(1.1f);
         Assert.Equal("$0.99", _store.displytext[0].Text);
 
         Click(_store.Object, "Pack0/Buy");
@@ -74,9 +74,9 @@ public sealed class OfflineServicesSceneTests : IDisposable
     public void The_review_dialog_appears_after_its_delay_and_goes_when_answered()
     {
         NativeReviwRequest.instance!.ReviewRequist();
-        _scene.Seconds(0.9f);
+        _scene.StepSeconds(0.9f);
         Assert.Null(_scene.World.FindFirst<ReviewDialog>());
-        _scene.Seconds(0.2f);
+        _scene.StepSeconds(0.2f);
         Assert.NotNull(_scene.World.FindFirst<ReviewDialog>());
 
         ClickOverlay<ReviewDialog>("Card/NotNow");

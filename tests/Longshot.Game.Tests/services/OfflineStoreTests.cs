@@ -40,7 +40,7 @@ public sealed class OfflineStoreTests : IDisposable, IPurchaseListener
         var configuration = _store.CreateConfiguration();
         foreach (string id in ids) configuration.Add(id, ProductKind.Consumable);
         _store.Initialize(this, configuration);
-        _scene.Seconds(0.6f);
+        _scene.StepSeconds(0.6f);
     }
 
     private void Answer(string button) =>
@@ -51,9 +51,9 @@ public sealed class OfflineStoreTests : IDisposable, IPurchaseListener
     {
         var configuration = _store.CreateConfiguration().Add("com.longshot.sniper.smallbagofcoins", ProductKind.Consumable);
         _store.Initialize(this, configuration);
-        _scene.Seconds(0.4f);
+        _scene.StepSeconds(0.4f);
         Assert.Empty(_events);
-        _scene.Seconds(0.2f);
+        _scene.StepSeconds(0.2f);
 
         Assert.Equal(new[] { "initialized" }, _events);
         var product = _controller!.Products.Find("com.longshot.sniper.smallbagofcoins")!;

@@ -4,25 +4,26 @@ namespace Longshot.Game.Tests;
 
 /// <summary>
 /// A world for the service tests: an injected clock, a temporary data folder, the authored state, and
-/// helpers that step frames the way the real loop does. Disposing takes down the class-wide survivors
-/// (the singletons and the flags) so the next test starts clean.
+/// helpers that step frames the way the real loop does.
 /// </summary>
-internal sealed class ServiceScene : IDisposable
+internal sealed class ServiceScene : WorldHarness
 {
-    public const float Frame = 1f / 60f;
-
     private Transform? _canvas;
 
-    public ServiceScene(DateTime? utcNow = null)
+    public ServiceScene(DateTime? utcNow = null) : this(new TempFolder(), new FixedClock(utcNow ?? new DateTime(2025, 3, 14, 9, 26, 0, DateTimeKind.Utc)))
     {
-        Clock = new FixedClock(utcNow ?? new DateTime(2025, 3, 14, 9, 26, 0, DateTimeKind.Utc));
-        World = new World(new WorldOptions { DataPath = Folder.Path, Log = Log, Clock = Clock, Seed = 7 });
     }
 
-    public TempFolder Folder { get; } = new();
-    public Log Log { get; } = new() { EchoToStandardError = false };
+    private ServiceScene(TempFolder folder, FixedClock clock)
+        : base(new WorldOptions { DataPath = folder.Path, Log = new Log { EchoToStandardError = false }, Clock = clock, Seed = 7 })
+    {
+        Folder = folder;
+        Clock = clock;
+    }
+
+    public TempFolder Folder { get; }
+    public Log Log => World.Log;
     public FixedClock Clock { get; }
-    public World World { get; }
     public SaveData State { get; } = Authored.State();
 
     public Transform Canvas => _canvas ??= World.CreateObject("Canvas").AddComponent<Canvas>().Transform;
@@ -45,14 +46,6 @@ internal sealed class ServiceScene : IDisposable
     public static GameSettings Settings() =>
         GameSettingsLoader.Load(GameContent.DefaultFolder, Path.GetTempPath(), new Log { EchoToStandardError = false });
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
-
-    /// <summary>Steps whole frames until at least <paramref name="seconds"/> have passed.</summary>
-    public void Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-4f));
-
     /// <summary>The state as the save file holds it, read into a fresh authored record.</summary>
     public SaveData Saved()
     {
@@ -63,15 +56,9 @@ internal sealed class ServiceScene : IDisposable
 
     public bool Logged(string line) => Log.Contains(line);
 
-    public void Dispose()
+    public override void Dispose()
     {
-        if (AdScript.instance is { } ads) ads.World.RemoveNow(ads.Object);
-        if (Purchaser.instance is { } purchaser) purchaser.World.RemoveNow(purchaser.Object);
-        if (NativeReviwRequest.instance is { } review) review.World.RemoveNow(review.Object);
-        if (SaveLoadManager.instance is { } manager) manager.World.RemoveNow(manager.Object);
-        AdScript.doubl_reward = false;
-        Purchaser.m_StoreController = null;
-        Purchaser.m_StoreExtensionProvider = null;
+        base.Dispose();
         Folder.Dispose();
     }
 }

@@ -27,10 +27,10 @@ public sealed class StoreHandlerTests : IDisposable
     public void The_labels_keep_their_own_texts_for_a_second_then_show_the_purchasers()
     {
         _handler.Object.SetActive(true);
-        _scene.Seconds(0.9f);
+        _scene.StepSeconds(0.9f);
         Assert.Equal(new[] { "...", "...", "...", "..." }, Prices);
 
-        _scene.Seconds(0.2f);
+        _scene.StepSeconds(0.2f);
         Assert.Equal(new[] { "$0.99", "$2.99", "$4.99", "$6.99" }, Prices);
         Assert.Equal(new[] { "3,500", "15,000", "50,000", "150,000" }, Amounts);
     }
@@ -39,14 +39,14 @@ public sealed class StoreHandlerTests : IDisposable
     public void Opening_the_panel_again_fills_it_again()
     {
         _handler.Object.SetActive(true);
-        _scene.Seconds(1.1f);
+        _scene.StepSeconds(1.1f);
         _handler.Object.SetActive(false);
         _purchaser.price_sbag = "€1,09";
 
         _handler.Object.SetActive(true);
-        _scene.Seconds(0.5f);
+        _scene.StepSeconds(0.5f);
         Assert.Equal("$0.99", Prices[0]);
-        _scene.Seconds(0.6f);
+        _scene.StepSeconds(0.6f);
         Assert.Equal("€1,09", Prices[0]);
     }
 

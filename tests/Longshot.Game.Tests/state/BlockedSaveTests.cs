@@ -26,7 +26,7 @@ public sealed class BlockedSaveTests : IDisposable
 
     public void Dispose()
     {
-        RunSingletons.Clear();
+        WorldHarness.ClearClassWide();
         _folder.Dispose();
     }
 

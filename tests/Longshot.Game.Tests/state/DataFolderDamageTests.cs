@@ -14,7 +14,7 @@ public sealed class DataFolderDamageTests : IDisposable
 
     public void Dispose()
     {
-        RunSingletons.Clear();
+        WorldHarness.ClearClassWide();
         _folder.Dispose();
     }
 

@@ -7,25 +7,15 @@ namespace Longshot.Game.Tests;
 /// A world for the city's characters and vehicles, stepped in exact 1/60 s frames, with a bare rifle whose fire
 /// command raises the shot flags one second later, as in a mission.
 /// </summary>
-internal sealed class CityScene
+internal sealed class CityScene : WorldHarness
 {
-    public const float Frame = 1f / 60f;
-
-    public CityScene(int seed = 7)
+    public CityScene(int seed = 7) : base(new WorldOptions { Seed = seed })
     {
-        Gun.fired = false;
-        Gun.npc_action = false;
-        level_faild.levelFaild = false;
-        kill_civilian.civiliankillted_sound = false;
-        World = new World(new WorldOptions { Seed = seed, Log = new Log { EchoToStandardError = false } });
         var rifle = World.CreateObject("Rifle");
         Rifle = (Gun)rifle.AddComponent(new Gun { Active = false });
     }
 
-    public World World { get; }
     public Gun Rifle { get; }
-
-    public float Time => World.Time.Time;
 
     /// <summary>A fire command; the rifle raises <see cref="Gun.fired"/> one second later.</summary>
     public void Shoot() => Rifle.Shoot();
@@ -69,22 +59,10 @@ internal sealed class CityScene
         return civilian;
     }
 
-    public void Step(int frames = 1)
+    /// <summary>Steps until the condition holds, for at most a minute; returns the game time then.</summary>
+    public float TimeWhen(Func<bool> condition, float limitSeconds = 60f, string because = "the condition never held")
     {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
-
-    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
-
-    /// <summary>Steps until the condition holds; returns the game time then, or NaN after <paramref name="limitSeconds"/>.</summary>
-    public float StepUntil(Func<bool> condition, float limitSeconds = 60f)
-    {
-        int limit = (int)(limitSeconds / Frame);
-        for (int i = 0; i < limit; i++)
-        {
-            World.Step(Frame);
-            if (condition()) return Time;
-        }
-        return float.NaN;
+        StepUntil(condition, limitSeconds, because);
+        return Time;
     }
 }

@@ -7,33 +7,27 @@ namespace Longshot.Game.Tests;
 /// The real mission scene, built headless through the game's entry point in a world of its own with
 /// a temporary data folder, stepped in exact 1/60 s frames. Disposing removes the run's singletons.
 /// </summary>
-internal sealed class MissionSceneRun : IDisposable
+internal sealed class MissionSceneRun : WorldHarness
 {
-    public const float Frame = 1f / 60f;
-
     /// <param name="firstFrame">Step the first frame after the build (else the scene is as built).</param>
-    public MissionSceneRun(int contract, int mission, bool firstFrame = true)
+    public MissionSceneRun(int contract, int mission, bool firstFrame = true) : this(new TempFolder(), contract, mission, firstFrame)
     {
-        MissionFlags.Clear();
-        World = new World(new WorldOptions { DataPath = Folder.Path, Seed = 11 });
+    }
+
+    private MissionSceneRun(TempFolder folder, int contract, int mission, bool firstFrame)
+        : base(new WorldOptions { DataPath = folder.Path, Seed = 11 })
+    {
+        Folder = folder;
         Session = LongshotGame.Start(World);
         Assert.Null(MissionDirectStart.Select(State, contract + 1, mission + 1));
         World.Scenes.BuildNow(MissionScene.Name);
         if (firstFrame) Step();
     }
 
-    public TempFolder Folder { get; } = new();
-    public World World { get; }
+    public TempFolder Folder { get; }
     public GameSession Session { get; }
     public SaveData State => Session.SaveData;
     public GamePlay Game => World.FindFirst<GamePlay>()!;
-
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
-
-    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
 
     public SceneObject Group => Game.savedata.selected_contract switch
     {
@@ -48,13 +42,7 @@ internal sealed class MissionSceneRun : IDisposable
 
     public FirstPersonMotor Motor => Player.GetComponent<FirstPersonMotor>()!;
 
-    public List<string> Problems()
-    {
-        var problems = new List<string>();
-        foreach (string line in World.Log.Lines)
-            if (line.StartsWith("exception", StringComparison.Ordinal)) problems.Add(line);
-        return problems;
-    }
+    public List<string> Problems() => [.. Exceptions];
 
     /// <summary>Turns the view onto the target's head, leading a moving target by the bullet's flight time.</summary>
     public void AimAtHead(Vector3 targetVelocity)
@@ -65,9 +53,9 @@ internal sealed class MissionSceneRun : IDisposable
         Motor.LookAlong(head + targetVelocity * flight - eye);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        RunSingletons.Clear();
+        base.Dispose();
         Folder.Dispose();
     }
 }

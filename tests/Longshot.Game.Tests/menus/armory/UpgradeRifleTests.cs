@@ -45,7 +45,7 @@ public sealed class UpgradeRifleTests : IDisposable
             _armory.defult_gun_sprite = _plain;
         }
         _panel.SetActive(true);
-        _f.Frame();
+        _f.Step();
     }
 
     public void Dispose() => _f.Dispose();

@@ -28,7 +28,7 @@ public sealed class SoundControllerTests : IDisposable
     [Fact]
     public void First_run_turns_both_on_and_toggles_flip_them()
     {
-        _f.Frame();
+        _f.Step();
         Assert.Equal(1, _f.World.Settings.GetInt("sound"));
         Assert.Equal(1, _f.World.Settings.GetInt("music"));
         Assert.Equal(1, _f.World.Settings.GetInt("start_at_first"));
@@ -51,7 +51,7 @@ public sealed class SoundControllerTests : IDisposable
         _f.World.Settings.SetInt("sound", 7);
         _f.World.Settings.SetInt("music", -2);
         _sound.btn_audio!.Volume = 0.5f;
-        _f.Frame();
+        _f.Step();
         Assert.Null(_sound.sound_on_off!.Picture);
         Assert.Equal(0.5f, _sound.btn_audio.Volume);
         _sound.sound_btn();

@@ -37,7 +37,7 @@ public sealed class MissionSelectionTests : IDisposable
     private void Show()
     {
         _panel.SetActive(true);
-        _f.Frame();
+        _f.Step();
     }
 
     private string LevelText => _selection.selcted_level_text!.Text;

@@ -53,9 +53,8 @@ public sealed class EscapeTests
         scene.Shoot();
         scene.StepSeconds(1.1f);
         Assert.True(volume.ActiveSelf);
-        float failed = scene.StepUntil(() => level_faild.levelFaild, 20f);
+        scene.StepUntil(() => level_faild.levelFaild, 20f, "the target never reached its escape");
 
-        Assert.False(float.IsNaN(failed), "the target never reached its escape");
         Assert.Contains("level Faild", scene.World.Log.Lines);
     }
 

@@ -7,17 +7,12 @@ namespace Longshot.Game.Tests;
 /// A world with one target character (animator, body receiver, capsule and body on the root, head
 /// receiver on the head) and a route of waypoint objects, stepped in exact 1/60 s frames.
 /// </summary>
-internal sealed class TargetScene
+internal sealed class TargetScene : WorldHarness
 {
-    public const float Frame = 1f / 60f;
-
-    public TargetScene()
+    public TargetScene() : base(new WorldOptions { Seed = 3 })
     {
-        MissionFlags.Clear();
-        World = new World(new WorldOptions { Seed = 3 });
     }
 
-    public World World { get; }
     public SceneObject Character { get; private set; } = null!;
     public SceneObject[] Route { get; private set; } = [];
     public Animator Animator => Character.GetComponent<Animator>()!;
@@ -69,24 +64,8 @@ internal sealed class TargetScene
         }
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
-
-    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
-
-    /// <summary>Steps until the condition holds; returns the frames it took, or -1 after <paramref name="limitSeconds"/>.</summary>
-    public int StepUntil(Func<bool> condition, float limitSeconds = 120f)
-    {
-        int limit = (int)(limitSeconds / Frame);
-        for (int i = 1; i <= limit; i++)
-        {
-            World.Step(Frame);
-            if (condition()) return i;
-        }
-        return -1;
-    }
+    /// <summary>Steps until the condition holds, for at most two minutes; returns the frames it took.</summary>
+    public int StepUntil(Func<bool> condition) => StepUntil(condition, 120f);
 
     public Vector3 Position => Character.Transform.Position;
 

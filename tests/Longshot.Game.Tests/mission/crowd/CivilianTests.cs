@@ -73,7 +73,7 @@ public sealed class CivilianTests
 
         float shot = scene.Time;
         scene.Shoot();
-        float running = scene.StepUntil(() => State(walker) == "run");
+        float running = scene.TimeWhen(() => State(walker) == "run");
 
         Assert.InRange(running - shot, 1f, 1f + 3 * CityScene.Frame);
         Assert.Equal("run", State(stander));
@@ -83,7 +83,7 @@ public sealed class CivilianTests
         Assert.Equal(stander.run_speed * CityScene.Frame, Vector3.Distance(from, stander.Transform.Position), 4);
         Assert.NotEqual(standingAt, stander.Transform.Position);
 
-        float lowered = scene.StepUntil(() => !Gun.fired);
+        float lowered = scene.TimeWhen(() => !Gun.fired);
         Assert.InRange(lowered - running, 3f - 2 * CityScene.Frame, 3f + 2 * CityScene.Frame);
 
         scene.Step(2);
@@ -107,7 +107,7 @@ public sealed class CivilianTests
         var civilian = scene.Civilian(new Vector3(0, 0, 1), scene.Route(Square), c => c.walk_bool = true);
         scene.Step(2);
         scene.Shoot();
-        scene.StepUntil(() => State(civilian) == "run");
+        scene.TimeWhen(() => State(civilian) == "run");
         scene.StepSeconds(0.5f);
 
         var receiver = civilian.GetComponent<kill_civilian>()!;

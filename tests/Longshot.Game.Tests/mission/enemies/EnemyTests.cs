@@ -77,20 +77,20 @@ public sealed class EnemyTests
         Vector3 standing = enemy.Transform.Position;
 
         scene.Shoot();
-        float raised = scene.StepUntil(() => Gun.fired);
+        float raised = scene.TimeWhen(() => Gun.fired);
         scene.StepSeconds(0.5f);
         Assert.Equal("idle", Clip(enemy));
         Assert.Equal(standing.X, enemy.Transform.Position.X, 4);
         Assert.Equal(standing.Z, enemy.Transform.Position.Z, 4);
 
-        float running = scene.StepUntil(() => Clip(enemy) == "run");
+        float running = scene.TimeWhen(() => Clip(enemy) == "run");
         Assert.InRange(running - raised, 1f - CityScene.Frame, 1f + 2 * CityScene.Frame);
         scene.StepSeconds(0.5f);
         Vector3 from = enemy.Transform.Position;
         scene.Step();
         Assert.True(Vector3.Distance(from, enemy.Transform.Position) > 0.5f * enemy.Speed * CityScene.Frame);
 
-        float lowered = scene.StepUntil(() => !Gun.fired);
+        float lowered = scene.TimeWhen(() => !Gun.fired);
         Assert.InRange(lowered - raised, loweredAfter - 2 * CityScene.Frame, loweredAfter + 3 * CityScene.Frame);
 
         // Runs queued in the last second of the alarm still fire, but every frame step stops the enemy again.

@@ -8,20 +8,15 @@ namespace Longshot.Game.Tests;
 /// screens, the labels, the slider and the sounds, registered as the scene "Game" so that a retry
 /// can reload it. Each build records its controller in <see cref="Controller"/>.
 /// </summary>
-internal sealed class ControllerScene
+internal sealed class ControllerScene : WorldHarness
 {
-    public const float Frame = 1f / 60f;
-
-    public ControllerScene(SaveData state, int seed = 7)
+    public ControllerScene(SaveData state, int seed = 7) : base(new WorldOptions { Seed = seed })
     {
-        MissionFlags.Clear();
         State = state;
-        World = new World(new WorldOptions { Seed = seed });
         World.Scenes.Register(GameSceneNames.MainMenu, _ => { });
         World.Scenes.Register(GameSceneNames.Game, Build);
     }
 
-    public World World { get; }
     public SaveData State { get; }
     public GamePlay Controller { get; private set; } = null!;
     public int Builds { get; private set; }
@@ -35,12 +30,6 @@ internal sealed class ControllerScene
         return this;
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
-
-    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
 
     /// <summary>The frames in which a clip started, in the order heard.</summary>
     public List<(string clip, int frame)> Heard()

@@ -7,7 +7,7 @@ public sealed class BreathTests
     private static (WeaponWorld w, BreathControl breath) Scoped()
     {
         var w = new WeaponWorld();
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         w.Handler.Zoom();
         w.Step();
         return (w, w.Rig.GetComponent<BreathControl>()!);
@@ -18,27 +18,27 @@ public sealed class BreathTests
     {
         var (w, breath) = Scoped();
         w.World.Input.SetHeld(WeaponPaths.BreathButton, true);
-        w.Run(2f);
+        w.StepGameSeconds(2f);
         Assert.True(breath.Holding);
         Assert.InRange(breath.Breath, 0.45f, 0.55f);
         Assert.Equal(BreathControl.NoiseHeld, breath.Noise);
         Assert.Equal(0f, w.Motor.BreathHoldTarget);
 
-        w.Run(2.05f);
+        w.StepGameSeconds(2.05f);
         Assert.False(breath.Holding);
         Assert.InRange(breath.PenaltyLeft, 1.8f, 2f);
         Assert.Equal(2f, w.Motor.BreathHoldTarget);
 
         // Still held through the penalty: no new hold until it is over.
-        w.Run(1.9f);
+        w.StepGameSeconds(1.9f);
         Assert.False(breath.Holding);
         Assert.Equal(BreathControl.NoisePenalty, breath.Noise);
 
         w.World.Input.SetHeld(WeaponPaths.BreathButton, false);
-        w.Run(0.2f);
+        w.StepGameSeconds(0.2f);
         Assert.Equal(0f, breath.PenaltyLeft);
         Assert.Equal(1f, w.Motor.BreathHoldTarget);
-        w.Run(6f);
+        w.StepGameSeconds(6f);
         Assert.Equal(1f, breath.Breath);
     }
 
@@ -47,18 +47,18 @@ public sealed class BreathTests
     {
         var (w, breath) = Scoped();
         w.World.Input.SetHeld(WeaponPaths.BreathButton, true);
-        w.Run(1f);
+        w.StepGameSeconds(1f);
         w.World.Input.SetHeld(WeaponPaths.BreathButton, false);
         w.Step();
         float afterHold = breath.Breath;
         Assert.InRange(afterHold, 0.7f, 0.8f);
-        w.Run(1f);
+        w.StepGameSeconds(1f);
         Assert.True(breath.Breath > afterHold + 0.15f, "refills");
         Assert.Equal(BreathControl.NoiseNormal, breath.Noise);
 
         w.Handler.Zoom();
         w.World.Input.SetHeld(WeaponPaths.BreathButton, true);
-        w.Run(1f);
+        w.StepGameSeconds(1f);
         Assert.False(breath.Holding);
         Assert.Equal(1f, w.Motor.BreathHoldTarget);
     }
@@ -68,7 +68,7 @@ public sealed class BreathTests
     {
         var (w, _) = Scoped();
         w.World.Input.SetHeld(WeaponPaths.BreathButton, true);
-        w.Run(2f);
+        w.StepGameSeconds(2f);
         w.World.Input.SetHeld(WeaponPaths.BreathButton, false);
         w.Step();
         var played = new List<string>();
@@ -97,13 +97,13 @@ public sealed class BreathTests
     public void The_scope_sways_far_less_with_the_breath_held_and_more_while_gasping()
     {
         var (w, _) = Scoped();
-        w.Run(2f);
+        w.StepGameSeconds(2f);
         float free = SwayOver(w, 2f);
 
         w.World.Input.SetHeld(WeaponPaths.BreathButton, true);
-        w.Run(1.5f);
+        w.StepGameSeconds(1.5f);
         float held = SwayOver(w, 2f);
-        w.Run(0.6f);
+        w.StepGameSeconds(0.6f);
         float gasping = SwayOver(w, 1.9f);
 
         Assert.True(free > 0.05f, $"the scope sways breathing normally ({free})");
@@ -121,16 +121,16 @@ public sealed class BreathMeterTests
         ShotHudBuilder.Build(w.World.Find(WeaponPaths.GamePlay)!);
         var meter = w.World.Find(WeaponPaths.GamePlay + "/" + ShotHudBuilder.BreathMeterName)!;
         var bar = meter.Transform.Find("Fill")!.Object.GetComponent<UiImage>()!;
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         Assert.False(bar.Enabled);
 
         w.Handler.Zoom();
         w.World.Input.SetHeld(WeaponPaths.BreathButton, true);
-        w.Run(2f);
+        w.StepGameSeconds(2f);
         Assert.True(bar.Enabled && meter.GetComponent<UiImage>()!.Enabled);
         Assert.InRange(bar.FillAmount, 0.45f, 0.6f);
         Assert.Equal(BreathMeter.FullColor, bar.Color);
-        w.Run(2.2f);
+        w.StepGameSeconds(2.2f);
         Assert.Equal(BreathMeter.GaspColor, bar.Color);
     }
 }

@@ -91,7 +91,7 @@ public sealed class RangeAndImpactTests
         scene.Box(what, strikePoint - normal * 0.5f, what == "wall" ? new Vector3(10f, 10f, 1f) : new Vector3(50f, 1f, 80f), tag: "scene");
         Vector3 from = what == "wall" ? new Vector3(0f, 1f, 0f) : new Vector3(0f, 10f, 0f);
         scene.Fire(from, strikePoint - from);
-        scene.Run(0.1f);
+        scene.StepGameSeconds(0.1f);
 
         var mark = FindLive(scene.World, "ImpactMark")!;
         var puff = FindLive(scene.World, "ImpactPuff")!;
@@ -105,11 +105,11 @@ public sealed class RangeAndImpactTests
 
         var fade = mark.GetComponent<FadingMark>()!;
         float full = fade.Opacity;
-        scene.Run(6.5f);
+        scene.StepGameSeconds(6.5f);
         Assert.Equal(full, fade.Opacity, 3);
-        scene.Run(2.5f);
+        scene.StepGameSeconds(2.5f);
         Assert.InRange(fade.Opacity, 0.01f, full * 0.6f);
-        scene.Run(2f);
+        scene.StepGameSeconds(2f);
         Assert.Null(FindLive(scene.World, "ImpactMark"));
     }
 
@@ -118,7 +118,7 @@ public sealed class RangeAndImpactTests
     {
         var (w, person) = AheadOfTheEye("person", "npc", 40f, new Vector3(1f, 3f, 1f));
         person.AddComponent<kill_civilian>();
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         var marker = w.World.Find(WeaponPaths.GamePlay + "/" + ShotHudBuilder.HitMarkerName)!.GetComponent<UiImage>()!;
         Assert.False(marker.Enabled);
 
@@ -130,7 +130,7 @@ public sealed class RangeAndImpactTests
         Assert.Equal(1, keeper.ShotsFired);
         Assert.Equal(1, keeper.PersonStrikes);
         Assert.InRange(keeper.LastStrikeDistance, 38f, 40f);
-        w.Run(HitMarker.ShowSeconds + 0.05f);
+        w.StepGameSeconds(HitMarker.ShowSeconds + 0.05f);
         Assert.False(marker.Enabled);
     }
 }

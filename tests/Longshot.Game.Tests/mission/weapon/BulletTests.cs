@@ -31,9 +31,9 @@ public sealed class BulletTests
         Receiver(scene, "far", 90f);
         Receiver(scene, "wall", 150f, tag: "scene");
         Receiver(scene, "behind wall", 200f);
-        scene.Run(0.1f);
+        scene.StepGameSeconds(0.1f);
         var bullet = scene.Fire(From, Vector3.UnitZ, b => b.RemoveOnHit = false);
-        scene.Run(1f);
+        scene.StepGameSeconds(1f);
 
         Assert.Equal(["near", "far", "wall"], Struck());
         Assert.True(bullet.IsSpent);
@@ -46,9 +46,9 @@ public sealed class BulletTests
         RecordingReceiver.Strikes.Clear();
         var scene = new ShotScene();
         for (int i = 0; i < 12; i++) Receiver(scene, $"plate {i}", 5f + i);
-        scene.Run(0.1f);
+        scene.StepGameSeconds(0.1f);
         var bullet = scene.Fire(From, Vector3.UnitZ, b => b.RemoveOnHit = false);
-        scene.Run(0.5f);
+        scene.StepGameSeconds(0.5f);
 
         Assert.Equal(10, RecordingReceiver.Strikes.Count);
         Assert.Equal("plate 9", Struck()[^1]);
@@ -60,9 +60,9 @@ public sealed class BulletTests
     {
         var scene = new ShotScene();
         var (body, head) = scene.Target(new Vector3(0f, 0f, 25f));
-        scene.Run(0.1f);
+        scene.StepGameSeconds(0.1f);
         var bullet = scene.Fire(new Vector3(0f, 1.6f, 0f), Vector3.UnitZ, b => b.Damage = 35);
-        scene.Run(0.5f);
+        scene.StepGameSeconds(0.5f);
 
         Assert.True(head.head_shoot);
         Assert.Equal([35], body.GetComponent<MessageRecorder>()!.Damage);
@@ -77,9 +77,9 @@ public sealed class BulletTests
         scene.World.Environment.Wind = new Vector3(20f, 0f, 0f);
         var wall = scene.Box("wall", new Vector3(0f, 1f, 400f), new Vector3(40f, 40f, 1f), tag: "scene");
         wall.AddComponent<RecordingReceiver>();
-        scene.Run(0.1f);
+        scene.StepGameSeconds(0.1f);
         scene.Fire(From, Vector3.UnitZ);
-        scene.Run(1f);
+        scene.StepGameSeconds(1f);
 
         var (_, point) = Assert.Single(RecordingReceiver.Strikes);
         // Half the wind's acceleration times the flight time squared.
@@ -91,11 +91,11 @@ public sealed class BulletTests
     public void An_unspent_bullet_removes_itself_after_its_lifetime()
     {
         var scene = new ShotScene();
-        scene.Run(0.1f);
+        scene.StepGameSeconds(0.1f);
         var bullet = scene.Fire(From, MathUtil.WorldUp);
-        scene.Run(2.9f);
+        scene.StepGameSeconds(2.9f);
         Assert.False(bullet.Object.IsRemoved);
-        scene.Run(0.2f);
+        scene.StepGameSeconds(0.2f);
         Assert.True(bullet.Object.IsRemoved);
     }
 
@@ -108,7 +108,7 @@ public sealed class BulletTests
         var receiver = plate.GetComponent<RecordingReceiver>()!;
         receiver.DecalEffect = new SceneObject("Decal");
         receiver.DecalLifetime = 4f;
-        scene.Run(0.1f);
+        scene.StepGameSeconds(0.1f);
         Vector3 direction = Vector3.Normalize(new Vector3(0.02f, 0f, 1f));
         scene.Fire(From, direction);
         scene.Step();
@@ -116,7 +116,7 @@ public sealed class BulletTests
         var decal = scene.World.Find("Decal")!;
         Vector3 expected = Vector3.Normalize(direction - 0.2f * MathUtil.WorldUp);
         Assert.True(MathUtil.Angle(decal.Transform.Forward, expected) < 0.05f);
-        scene.Run(4.1f);
+        scene.StepGameSeconds(4.1f);
         Assert.True(decal.IsRemoved);
     }
 
@@ -127,7 +127,7 @@ public sealed class BulletTests
     {
         var scene = new ShotScene();
         scene.Target(new Vector3(0f, 0f, 20f));
-        scene.Run(0.1f);
+        scene.StepGameSeconds(0.1f);
         scene.Fire(new Vector3(0f, 0.9f, 0f), Vector3.UnitZ);
         scene.Step();
         scene.World.Time.TimeScale = timeScale;
@@ -136,7 +136,7 @@ public sealed class BulletTests
         var sound = scene.World.Find("hit sound")!;
         Assert.Equal(pitch, sound.GetComponent<AudioSource>()!.Pitch, 5);
         Assert.InRange(sound.Transform.Position.Z, 19.8f, 20f);
-        scene.Run(3.1f * timeScale + 3.1f);
+        scene.StepGameSeconds(3.1f * timeScale + 3.1f);
         Assert.True(sound.IsRemoved);
     }
 }

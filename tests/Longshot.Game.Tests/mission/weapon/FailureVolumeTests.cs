@@ -5,12 +5,10 @@ namespace Longshot.Game.Tests;
 
 public sealed class FailureVolumeTests
 {
-    private sealed class Volume
+    private sealed class Volume : WorldHarness
     {
-        public Volume(string walkerTag)
+        public Volume(string walkerTag) : base(new WorldOptions { Seed = 1 })
         {
-            WeaponWorld.ResetFlags();
-            World = new World(new WorldOptions { Seed = 1 });
             var zone = World.CreateObject("escape zone");
             var trigger = zone.AddComponent<BoxCollider>();
             trigger.Size = new Vector3(4f, 4f, 4f);
@@ -26,7 +24,6 @@ public sealed class FailureVolumeTests
             body.UseGravity = false;
         }
 
-        public World World { get; }
         public SceneObject Walker { get; }
 
         /// <summary>Walks the character along x to <paramref name="x"/> at 3 units per second.</summary>

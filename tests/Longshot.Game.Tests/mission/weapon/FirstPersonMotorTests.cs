@@ -9,14 +9,14 @@ public sealed class FirstPersonMotorTests
     public void A_shot_kicks_the_view_up_and_the_kick_dies_away()
     {
         var w = new WeaponWorld();
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         Vector3 before = w.Camera.Transform.Forward;
         w.Gun.Shoot();
         Assert.Equal(w.Gun.KickPower, w.Motor.Kick);
         w.Step();
         Assert.True(w.Camera.Transform.Forward.Y > before.Y + 0.02f, "the view jumps up");
 
-        w.Run(2f);
+        w.StepGameSeconds(2f);
         Assert.Equal(0f, w.Motor.Kick);
         Assert.True(MathUtil.Angle(w.Camera.Transform.Forward, before) < 0.01f, "and comes back");
     }
@@ -25,7 +25,7 @@ public sealed class FirstPersonMotorTests
     public void The_camera_offset_eases_back_only_as_physics_steps_run()
     {
         var w = new WeaponWorld();
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         w.Motor.CameraOffset = new Vector3(0f, 0f, 20f);
         w.World.Time.TimeScale = 0f;
         w.Step(10);
@@ -33,9 +33,9 @@ public sealed class FirstPersonMotorTests
         Assert.Equal(20f, MathUtil.WrapSigned(w.Camera.Transform.LocalEulerAngles.Z), 2);
 
         w.World.Time.TimeScale = 1f;
-        w.Run(0.1f);
+        w.StepGameSeconds(0.1f);
         Assert.InRange(w.Motor.CameraOffset.Z, 5f, 19f);
-        w.Run(3f);
+        w.StepGameSeconds(3f);
         Assert.Equal(Vector3.Zero, w.Motor.CameraOffset);
     }
 
@@ -43,7 +43,7 @@ public sealed class FirstPersonMotorTests
     public void The_bolt_rolls_the_scope_view_and_the_casing_rocks_it_back()
     {
         var w = new WeaponWorld();
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         var gun = w.Gun;
         gun.Zoom();
         w.Step();
@@ -59,7 +59,7 @@ public sealed class FirstPersonMotorTests
     public void The_view_change_since_the_last_frame_follows_the_look_input()
     {
         var w = new WeaponWorld();
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         w.World.Input.AddAxis("Touchpad0", "Mouse X", 10f);
         w.Step();
         float turned = w.Motor.ViewDelta.Y;

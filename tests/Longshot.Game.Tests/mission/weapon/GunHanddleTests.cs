@@ -8,7 +8,7 @@ public sealed class GunHanddleTests
     public void With_no_rifles_set_the_handler_fills_its_list_but_keeps_none_active_and_ignores_commands()
     {
         var w = new WeaponWorld(adjustRig: rig => rig.GetComponent<GunHanddle>()!.Guns = []);
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         Assert.Equal(5, w.Handler.Guns.Length);
         Assert.Null(w.Handler.CurrentGun);
 
@@ -16,7 +16,7 @@ public sealed class GunHanddleTests
         w.World.Input.Press("Reload");
         w.Step();
         w.Handler.ZoomToggle();
-        w.Run(1.2f);
+        w.StepGameSeconds(1.2f);
         Assert.Equal(0, w.BulletsFired());
         Assert.False(Gun.fired);
         foreach (var gun in w.Handler.Guns) Assert.Equal(w.Camera, gun.NormalCamera);
@@ -29,7 +29,7 @@ public sealed class GunHanddleTests
         save.selectedGun = 3;
         save.bullits = [1, 1, 1, 4, 1];
         var w = new WeaponWorld(save);
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
 
         for (int i = 0; i < 5; i++)
         {
@@ -54,7 +54,7 @@ public sealed class GunHanddleTests
         save.minZoom[1] = 40f;
         save.maxZoom[1] = 10f;
         var w = new WeaponWorld(save);
-        w.Run(0.2f);
+        w.StepGameSeconds(0.2f);
         Assert.Equal(10f, w.Hud.Slider.MinValue);
         Assert.Equal(40f, w.Hud.Slider.MaxValue);
 
@@ -73,7 +73,7 @@ public sealed class GunHanddleTests
         var save = WeaponWorld.NewSaveData();
         save.selectedGun = rifle;
         var w = new WeaponWorld(save);
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         int loads = w.Gun.Clip;
 
         w.World.Input.Press("Fire1");
@@ -106,7 +106,7 @@ public sealed class GunHanddleTests
     public void The_pad_drives_the_look_and_the_scope_button_toggles_the_scope()
     {
         var w = new WeaponWorld();
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         float yaw = w.Motor.Yaw;
         w.World.Input.AddAxis("Touchpad0", "Mouse X", 4f);
         w.World.Input.AddAxis("Touchpad0", "Mouse Y", 2f);
@@ -126,9 +126,9 @@ public sealed class GunHanddleTests
     public void Holding_the_breath_steadies_the_scope_wobble()
     {
         var w = new WeaponWorld();
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         w.Handler.HoldBreath(0);
-        w.Run(3f);
+        w.StepGameSeconds(3f);
         Assert.True(w.Motor.Breath < 0.01f);
     }
 }

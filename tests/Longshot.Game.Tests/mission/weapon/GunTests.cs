@@ -12,7 +12,7 @@ public sealed class GunTests
         edit?.Invoke(save);
         var w = new WeaponWorld(save);
         // Past the first fire-rate window, with the rifle risen into place.
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         return w;
     }
 
@@ -25,7 +25,7 @@ public sealed class GunTests
 
         gun.Shoot();
         float first = w.World.Time.Time;
-        w.Run(0.1f);
+        w.StepGameSeconds(0.1f);
         gun.Shoot();
         float second = w.World.Time.Time;
         w.Step();
@@ -86,7 +86,7 @@ public sealed class GunTests
         Assert.Equal(1, gun.AmmoIn);
         Assert.Equal(gun.IdlePose, clips.CurrentClip);
 
-        w.Run(0.3f);
+        w.StepGameSeconds(0.3f);
         gun.Shoot();
         Assert.Equal(2, w.BulletsFired());
     }
@@ -130,7 +130,7 @@ public sealed class GunTests
     {
         foreach (var old in w.Bullets()) w.World.RemoveNow(old.Object);
         w.Motor.LookAlong(look);
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         w.Gun.Shoot();
         var first = new HashSet<int>();
         var second = new HashSet<int>();
@@ -225,7 +225,7 @@ public sealed class GunTests
         // No shot is ready and no load is left: the rifle keeps refusing.
         for (int i = 0; i < 5; i++)
         {
-            w.Run(0.3f);
+            w.StepGameSeconds(0.3f);
             gun.Shoot();
         }
         Assert.Equal(0, w.BulletsFired());
@@ -274,7 +274,7 @@ public sealed class GunTests
         var gun = w.Gun;
         gun.SetActive(true);
         Assert.Equal(gun.positionTemp.Y - 1f, gun.Transform.LocalPosition.Y, 4);
-        w.Run(4f);
+        w.StepGameSeconds(4f);
         Assert.Equal(gun.positionTemp.Y + 0.015f, gun.Transform.LocalPosition.Y, 3);
         Assert.Equal(gun.positionTemp.X, gun.Transform.LocalPosition.X, 4);
     }

@@ -17,9 +17,9 @@ public sealed class ReceiverTests
         Vector3 headCentre = new(0f, 1.6f, 50f), down = Vector3.Normalize(new Vector3(0f, -0.4f, 0.1f));
         var civilian = scene.Civilian(headCentre + down * 40f - new Vector3(0f, 0.9f, 0f));
         Vector3 from = headCentre - down * 8f;
-        scene.Run(0.1f);
+        scene.StepGameSeconds(0.1f);
         scene.Fire(from, down);
-        scene.Run(1f);
+        scene.StepGameSeconds(1f);
 
         int headLine = scene.LineIndex("head_shootTrue"), bodyLine = scene.LineIndex("target killd True");
         Assert.True(headLine >= 0 && bodyLine > headLine, "head first, then body");
@@ -35,7 +35,7 @@ public sealed class ReceiverTests
     {
         var scene = new ShotScene();
         var (body, _) = scene.Target(new Vector3(0f, 0f, 60f));
-        scene.Run(0.1f);
+        scene.StepGameSeconds(0.1f);
         var chest = new Vector3(0f, 0.9f, 60f);
 
         for (int shot = 1; shot <= 2; shot++)
@@ -46,7 +46,7 @@ public sealed class ReceiverTests
             scene.World.Settings.SetInt(StoredSettingKeys.enemeykilld, 0);
 
             scene.Fire(new Vector3(0f, 0.9f, 0f), chest - new Vector3(0f, 0.9f, 0f));
-            scene.Run(0.5f);
+            scene.StepGameSeconds(0.5f);
 
             Assert.True(body.target_killed);
             Assert.True(target_kill.target_killed_Sound);
@@ -62,9 +62,9 @@ public sealed class ReceiverTests
     {
         var scene = new ShotScene();
         var (body, head) = scene.Target(new Vector3(0f, 0f, 40f));
-        scene.Run(0.1f);
+        scene.StepGameSeconds(0.1f);
         scene.Fire(Muzzle, Vector3.UnitZ);
-        scene.Run(0.5f);
+        scene.StepGameSeconds(0.5f);
 
         Assert.True(head.head_shoot);
         Assert.True(GamePlay.target_killed_);
@@ -81,9 +81,9 @@ public sealed class ReceiverTests
         var scene = new ShotScene();
         var civilian = scene.Civilian(new Vector3(0f, 0f, 30f));
         GamePlay.target_killed_ = true;
-        scene.Run(0.1f);
+        scene.StepGameSeconds(0.1f);
         scene.Fire(new Vector3(0f, 1f, 0f), Vector3.UnitZ);
-        scene.Run(0.5f);
+        scene.StepGameSeconds(0.5f);
 
         Assert.True(civilian.civilian_killed);
         Assert.True(kill_civilian.civiliankillted_sound);

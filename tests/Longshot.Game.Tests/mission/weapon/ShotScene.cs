@@ -4,18 +4,15 @@ using Longshot.Engine;
 namespace Longshot.Game.Tests;
 
 /// <summary>A bare world with hand-placed colliders and bullets fired straight at them.</summary>
-internal sealed class ShotScene
+internal sealed class ShotScene : WorldHarness
 {
-    public ShotScene()
+    public ShotScene() : base(new WorldOptions { Seed = 3 })
     {
-        WeaponWorld.ResetFlags();
-        World = new World(new WorldOptions { Seed = 3 });
         BulletTemplate = new SceneObject("Bullet");
         BulletTemplate.AddComponent<Bullet>();
         BulletTemplate.AddComponent<MessageRecorder>();
     }
 
-    public World World { get; }
     public SceneObject BulletTemplate { get; }
     public static readonly AudioClip HitClip = new("hit_flesh", new float[4410]);
 
@@ -63,14 +60,6 @@ internal sealed class ShotScene
         adjust?.Invoke(BulletTemplate.GetComponent<Bullet>()!);
         var copy = World.Clone(BulletTemplate, from, MathUtil.LookRotation(direction));
         return copy.GetComponent<Bullet>()!;
-    }
-
-    public void Step() => World.Step(WeaponWorld.Frame);
-
-    public void Run(float seconds)
-    {
-        double end = World.Time.TimeExact + seconds - 1e-6;
-        while (World.Time.TimeExact < end) World.Step(WeaponWorld.Frame);
     }
 
     public int LineIndex(string line)

@@ -4,18 +4,13 @@ using Longshot.Engine;
 namespace Longshot.Game.Tests;
 
 /// <summary>
-/// A headless world with the in-play HUD and one copy of the player rig, stepped in exact frames. Class-wide flags
-/// are reset on construction because they outlive worlds, as they outlive scenes.
+/// A headless world with the in-play HUD and one copy of the player rig, stepped in exact frames.
 /// </summary>
-internal sealed class WeaponWorld
+internal sealed class WeaponWorld : WorldHarness
 {
-    public const float Frame = 1f / 60f;
-
-    public WeaponWorld(SaveData? saveData = null, int seed = 7, Action<SceneObject>? adjustRig = null)
+    public WeaponWorld(SaveData? saveData = null, int seed = 7, Action<SceneObject>? adjustRig = null) : base(new WorldOptions { Seed = seed })
     {
-        ResetFlags();
         SaveData = saveData ?? NewSaveData();
-        World = new World(new WorldOptions { Seed = seed });
         World.Settings.SetInt(StoredSettingKeys.music, 1);
 
         using (World.BeginBuild())
@@ -37,7 +32,6 @@ internal sealed class WeaponWorld
         Camera = Rig.Transform.GetChild(0).GetChild(0).Object.GetComponent<Camera>()!;
     }
 
-    public World World { get; }
     public SaveData SaveData { get; }
     public WeaponHud Hud { get; }
     public SceneObject Template { get; }
@@ -57,37 +51,8 @@ internal sealed class WeaponWorld
         maxZoom = [20, 16, 14, 11, 9],
     };
 
-    public static void ResetFlags()
-    {
-        Gun.fired = Gun.npc_action = false;
-        GamePlay.target_killed_ = GamePlay.level_faild_bool = false;
-        target_kill.target_killed_Sound = false;
-        kill_civilian.civiliankillted_sound = false;
-        level_faild.levelFaild = false;
-    }
-
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
-
-    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of game time have passed.</summary>
-    public void Run(float seconds)
-    {
-        double end = World.Time.TimeExact + seconds - 1e-6;
-        while (World.Time.TimeExact < end) World.Step(Frame);
-    }
-
-    /// <summary>Steps until the condition holds; fails after <paramref name="limitSeconds"/>.</summary>
-    public void RunUntil(Func<bool> condition, float limitSeconds = 10f)
-    {
-        double end = World.Time.TimeExact + limitSeconds;
-        while (!condition())
-        {
-            if (World.Time.TimeExact > end) throw new Xunit.Sdk.XunitException($"condition not met within {limitSeconds} s");
-            World.Step(Frame);
-        }
-    }
+    /// <summary>Steps until the condition holds, for at most ten seconds.</summary>
+    public void RunUntil(Func<bool> condition, float limitSeconds = 10f) => StepUntil(condition, limitSeconds);
 
     public int CountObjects(string name)
     {

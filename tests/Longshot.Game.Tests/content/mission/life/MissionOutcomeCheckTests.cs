@@ -51,13 +51,13 @@ public sealed class MissionOutcomeCheckTests
 
         run.Motor.LookAlong(new Vector3(0.1f, 1f, 0.2f));
         run.World.Input.Press(WeaponPaths.FireButton);
-        float alarmAt = StepUntil(run, () => Gun.npc_action, 2f);
-        Assert.False(float.IsNaN(alarmAt), $"{name}: no alarm after the shot");
+        run.StepUntil(() => Gun.npc_action, 2f, $"{name}: no alarm after the shot");
+        float alarmAt = run.Time;
 
         // The player turns back to the target and follows it; a passer-by crossing the line for a moment leaves the
         // window open, anything longer closes it.
         float open = 0f, hidden = 0f, window = 0f;
-        float endedAt = StepUntil(run, () =>
+        run.StepUntil(() =>
         {
             run.AimAtHead(Vector3.Zero);
             if (HeadInClearSight(run))
@@ -71,8 +71,8 @@ public sealed class MissionOutcomeCheckTests
             }
             window = MathF.Max(window, open);
             return run.Game.Outcome != MissionOutcome.None;
-        }, OutcomeSeconds);
-        Assert.False(float.IsNaN(endedAt), $"{name}: no outcome {OutcomeSeconds} s after the alarm");
+        }, OutcomeSeconds, $"{name}: no outcome {OutcomeSeconds} s after the alarm");
+        float endedAt = run.Time;
         run.StepSeconds(2f);
 
         Assert.Empty(run.Problems());
@@ -212,16 +212,6 @@ public sealed class MissionOutcomeCheckTests
         Vector3 eye = run.Motor.ViewCamera!.Transform.Position;
         float distance = Vector3.Distance(eye, head + velocity * (Vector3.Distance(eye, head) / BulletSpeed));
         return RayEnd(Round, distance - CharacterModel.HeadRadius) - distance;
-    }
-
-    private static float StepUntil(MissionSceneRun run, Func<bool> condition, float limitSeconds)
-    {
-        for (int i = 0; i < (int)(limitSeconds / MissionSceneRun.Frame); i++)
-        {
-            run.Step();
-            if (condition()) return run.World.Time.Time;
-        }
-        return float.NaN;
     }
 
     private static int Count(MissionSceneRun run, Func<string, bool> match) => run.World.Log.Lines.Count(match);

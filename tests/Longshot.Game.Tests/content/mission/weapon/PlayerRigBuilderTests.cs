@@ -52,7 +52,7 @@ public sealed class PlayerRigBuilderTests
     public void Pressing_the_fire_button_fires_and_dragging_elsewhere_turns_the_view()
     {
         var w = new WeaponWorld();
-        w.Run(0.5f);
+        w.StepGameSeconds(0.5f);
         var fire = w.World.Ui.RectOf(w.Hud.FireButton.Object);
         var centre = fire.Center * w.World.Ui.Scale;
         w.World.Ui.PointerDown(centre);
