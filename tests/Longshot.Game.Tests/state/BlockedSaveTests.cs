@@ -8,25 +8,24 @@ namespace Longshot.Game.Tests;
 /// </summary>
 public sealed class BlockedSaveTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
-
     private readonly TempFolder _folder = new();
-    private readonly World _world;
+    private readonly WorldHarness _harness;
     private readonly GameSession _session;
+
+    private World _world => _harness.World;
 
     public BlockedSaveTests()
     {
-        MissionFlags.Clear();
         // No advert fills, so no interstitial covers the result screen at a random moment.
         File.WriteAllText(_folder.File("game-settings.json"),
             """{ "offline": { "advert_fill_rate": 0, "video_fill_rate": 0, "third_network_fill_rate": 0 } }""");
-        _world = new World(new WorldOptions { DataPath = _folder.Path, Seed = 5, Log = new Log { EchoToStandardError = false } });
+        _harness = new WorldHarness(new WorldOptions { DataPath = _folder.Path, Seed = 5 });
         _session = LongshotGame.Start(_world);
     }
 
     public void Dispose()
     {
-        WorldHarness.ClearClassWide();
+        _harness.Dispose();
         _folder.Dispose();
     }
 
@@ -34,10 +33,7 @@ public sealed class BlockedSaveTests : IDisposable
 
     private string SavePath => _folder.File(SaveFile.FileName);
 
-    private void Seconds(float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Ceiling(seconds / Frame); i++) _world.Step(Frame);
-    }
+    private void Seconds(float seconds) => _harness.StepSeconds(seconds);
 
     private string? Notice => SaveLoadManager.instance!.Notice!.Shown;
 

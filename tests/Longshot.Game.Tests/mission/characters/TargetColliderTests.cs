@@ -17,8 +17,8 @@ public sealed class TargetColliderTests
     [InlineData(0.6f, 0.15f, "body")]
     public void A_shot_from_the_front_strikes_the_head_the_body_or_nothing(float height, float side, string expected)
     {
-        MissionFlags.Clear();
-        var world = new World(new WorldOptions { Seed = 3 });
+        using var harness = new WorldHarness(new WorldOptions { Seed = 3 });
+        var world = harness.World;
         var plan = MissionPlans.Of(0)[0];
         var feet = new Vector3(0f, 0f, 50f);
         using (world.BeginBuild())

@@ -4,14 +4,14 @@ namespace Longshot.Game.Tests;
 
 public sealed class EscapeDoorTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { Seed = 1 });
+    private readonly WorldHarness _harness = new(new WorldOptions { Seed = 1 });
     private readonly SceneObject _volume;
     private readonly SceneObject _target;
 
+    private World _world => _harness.World;
+
     public EscapeDoorTests()
     {
-        Gun.npc_action = false;
-        level_faild.levelFaild = false;
         _volume = _world.CreateObject("Escape");
         _volume.Transform.Position = new Vector3(10f, 0f, 0f);
         _volume.AddComponent(new BoxCollider { Size = new Vector3(4f, 3f, 4f), IsTrigger = true });
@@ -23,11 +23,7 @@ public sealed class EscapeDoorTests : IDisposable
         door.target = _target.AddComponent<LockMarker>();
     }
 
-    public void Dispose()
-    {
-        Gun.npc_action = false;
-        level_faild.levelFaild = false;
-    }
+    public void Dispose() => _harness.Dispose();
 
     [Fact]
     public void A_target_standing_in_the_exit_when_the_shot_rings_out_has_not_escaped_yet()

@@ -111,8 +111,8 @@ public sealed class MissionPlansTests
     public void A_target_walks_its_route_and_after_the_shot_reaches_its_escape_point(int contract, int mission)
     {
         var plan = MissionPlans.Of(contract)[mission];
-        MissionFlags.Clear();
-        var world = new World(new WorldOptions { Seed = 5 });
+        using var harness = new WorldHarness(new WorldOptions { Seed = 5 });
+        var world = harness.World;
         SceneObject group;
         SceneObject target;
         using (world.BeginBuild())
