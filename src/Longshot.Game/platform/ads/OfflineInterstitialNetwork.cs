@@ -11,8 +11,9 @@ public sealed class OfflineInterstitialNetwork : Behaviour, IInterstitialNetwork
 {
     private readonly OfflineServiceSettings _settings;
     private readonly GameRandom _random;
-    private readonly List<string> _cached = new();
-    private readonly List<(string location, float secondsLeft)> _caching = new();
+    // Room for every location from the start, so an advert coming in mid-mission makes no garbage.
+    private readonly List<string> _cached = new(8);
+    private readonly List<(string location, float secondsLeft)> _caching = new(8);
     private Transform? _layer;
     private float _startSecondsLeft;
     private bool _started;

@@ -1,0 +1,35 @@
+namespace Longshot.Game.Tests;
+
+/// <summary>
+/// A mission frame with nothing new happening makes no garbage, or the collector's pauses would show as hitches in
+/// the scope view. Counted by the runtime on this thread over a few hundred frames, not timed.
+/// </summary>
+public sealed class SteadyFrameAllocationTests
+{
+    // Ten seconds in, past the mission's one-off growth (its first physics contacts, the first advert cached).
+    private const int WarmUpFrames = 600;
+    private const int MeasuredFrames = 300;
+
+    [Fact]
+    public void A_steady_frame_of_the_busiest_mission_behind_the_raised_scope_allocates_nothing()
+    {
+        // The mission with the most behaviours at work: its crowd, traffic and guards.
+        using var run = new MissionSceneRun(contract: 2, mission: 9);
+        // The range readout, the breath meter and the recording work every frame.
+        run.Step(2);
+        run.World.FindFirst<GunHanddle>()!.Zoom();
+        run.World.Input.SetHeld(WeaponPaths.BreathButton, true);
+        run.Step(WarmUpFrames);
+
+        var allocating = new List<string>();
+        for (int frame = 0; frame < MeasuredFrames; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0) allocating.Add($"{bytes} B at {run.Time:0.00} s");
+        }
+
+        Assert.True(allocating.Count == 0, "frames that allocated: " + string.Join(", ", allocating));
+    }
+}
