@@ -116,9 +116,7 @@ public sealed partial class Gun : Behaviour
         audiosource = GetComponent<AudioSource>();
         if (AmmoLoad < AmmoIn) AmmoIn = AmmoLoad;
 
-        int music = World.Settings.GetInt(StoredSettingKeys.music);
-        if (audiosource != null && music == 0) audiosource.Volume = 0f;
-        else if (audiosource != null && music == 1) audiosource.Volume = 1f;
+        MusicSwitch.Apply(World, audiosource);
     }
 
     protected override void OnFrame()
