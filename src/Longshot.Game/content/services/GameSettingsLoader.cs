@@ -49,7 +49,7 @@ public static class GameSettingsLoader
         }
         catch (ContentException e)
         {
-            log.Write($"settings: {e.Message}; the shipped settings are used");
+            log.Write($"settings: {e.Message}; the shipped settings are used", e);
             return settings;
         }
     }
