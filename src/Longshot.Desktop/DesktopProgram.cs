@@ -16,6 +16,9 @@ public static class DesktopProgram
     /// <summary>A timeline of input actions is a few kilobytes; anything near this is not a script.</summary>
     public const int MaxScriptBytes = 1024 * 1024;
 
+    /// <summary>A mission's recording is a few megabytes even with the aim moving every frame; past this it is not one.</summary>
+    public const int MaxReplayBytes = 64 * 1024 * 1024;
+
     public static int Run(string[] args, IGameHost game)
     {
         LaunchOptions options;
@@ -149,7 +152,7 @@ public static class DesktopProgram
     private static InputTimeline ReadReplay(string file)
     {
         string text;
-        try { text = File.ReadAllText(file); }
+        try { text = PlayerFile.ReadText(file, MaxReplayBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new CommandLineException($"cannot read the replay '{file}': {e.Message}");

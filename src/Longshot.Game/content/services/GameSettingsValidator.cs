@@ -8,18 +8,41 @@ namespace Longshot.Game;
 /// </summary>
 internal static partial class GameSettingsValidator
 {
+    // Each checked field as the settings file spells it, beside where its value is read, in the order reported.
+    private static readonly (string Field, Func<AdvertSettings, string> Value)[] AdvertTexts =
+    [
+        ("video_network_id", a => a.VideoNetworkId),
+        ("banner_unit_android", a => a.BannerUnitAndroid),
+        ("banner_unit_ios", a => a.BannerUnitIos),
+        ("interstitial_unit_android", a => a.InterstitialUnitAndroid),
+        ("interstitial_unit_ios", a => a.InterstitialUnitIos),
+        ("rewarded_video_unit_android", a => a.RewardedVideoUnitAndroid),
+        ("rewarded_video_unit_ios", a => a.RewardedVideoUnitIos),
+        ("placement", a => a.Placement),
+    ];
+
+    private static readonly (string Field, Func<OfflineServiceSettings, float> Value)[] OfflineFractions =
+    [
+        ("advert_fill_rate", o => o.AdvertFillRate),
+        ("video_fill_rate", o => o.VideoFillRate),
+        ("third_network_fill_rate", o => o.ThirdNetworkFillRate),
+    ];
+
+    private static readonly (string Field, Func<OfflineServiceSettings, float> Value)[] OfflineSeconds =
+    [
+        ("advert_load_seconds", o => o.AdvertLoadSeconds),
+        ("interstitial_close_seconds", o => o.InterstitialCloseSeconds),
+        ("rewarded_seconds", o => o.RewardedSeconds),
+        ("store_start_seconds", o => o.StoreStartSeconds),
+        ("review_ticket_seconds", o => o.ReviewTicketSeconds),
+        ("notification_toast_seconds", o => o.NotificationToastSeconds),
+    ];
+
     public static void Validate(GameSettings s, string file)
     {
         var rules = new ContentRules(file);
         var a = s.Adverts;
-        NotBlank(rules, "adverts.video_network_id", a.VideoNetworkId);
-        NotBlank(rules, "adverts.banner_unit_android", a.BannerUnitAndroid);
-        NotBlank(rules, "adverts.banner_unit_ios", a.BannerUnitIos);
-        NotBlank(rules, "adverts.interstitial_unit_android", a.InterstitialUnitAndroid);
-        NotBlank(rules, "adverts.interstitial_unit_ios", a.InterstitialUnitIos);
-        NotBlank(rules, "adverts.rewarded_video_unit_android", a.RewardedVideoUnitAndroid);
-        NotBlank(rules, "adverts.rewarded_video_unit_ios", a.RewardedVideoUnitIos);
-        NotBlank(rules, "adverts.placement", a.Placement);
+        foreach (var (field, value) in AdvertTexts) NotBlank(rules, "adverts." + field, value(a));
         if (!TestDevicePattern().IsMatch(a.TestDeviceId))
             throw rules.Broken("adverts.test_device_id", "must be 32 upper-case hexadecimal digits");
 
@@ -37,15 +60,8 @@ internal static partial class GameSettingsValidator
             throw rules.Broken("privacy_host", "must be a bare host name such as example.com (no scheme, port or path)");
 
         var o = s.Offline;
-        Fraction(rules, "offline.advert_fill_rate", o.AdvertFillRate);
-        Fraction(rules, "offline.video_fill_rate", o.VideoFillRate);
-        Fraction(rules, "offline.third_network_fill_rate", o.ThirdNetworkFillRate);
-        Seconds(rules, "offline.advert_load_seconds", o.AdvertLoadSeconds);
-        Seconds(rules, "offline.interstitial_close_seconds", o.InterstitialCloseSeconds);
-        Seconds(rules, "offline.rewarded_seconds", o.RewardedSeconds);
-        Seconds(rules, "offline.store_start_seconds", o.StoreStartSeconds);
-        Seconds(rules, "offline.review_ticket_seconds", o.ReviewTicketSeconds);
-        Seconds(rules, "offline.notification_toast_seconds", o.NotificationToastSeconds);
+        foreach (var (field, value) in OfflineFractions) Fraction(rules, "offline." + field, value(o));
+        foreach (var (field, value) in OfflineSeconds) Seconds(rules, "offline." + field, value(o));
         NotBlank(rules, "offline.reward_type", o.RewardType);
         if (!double.IsFinite(o.RewardAmount) || o.RewardAmount < 0)
             throw rules.Broken("offline.reward_amount", "must be a number of at least 0");

@@ -100,11 +100,6 @@ public sealed class civilian_vontroller : Behaviour
     {
         anim?.SetTrigger(trigger);
         if ((uint)current_waypoint >= (uint)wayPoints.Length) current_waypoint = 0;
-        if (CharacterSteering.IsNear(Transform, wayPoints[current_waypoint], accuracyWP))
-        {
-            current_waypoint++;
-            if (current_waypoint >= wayPoints.Length) current_waypoint = 0;
-        }
-        directions = CharacterSteering.Steer(Transform, wayPoints[current_waypoint].Transform.Position, rotSpeed, speed, World.Time.DeltaTime);
+        CharacterSteering.WalkStep(Transform, wayPoints, ref current_waypoint, new RouteGait(rotSpeed, speed, accuracyWP, World.Time.DeltaTime), ref directions);
     }
 }

@@ -76,6 +76,9 @@ public sealed class GameSettingsLoaderTests : IDisposable
     [InlineData("\"largebagofcoins\"", "\"hugebagofcoins\"", "store.products")]
     [InlineData("\"rewarded_seconds\": 10", "\"rewarded_seconds\": -1", "offline.rewarded_seconds")]
     [InlineData("\"placement\": \"rewardedVideo\"", "\"placement\": \" \"", "adverts.placement")]
+    [InlineData("\"third_network_fill_rate\": 0.7", "\"third_network_fill_rate\": 1.5", "offline.third_network_fill_rate")]
+    [InlineData("\"notification_toast_seconds\": 6", "\"notification_toast_seconds\": 601", "offline.notification_toast_seconds")]
+    [InlineData("\"offline/interstitial/ios-1\"", "\"\"", "adverts.interstitial_unit_ios")]
     public void A_broken_shipped_file_stops_with_a_message_naming_the_field(string find, string replace, string field)
     {
         Ship(text => text.Replace(find, replace));

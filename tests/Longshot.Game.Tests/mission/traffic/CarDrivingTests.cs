@@ -8,7 +8,7 @@ public sealed class CarDrivingTests
     private static float OffRoute(Vector3[] nodes, Vector3 p)
     {
         float best = float.MaxValue;
-        for (int i = 0; i < nodes.Length; i++) best = MathF.Min(best, Gaps.Point(p, nodes[i], nodes[(i + 1) % nodes.Length]));
+        for (int i = 0; i < nodes.Length; i++) best = MathF.Min(best, MathUtil.DistanceToSegment(p, nodes[i], nodes[(i + 1) % nodes.Length]));
         return best;
     }
 

@@ -24,6 +24,9 @@ public static class CharacterColors
     public static readonly Color Charcoal = new(0.17f, 0.17f, 0.19f);
     public static readonly Color Khaki = new(0.62f, 0.55f, 0.38f);
 
+    /// <summary>Plain dark trousers under a named top, so the top's colour stands out.</summary>
+    public static readonly Color DarkTrousers = new(0.14f, 0.15f, 0.2f);
+
     /// <summary>Muted colours of ordinary people: enough like the named ones to make the player look twice.</summary>
     public static readonly Color[] Everyday =
     [

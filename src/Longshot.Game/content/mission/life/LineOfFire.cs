@@ -32,7 +32,7 @@ public sealed class LineOfFire
         {
             Vector3 head = point + new Vector3(0f, HeadHeight, 0f);
             Vector3 end = head + Vector3.Normalize(head - _eye) * Beyond;
-            if (Gaps.Point(chest, _eye, end) < Width) return true;
+            if (MathUtil.DistanceToSegment(chest, _eye, end) < Width) return true;
         }
         return false;
     }

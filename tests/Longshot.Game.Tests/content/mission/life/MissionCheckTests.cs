@@ -122,7 +122,7 @@ public sealed class MissionCheckTests
             Vector3 middle = car.Transform.Position + new Vector3(0f, 0.8f, 0f);
             Vector3 velocity = car.GetComponent<Body>()!.Velocity;
             Vector3 then = middle + velocity * (Vector3.Distance(eye, middle) / BulletSpeed);
-            if (Gaps.Point(then, eye, aim) < CarRoom || Gaps.Point(middle, eye, aim) < CarRoom) return false;
+            if (MathUtil.DistanceToSegment(then, eye, aim) < CarRoom || MathUtil.DistanceToSegment(middle, eye, aim) < CarRoom) return false;
         }
         return true;
     }

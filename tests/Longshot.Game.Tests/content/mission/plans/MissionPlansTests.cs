@@ -10,8 +10,8 @@ public sealed class MissionPlansTests
 
     private static readonly (Color colour, string name)[] ColourNames =
     [
-        (Clothes.Red, "red"), (Clothes.Blue, "blue"), (Clothes.Green, "green"), (Clothes.Yellow, "yellow"), (Clothes.Orange, "orange"),
-        (Clothes.Purple, "purple"), (Clothes.Brown, "brown"), (Clothes.Grey, "grey"), (Clothes.White, "white"), (Clothes.Black, "black"),
+        (CharacterColors.Red, "red"), (CharacterColors.Blue, "blue"), (CharacterColors.Green, "green"), (CharacterColors.Yellow, "yellow"), (CharacterColors.Orange, "orange"),
+        (CharacterColors.Purple, "purple"), (CharacterColors.Brown, "brown"), (CharacterColors.Grey, "grey"), (CharacterColors.White, "white"), (CharacterColors.Black, "black"),
     ];
 
     public static TheoryData<int, int> EveryMission() => MissionSceneTests.EveryMission();
