@@ -71,6 +71,61 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.DoesNotContain("   at ", run.Errors);
     }
 
+    [XvfbFact]
+    public void The_main_menu_shows_its_title_and_header_over_the_city_under_the_sky()
+    {
+        string shot = Path.Combine(_folder, "menu.png");
+        var run = ProgramRun.UnderX("--data-dir", _folder, "--frames", "30", "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var image = PngImage.Load(shot);
+
+        AssertShare(image, (420, 175, 860, 235), p => p.r > 220 && p.g > 220 && p.b > 200, 0.2, "the title's white letters");
+        AssertShare(image, (20, 20, 340, 75), p => p.r < 60 && p.g < 60 && p.b < 70, 0.5, "the header's level box");
+        AssertShare(image, (590, 22, 840, 72), p => p.r > 200 && p.g > 150 && p.b < 90, 0.03, "the header's coin and count");
+        AssertShare(image, (0, 100, 1280, 150), IsSky, 0.9, "the sky above the city");
+        AssertShare(image, (0, 560, 280, 720), IsBrickOrPlaster, 0.2, "the buildings below");
+    }
+
+    [XvfbFact]
+    public void A_mission_frame_shows_the_briefing_the_city_and_the_sky()
+    {
+        string shot = Path.Combine(_folder, "mission.png");
+        var run = ProgramRun.UnderX("--data-dir", _folder, "--scene", "Game", "--contract", "1", "--mission", "1", "--frames", "60", "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var image = PngImage.Load(shot);
+
+        AssertShare(image, (30, 30, 470, 130), p => p.r < 70 && p.g < 70 && p.b < 80, 0.5, "the briefing card");
+        AssertShare(image, (100, 35, 180, 50), p => p.r > 200 && p.g > 150 && p.b < 100, 0.1, "the briefing's yellow heading");
+        AssertShare(image, (700, 20, 1000, 200), IsSky, 0.9, "the sky");
+        AssertShare(image, (480, 300, 640, 450), IsBrickOrPlaster, 0.4, "the brick building across the square");
+    }
+
+    private static bool IsSky((int r, int g, int b) p) => p.b > 180 && p.b >= p.r + 15 && p.b >= p.g;
+
+    private static bool IsBrickOrPlaster((int r, int g, int b) p) => p.r > p.b + 25 && p.r >= p.g;
+
+    private static void AssertShare(PngImage image, (int x0, int y0, int x1, int y1) box, Func<(int r, int g, int b), bool> check, double least, string what)
+    {
+        int hits = 0, all = 0;
+        for (int y = box.y0; y < box.y1; y++)
+            for (int x = box.x0; x < box.x1; x++, all++)
+                if (check(image.Pixel(x, y))) hits++;
+        double share = hits / (double)all;
+        Assert.True(share >= least, $"{what} expected in {box}: {share:P0} of its pixels fit, at least {least:P0} should");
+    }
+
+    [Theory]
+    [InlineData("xvfb-run is not installed", null, "xvfb-run is not installed")]
+    [InlineData("xvfb-run is not installed", "false", "xvfb-run is not installed")]
+    [InlineData("xvfb-run is not installed", "true", null)] // the integration machine must have one: the test runs and fails
+    [InlineData("xvfb-run is not installed", "TRUE", null)]
+    [InlineData(null, "true", null)]
+    [InlineData(null, null, null)]
+    public void A_window_test_without_an_X_server_skips_except_under_CI(string? problem, string? ci, string? skip)
+    {
+        Assert.Equal(skip, XvfbFactAttribute.SkipReason(problem, ci));
+    }
+
     private static void AssertPixel(PngImage image, int x, int y, Func<(int r, int g, int b), bool> check, string what)
     {
         var p = image.Pixel(x, y);

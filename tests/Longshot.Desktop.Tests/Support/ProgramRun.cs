@@ -26,6 +26,8 @@ internal static class ProgramRun
     /// </summary>
     public static Result UnderX(params string[] args)
     {
+        // Reached with no server only under CI=true, where that is a failure, not a reason to skip.
+        if (XvfbFactAttribute.Unavailable is string why) throw new Xunit.Sdk.XunitException(why);
         for (int attempt = 1; ; attempt++)
         {
             var run = Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramPath, .. args]);

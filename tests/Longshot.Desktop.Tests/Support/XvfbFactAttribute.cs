@@ -2,15 +2,25 @@ using System.Diagnostics;
 
 namespace Longshot.Desktop.Tests;
 
-/// <summary>A test that needs a window: skipped, saying why, when xvfb-run is missing or cannot start an X server.</summary>
+/// <summary>
+/// A test that needs a window: skipped, saying why, when xvfb-run is missing or cannot start an X server; except under
+/// CI=true, where the machine is meant to have one, so the test runs and fails with the reason instead.
+/// </summary>
 public sealed class XvfbFactAttribute : FactAttribute
 {
     private static readonly Lazy<string?> Problem = new(Probe);
 
     public XvfbFactAttribute()
     {
-        if (Problem.Value is string why) Skip = why;
+        Skip = SkipReason(Problem.Value, Environment.GetEnvironmentVariable("CI"));
     }
+
+    /// <summary>Why the virtual X server cannot be used here, or null when it can.</summary>
+    public static string? Unavailable => Problem.Value;
+
+    /// <summary>The reason to skip, given the X server's problem (if any) and the CI variable.</summary>
+    public static string? SkipReason(string? problem, string? ci) =>
+        problem != null && !string.Equals(ci?.Trim(), "true", StringComparison.OrdinalIgnoreCase) ? problem : null;
 
     private static string? Probe()
     {
