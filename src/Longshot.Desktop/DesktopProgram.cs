@@ -130,14 +130,15 @@ public static class DesktopProgram
         catch (ContentException e) { return (null, (e.Message, 1)); }
     }
 
-    /// <summary>After the game's registration: the program's own scenes, the first scene and the session.</summary>
+    /// <summary>After the game's registration: the first scene and the session.</summary>
     private static (Session? Session, int Code) Prepare((string? ReplayScene, (string Message, int Code)? Failed) registered, World world,
         LaunchOptions options, IGameHost game, List<ScriptAction>? script, ExpectedLines expected)
     {
         if (registered.Failed is var (message, code)) return (null, Fail(message, code));
-        SampleScenes.Register(world);
+        if (world.Scenes.Count == 0) return (null, Fail("the game registered no scene", 1));
 
-        string start = registered.ReplayScene ?? options.Scene ?? (world.Scenes.IsRegistered("MainMenu") ? "MainMenu" : SampleScenes.Sample);
+        // Unless told otherwise, the first scene the game registered: its main menu.
+        string start = registered.ReplayScene ?? options.Scene ?? world.Scenes.NameAt(0);
         if (!world.Scenes.IsRegistered(start)) return (null, Fail($"no scene named '{start}' (there are: {SceneNames(world)})", 2));
 
         string scriptName = options.Script == null ? "" : Path.GetFileName(options.Script);

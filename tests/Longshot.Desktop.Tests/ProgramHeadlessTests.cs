@@ -36,7 +36,7 @@ public sealed class ProgramHeadlessTests : IDisposable
             expect-log "sample: button clicked 2"
             quit
             """);
-        var run = ProgramRun.Headless("--headless", "--scene", "Sample", "--data-dir", _folder, "--script", script);
+        var run = ProgramRun.SampleHeadless("--headless", "--scene", "Sample", "--data-dir", _folder, "--script", script);
         Assert.True(run.ExitCode == 0, run.Errors);
         // The drag passes through the middle of the way before it lands.
         Assert.Contains("sample: slider 0.58", run.Errors);
@@ -55,7 +55,7 @@ public sealed class ProgramHeadlessTests : IDisposable
     [InlineData("teleport 3", "run.txt line 1: unknown action 'teleport'")]
     public void A_failing_script_stops_with_exit_code_1_naming_its_line(string script, string expected)
     {
-        var run = ProgramRun.Headless("--headless", "--scene", "Sample", "--data-dir", _folder, "--script", Write(script));
+        var run = ProgramRun.SampleHeadless("--headless", "--scene", "Sample", "--data-dir", _folder, "--script", Write(script));
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("longshot: " + expected, run.Errors);
     }
@@ -110,7 +110,7 @@ public sealed class ProgramHeadlessTests : IDisposable
     [Fact]
     public void Frames_stop_the_run()
     {
-        var run = ProgramRun.Headless("--headless", "--scene", "Sample", "--data-dir", _folder, "--frames", "5");
+        var run = ProgramRun.SampleHeadless("--headless", "--scene", "Sample", "--data-dir", _folder, "--frames", "5");
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("starting scene Sample", run.Errors);
     }

@@ -12,7 +12,7 @@ public sealed class ProgramWindowTests : IDisposable
     public void The_sample_scene_shows_its_objects_where_they_stand()
     {
         string shot = Path.Combine(_folder, "shots", "sample.png");
-        var run = ProgramRun.UnderX("--scene", "Sample", "--data-dir", _folder, "--frames", "8", "--screenshot", shot);
+        var run = ProgramRun.SampleUnderX("--scene", "Sample", "--data-dir", _folder, "--frames", "8", "--screenshot", shot);
         Assert.True(run.ExitCode == 0, run.Errors);
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
@@ -52,7 +52,7 @@ public sealed class ProgramWindowTests : IDisposable
             screenshot {shot}
             quit
             """);
-        var run = ProgramRun.UnderX("--scene", "Sample", "--data-dir", _folder, "--script", script);
+        var run = ProgramRun.SampleUnderX("--scene", "Sample", "--data-dir", _folder, "--script", script);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Contains("sample: button clicked 1", run.Errors);
         Assert.Contains($"screenshot saved to {shot}", run.Errors);

@@ -9,9 +9,14 @@ internal static class ProgramRun
 
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Longshot.dll");
 
+    /// <summary>The same program playing scenes of known shapes instead of the game.</summary>
+    public static string SamplePath => Path.Combine(AppContext.BaseDirectory, "LongshotSample.dll");
+
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     public static Result Headless(params string[] args) => Start("dotnet", [ProgramPath, .. args]);
+
+    public static Result SampleHeadless(params string[] args) => Start("dotnet", [SamplePath, .. args]);
 
     /// <summary>With the data folder named by LONGSHOT_DATA_DIR instead of an option.</summary>
     public static Result HeadlessWithDataVariable(string dataDir, params string[] args) =>
@@ -24,13 +29,17 @@ internal static class ProgramRun
     /// Under xvfb-run with a 1280 x 720 screen, so the window gets a display. A virtual server that dies or is taken
     /// by another run while starting is tried again, twice: that is the machine's trouble, not the program's.
     /// </summary>
-    public static Result UnderX(params string[] args)
+    public static Result UnderX(params string[] args) => UnderX(ProgramPath, args);
+
+    public static Result SampleUnderX(params string[] args) => UnderX(SamplePath, args);
+
+    private static Result UnderX(string program, string[] args)
     {
         // Reached with no server only under CI=true, where that is a failure, not a reason to skip.
         if (XvfbFactAttribute.Unavailable is string why) throw new Xunit.Sdk.XunitException(why);
         for (int attempt = 1; ; attempt++)
         {
-            var run = Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramPath, .. args]);
+            var run = Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", program, .. args]);
             string said = run.Output + run.Errors;
             bool serverTrouble = run.ExitCode != 0 && (said.Contains("Failed to initialize GLFW") || said.Contains("xvfb-run: error") || said.Contains("cannot be reached"));
             if (!serverTrouble || attempt == 3) return run;

@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Desktop;
+namespace Longshot.SampleProgram;
 
 /// <summary>Pictures made in code for the sample scenes.</summary>
 internal static class SampleTextures

@@ -2,12 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Desktop;
+namespace Longshot.SampleProgram;
 
 /// <summary>
-/// Two scenes of the program's own, registered after the game's: "Sample" (lit shapes, a textured ground, fog in
-/// the distance, a glow, a canvas with a title, a button, a slider and gauges), which starts while the game is not
-/// connected and is what the end-to-end test looks at; and "SampleCity" (four hundred textured blocks) for --bench.
+/// The sample program's two scenes: "Sample" (lit shapes, a textured ground, fog in the distance, a glow, a canvas
+/// with a title, a button, a slider and gauges), the first, which the window tests look at; and "SampleCity" (four
+/// hundred textured blocks) for --bench.
 /// </summary>
 internal static class SampleScenes
 {

@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Desktop;
+namespace Longshot.SampleProgram;
 
 /// <summary>Sounds made in code for the sample scene.</summary>
 internal static class SampleSounds

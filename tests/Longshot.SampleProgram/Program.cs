@@ -1,0 +1,4 @@
+using Longshot.Desktop;
+using Longshot.SampleProgram;
+
+return DesktopProgram.Run(args, new SampleHost());
