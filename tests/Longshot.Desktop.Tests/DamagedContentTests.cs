@@ -18,15 +18,8 @@ public sealed class DamagedContentTests
     [Fact]
     public void A_broken_content_file_stops_the_program_with_exit_code_1_instead_of_a_crash()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "longshot-content-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            int code = DesktopProgram.Run(["--headless", "--frames", "1", "--data-dir", folder], new BrokenContentHost());
-            Assert.Equal(1, code);
-        }
-        finally
-        {
-            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
-        }
+        using var folder = new TempFolder("content");
+        int code = DesktopProgram.Run(["--headless", "--frames", "1", "--data-dir", folder.Path], new BrokenContentHost());
+        Assert.Equal(1, code);
     }
 }

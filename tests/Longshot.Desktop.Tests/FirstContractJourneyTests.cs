@@ -7,20 +7,18 @@ namespace Longshot.Desktop.Tests;
 /// </summary>
 public sealed class FirstContractJourneyTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "longshot-journey-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new("journey");
+
+    private string _folder => _temp.Path;
 
     public FirstContractJourneyTests()
     {
-        Directory.CreateDirectory(_folder);
         // No advert fills, so no interstitial covers the result screen at a random moment.
         File.WriteAllText(Path.Combine(_folder, "game-settings.json"),
             """{ "offline": { "advert_fill_rate": 0, "video_fill_rate": 0, "third_network_fill_rate": 0 } }""");
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void Play_shoot_and_return_leaves_mission_two_unlocked_and_saved()

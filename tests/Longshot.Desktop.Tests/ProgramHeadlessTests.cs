@@ -3,9 +3,11 @@ namespace Longshot.Desktop.Tests;
 /// <summary>The real program without a window: command-line mistakes, and scripts driving the sample scene.</summary>
 public sealed class ProgramHeadlessTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("longshot-headless-").FullName;
+    private readonly TempFolder _temp = new("headless");
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Theory]
     [InlineData(new[] { "--size", "12" }, "--size needs WIDTHxHEIGHT")]

@@ -4,9 +4,11 @@ namespace Longshot.Desktop.Tests;
 public sealed class ProgramWindowTests : IDisposable
 {
     private static readonly (int r, int g, int b) Fog = (194, 209, 224);
-    private readonly string _folder = Directory.CreateTempSubdirectory("longshot-window-").FullName;
+    private readonly TempFolder _temp = new("window");
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [XvfbFact]
     public void The_sample_scene_shows_its_objects_where_they_stand()

@@ -3,9 +3,11 @@ namespace Longshot.Desktop.Tests;
 /// <summary>A mission played headless by a script is recorded, and its recording played back headless.</summary>
 public sealed class ReplayProgramTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("longshot-replay-").FullName;
+    private readonly TempFolder _temp = new("replay");
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     private string Folder(string name) => Path.Combine(_folder, name);
 

@@ -6,13 +6,14 @@ namespace Longshot.Desktop.Tests;
 /// <summary>The version is set once in the build and the same text reaches every place a player or a bug report sees it.</summary>
 public sealed class VersionTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("longshot-version-").FullName;
+    private readonly TempFolder _temp = new("version");
+
+    private string _folder => _temp.Path;
 
     public void Dispose()
     {
-        foreach (var singleton in new Behaviour?[] { SaveLoadManager.instance, AdScript.instance, Purchaser.instance, NativeReviwRequest.instance })
-            if (singleton?.Object.World is World world) world.RemoveNow(singleton.Object);
-        Directory.Delete(_folder, recursive: true);
+        WorldHarness.ClearClassWide();
+        _temp.Dispose();
     }
 
     [Fact]

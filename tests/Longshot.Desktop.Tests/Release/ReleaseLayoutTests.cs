@@ -9,9 +9,11 @@ namespace Longshot.Desktop.Tests;
 /// <summary>What each platform's release folder carries beside the published program, and how it is packed.</summary>
 public sealed class ReleaseLayoutTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("longshot-release-").FullName;
+    private readonly TempFolder _temp = new("release");
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void The_linux_installer_adds_the_entry_and_icons_to_the_users_menu_pointing_at_the_unpacked_program()

@@ -2,13 +2,14 @@ namespace Longshot.Game.Tests;
 
 public sealed class MainMenuSceneTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "longshot-mainmenu-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new("mainmenu");
+
+    private string _folder => _temp.Path;
 
     public void Dispose()
     {
-        foreach (var singleton in new Behaviour?[] { SaveLoadManager.instance, AdScript.instance, Purchaser.instance, NativeReviwRequest.instance })
-            if (singleton?.Object.World is World world) world.RemoveNow(singleton.Object);
-        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+        WorldHarness.ClearClassWide();
+        _temp.Dispose();
     }
 
     [Fact]

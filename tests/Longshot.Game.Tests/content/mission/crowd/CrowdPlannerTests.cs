@@ -64,18 +64,10 @@ public sealed class CrowdPlannerTests
         // A whole file as given, or the last contract's only mission.
         string json = part.Contains("contracts", StringComparison.Ordinal) ? part
             : $"{{ \"contracts\": [ {{ \"missions\": [ {Fine} ] }}, {{ \"missions\": [ {Fine} ] }}, {{ \"missions\": [ {part} ] }} ] }}";
-        string folder = Path.Combine(Path.GetTempPath(), "longshot-crowds-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            File.WriteAllText(Path.Combine(folder, CityLifeContent.File), json);
-            var e = Assert.Throws<ContentException>(() => CityLifeContent.Load(folder, [1, 1, 1]));
-            Assert.Contains(message, e.Message);
-            Assert.StartsWith(CityLifeContent.File, e.Message);
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        using var folder = new TempFolder("crowds");
+        File.WriteAllText(folder.File(CityLifeContent.File), json);
+        var e = Assert.Throws<ContentException>(() => CityLifeContent.Load(folder.Path, [1, 1, 1]));
+        Assert.Contains(message, e.Message);
+        Assert.StartsWith(CityLifeContent.File, e.Message);
     }
 }
