@@ -6,7 +6,7 @@ namespace Longshot.Game.Tests;
 /// </summary>
 public sealed class SteadyFrameAllocationTests
 {
-    // Ten seconds in, past the mission's one-off growth (its first physics contacts, the first advert cached).
+    // Ten seconds in: past the mission's opening events (the first contact a handler is told of, the first advert cached).
     private const int WarmUpFrames = 600;
     private const int MeasuredFrames = 300;
 
