@@ -65,10 +65,10 @@ public sealed class EscapeDoorTests : IDisposable
         }
         Assert.False(level_faild.levelFaild);
 
-        for (int frame = 0; frame < 70; frame++) _world.Step(1f / 60f);
+        _harness.Step(70);
         Assert.True(level_faild.levelFaild);
         level_faild.levelFaild = false;
-        for (int frame = 0; frame < 120; frame++) _world.Step(1f / 60f);
+        _harness.Step(120);
         Assert.False(level_faild.levelFaild);
         Assert.Equal(1, _world.Log.Lines.Count(line => line == "level Faild"));
     }

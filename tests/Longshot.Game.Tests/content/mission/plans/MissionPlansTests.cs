@@ -134,7 +134,7 @@ public sealed class MissionPlansTests
         else Assert.True(laps >= 2, $"the target got {laps} times round its route in 4 minutes");
 
         Gun.npc_action = true;
-        for (int i = 0; i < 60 * 120; i++) world.Step(1f / 60f);
+        harness.StepSeconds(120f);
         Vector3 escape = plan.EscapePoint;
         Assert.True(Vector3.Distance(escape, target.Transform.Position) < 1.6f,
             $"after the shot the target stood {Vector3.Distance(escape, target.Transform.Position):F1} m from its escape point");
