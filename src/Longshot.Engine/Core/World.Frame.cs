@@ -18,6 +18,7 @@ public sealed partial class World
     public void Step(float realSeconds)
     {
         Recording?.Listen(false);
+        Playback?.FeedPauses(this);
         Time.BeginFrame(realSeconds);
 
         PlayPendingSources();
