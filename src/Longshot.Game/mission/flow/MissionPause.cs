@@ -19,10 +19,14 @@ public sealed class MissionPause : Behaviour
     /// <summary>The panels, for the cursor: the pointer is free while any is open.</summary>
     public SceneObject[] Panels => [pause_panel, leave_panel, options_panel];
 
-    protected override void OnFrame()
+    /// <summary>
+    /// Alt-tab or a click elsewhere mid-mission: the world waits for the player. Taken from the pause the host
+    /// announces, not from the screen's focus flag, because a recording keeps the announcement and a replay must
+    /// stop where the mission stopped.
+    /// </summary>
+    protected override void OnPause(bool paused)
     {
-        // Alt-tab or a click elsewhere mid-mission: the world waits for the player.
-        if (!World.Screen.Focused && !IsOpen) Open();
+        if (paused && !IsOpen) Open();
     }
 
     protected override void OnDisabled() => Hold(false);
