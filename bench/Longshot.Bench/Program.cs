@@ -2,8 +2,9 @@ using Longshot.Bench;
 
 // Prints tables of costs; asserts nothing. Run with: dotnet run -c Release --project bench/Longshot.Bench
 FrameBench.Run(Console.Out);
-
-// Benches of other subsystems: each runs when its class is part of this program.
-OtherBench.RunIfPresent("RayCastBench", Console.Out);
-OtherBench.RunIfPresent("SaveBench", Console.Out);
-OtherBench.RunIfPresent("MissionBench", Console.Out);
+Console.Out.WriteLine();
+RayCastBench.Run(Console.Out);
+Console.Out.WriteLine();
+SaveBench.Run(Console.Out);
+Console.Out.WriteLine();
+MissionBench.Run(Console.Out);

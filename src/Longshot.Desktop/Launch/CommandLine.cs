@@ -19,7 +19,7 @@ public static class CommandLine
           --script FILE         play a timeline of input actions
           --replay FILE         play back a recorded mission (last-mission.replay in the data folder)
           --headless            no window or sound: frames of 1/60 s as fast as possible
-          --bench               measure render cost per frame and print it
+          --bench               time the road to a first mission (or, with --scene, the render cost per frame)
           --version             print the game's version
           --help                show this text
         In the game: mouse looks while captured, left button fires, right button scopes, wheel zooms,

@@ -55,7 +55,7 @@ internal static class LensMask
     private static void Quad(Vector2 centre, float rx, float ry, float hw, float hh, float from, float to, int width, int height)
     {
         Vector2 inner0 = OnEllipse(centre, rx, ry, from), inner1 = OnEllipse(centre, rx, ry, to);
-        Vector2 outer0 = OnRectangle(centre, hw, hh, from), outer1 = OnRectangle(centre, hw, hh, to);
+        Vector2 outer0 = ImagePainter.Edge(centre, hw, hh, from), outer1 = ImagePainter.Edge(centre, hw, hh, to);
         Vertex(inner0, width, height); Vertex(outer0, width, height); Vertex(outer1, width, height);
         Vertex(inner0, width, height); Vertex(outer1, width, height); Vertex(inner1, width, height);
     }
@@ -63,14 +63,6 @@ internal static class LensMask
     /// <summary>Angles run clockwise from straight up, as on a clock.</summary>
     private static Vector2 OnEllipse(Vector2 centre, float rx, float ry, float angle) =>
         centre + new Vector2(MathF.Sin(angle) * rx, -MathF.Cos(angle) * ry);
-
-    private static Vector2 OnRectangle(Vector2 centre, float hw, float hh, float angle)
-    {
-        var d = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
-        float tx = MathF.Abs(d.X) < 1e-6f ? float.MaxValue : hw / MathF.Abs(d.X);
-        float ty = MathF.Abs(d.Y) < 1e-6f ? float.MaxValue : hh / MathF.Abs(d.Y);
-        return centre + d * MathF.Min(tx, ty);
-    }
 
     private static void Vertex(Vector2 pixel, int width, int height) =>
         Rlgl.Vertex3f(pixel.X / width * 2f - 1f, 1f - pixel.Y / height * 2f, NearDepth);

@@ -109,7 +109,7 @@ internal sealed class ImagePainter(GpuCache cache)
     }
 
     /// <summary>Where a ray from the centre at an angle (clockwise from up) leaves the rectangle.</summary>
-    private static Vector2 Edge(Vector2 center, float hw, float hh, float angle)
+    internal static Vector2 Edge(Vector2 center, float hw, float hh, float angle)
     {
         var d = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
         float tx = MathF.Abs(d.X) < 1e-6f ? float.MaxValue : hw / MathF.Abs(d.X);

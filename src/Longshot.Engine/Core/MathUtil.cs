@@ -118,6 +118,18 @@ public static class MathUtil
         return 2f * MathF.Acos(dot) * Rad2Deg;
     }
 
+    /// <summary>Parameter in [0, 1] of the point on segment a-b nearest to <paramref name="p"/>.</summary>
+    public static float ClosestOnSegment(Vector3 a, Vector3 b, Vector3 p)
+    {
+        Vector3 ab = b - a;
+        float lengthSquared = ab.LengthSquared();
+        return lengthSquared < 1e-20f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / lengthSquared, 0f, 1f);
+    }
+
+    /// <summary>How far <paramref name="p"/> lies from the nearest point of segment a-b.</summary>
+    public static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b) =>
+        Vector3.Distance(p, a + (b - a) * ClosestOnSegment(a, b, p));
+
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     /// <summary>a + b, held at int.MaxValue or int.MinValue instead of wrapping round.</summary>

@@ -75,7 +75,7 @@ internal static class RayShapeTests
         normal = default;
         Vector3 a = capsule.SegmentA, b = capsule.SegmentB;
         float r = capsule.Radius;
-        Vector3 nearest = Vector3.Lerp(a, b, VectorMath.ClosestOnSegment(a, b, origin));
+        Vector3 nearest = Vector3.Lerp(a, b, MathUtil.ClosestOnSegment(a, b, origin));
         if ((origin - nearest).LengthSquared() < r * r) return false;
 
         bool found = false;

@@ -16,14 +16,6 @@ internal static class VectorMath
     public static Vector3 Perpendicular(Vector3 v) =>
         Vector3.Normalize(Vector3.Cross(v, MathF.Abs(v.Y) < 0.9f ? MathUtil.WorldUp : Vector3.UnitX));
 
-    /// <summary>Parameter in [0, 1] of the point on segment a-b nearest to <paramref name="p"/>.</summary>
-    public static float ClosestOnSegment(Vector3 a, Vector3 b, Vector3 p)
-    {
-        Vector3 ab = b - a;
-        float lengthSquared = ab.LengthSquared();
-        return lengthSquared < 1e-20f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / lengthSquared, 0f, 1f);
-    }
-
     /// <summary>Nearest points between segments p1-q1 and p2-q2.</summary>
     public static void ClosestBetweenSegments(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2, out Vector3 c1, out Vector3 c2)
     {

@@ -40,7 +40,7 @@ public static class DesktopSettingsFile
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            log.Write($"desktop settings {path} unreadable, using the defaults: {e.Message}");
+            log.Write($"desktop settings {path} unreadable, using the defaults: {e.Message}", e);
             return new DesktopSettings();
         }
     }
@@ -53,7 +53,7 @@ public static class DesktopSettingsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"desktop settings could not be written: {e.Message}");
+            log.Write($"desktop settings could not be written: {e.Message}", e);
         }
     }
 }

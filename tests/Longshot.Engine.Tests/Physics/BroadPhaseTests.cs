@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Engine.Tests.Physics;
+namespace Longshot.Engine.Tests;
 
 public class BroadPhaseTests
 {

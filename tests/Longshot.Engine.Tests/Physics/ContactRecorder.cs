@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Engine.Tests.Physics;
+namespace Longshot.Engine.Tests;
 
 /// <summary>Keeps every trigger entry and collision its object is told about.</summary>
 public sealed class ContactRecorder : Behaviour

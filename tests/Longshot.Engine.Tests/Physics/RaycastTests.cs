@@ -1,8 +1,8 @@
 using System.Numerics;
 using Longshot.Engine;
-using static Longshot.Engine.Tests.Physics.PhysicsScene;
+using static Longshot.Engine.Tests.PhysicsScene;
 
-namespace Longshot.Engine.Tests.Physics;
+namespace Longshot.Engine.Tests;
 
 public class RaycastTests
 {

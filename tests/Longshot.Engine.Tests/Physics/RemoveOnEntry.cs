@@ -1,6 +1,6 @@
 using Longshot.Engine;
 
-namespace Longshot.Engine.Tests.Physics;
+namespace Longshot.Engine.Tests;
 
 /// <summary>Removes whatever enters its trigger, from inside the handler.</summary>
 public sealed class RemoveOnEntry : Behaviour

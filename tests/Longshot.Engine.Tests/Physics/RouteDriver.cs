@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Engine.Tests.Physics;
+namespace Longshot.Engine.Tests;
 
 /// <summary>
 /// Drives a car round a closed route every physics step, the way a traffic script does: steer in proportion to

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Engine.Tests.Physics;
+namespace Longshot.Engine.Tests;
 
 /// <summary>A small car: a body with a box hull and four wheels on springs, the front pair steering.</summary>
 public sealed class TestCar

@@ -1,4 +1,3 @@
-using Longshot.Game.Tests.Mission;
 
 namespace Longshot.Game.Tests;
 

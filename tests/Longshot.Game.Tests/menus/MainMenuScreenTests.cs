@@ -80,6 +80,24 @@ public sealed class MainMenuScreenTests : IDisposable
     }
 
     [Fact]
+    public void Esc_while_the_mission_loads_changes_nothing_behind_the_loading_screen()
+    {
+        _world.FindFirst<GameManager>()!.mainMenu_playButton();
+        Step(2);
+        Menu("MissionSelection/PlayMission").GetComponent<UiButton>()!.Click();
+        Step();
+
+        Esc();
+        Esc();
+
+        Assert.True(Menu("Loading").ActiveSelf);
+        Assert.True(Menu("MissionSelection").ActiveSelf);
+        Assert.False(Menu("QuitQuestion").ActiveSelf);
+        Step(40);
+        Assert.Equal(MissionScene.Name, _world.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void The_mission_selection_tags_each_mission_done_next_or_locked_and_says_how_to_unlock_a_contract()
     {
         _session.SaveData.current_mission[0] = 3;

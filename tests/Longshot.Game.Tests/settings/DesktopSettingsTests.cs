@@ -1,4 +1,4 @@
-namespace Longshot.Game.Tests.Settings;
+namespace Longshot.Game.Tests;
 
 public sealed class DesktopSettingsTests : IDisposable
 {

@@ -111,30 +111,18 @@ public sealed class target_controller : Behaviour, IMarkedTarget
 
     private void run_step()
     {
-        if (current_waypoint >= wayPoints.Length - 1)
-        {
+        if (CharacterSteering.RunStep(Transform, wayPoints, ref current_waypoint, Gait(run_speed), ref directions))
+            anim?.SetTrigger(CharacterTriggers.run);
+        else
             idle_step();
-            return;
-        }
-        anim?.SetTrigger(CharacterTriggers.run);
-        if (CharacterSteering.IsNear(Transform, wayPoints[current_waypoint], accuracyWP)) current_waypoint++;
-        Steer(run_speed);
     }
 
     private void walk_step()
     {
-        if (current_waypoint >= wayPoints.Length)
-        {
+        if (CharacterSteering.WalkStep(Transform, wayPoints, ref current_waypoint, Gait(walk_speed), ref directions))
+            anim?.SetTrigger(CharacterTriggers.walk);
+        else
             idle_step();
-            return;
-        }
-        anim?.SetTrigger(CharacterTriggers.walk);
-        if (CharacterSteering.IsNear(Transform, wayPoints[current_waypoint], accuracyWP))
-        {
-            current_waypoint++;
-            if (current_waypoint >= wayPoints.Length) current_waypoint = 0;
-        }
-        Steer(walk_speed);
     }
 
     private void idle_step()
@@ -143,8 +131,7 @@ public sealed class target_controller : Behaviour, IMarkedTarget
         if (!spawnOnce) Run(SpwanTargetPoint(), nameof(SpwanTargetPoint));
     }
 
-    private void Steer(float speed) =>
-        directions = CharacterSteering.Steer(Transform, wayPoints[current_waypoint].Transform.Position, rotSpeed, speed, World.Time.DeltaTime);
+    private RouteGait Gait(float speed) => new(rotSpeed, speed, accuracyWP, World.Time.DeltaTime);
 
     private IEnumerator fire_fals()
     {

@@ -111,14 +111,10 @@ public sealed class walk_target : Behaviour, IMarkedTarget
 
     private void run_step()
     {
-        if (current_waypoint >= wayPoints.Length - 1)
-        {
+        if (CharacterSteering.RunStep(Transform, wayPoints, ref current_waypoint, Gait(run_speed), ref directions))
+            anim?.SetTrigger(CharacterTriggers.run);
+        else
             idle_step();
-            return;
-        }
-        anim?.SetTrigger(CharacterTriggers.run);
-        if (CharacterSteering.IsNear(Transform, wayPoints[current_waypoint], accuracyWP)) current_waypoint++;
-        Steer(run_speed);
     }
 
     private void walk_step()
@@ -140,16 +136,14 @@ public sealed class walk_target : Behaviour, IMarkedTarget
                 myState = NPCState.idl;
                 StartStopDelay();
             }
-            current_waypoint++;
-            if (current_waypoint >= wayPoints.Length) current_waypoint = 0;
+            current_waypoint = CharacterSteering.NextOnLoop(current_waypoint, wayPoints.Length);
         }
-        Steer(walk_speed);
+        directions = CharacterSteering.Steer(Transform, wayPoints[current_waypoint].Transform.Position, Gait(walk_speed));
     }
 
     private void idle_step() => anim?.SetTrigger(CharacterTriggers.idle);
 
-    private void Steer(float speed) =>
-        directions = CharacterSteering.Steer(Transform, wayPoints[current_waypoint].Transform.Position, rotSpeed, speed, World.Time.DeltaTime);
+    private RouteGait Gait(float speed) => new(rotSpeed, speed, accuracyWP, World.Time.DeltaTime);
 
     private void StartStopDelay() => Run(IdleStayDelay(), nameof(IdleStayDelay));
 

@@ -99,8 +99,13 @@ public sealed class GamePlay : Behaviour
     /// <summary>How this scene's mission has ended; the first outcome is the only one it gets.</summary>
     public MissionOutcome Outcome { get; private set; }
 
-    /// <summary>A retry has spent its energy and the reload is on its way; further presses wait for it.</summary>
-    private bool _retrying;
+    /// <summary>
+    /// A result-screen button (retry, next mission, menu) has started leaving the scene: the others then do
+    /// nothing, so a round is neither paid twice nor paid for a mission that is never played.
+    /// </summary>
+    public bool Leaving { get; private set; }
+
+    public void BeginLeaving() => Leaving = true;
 
     protected override void OnCreate()
     {
@@ -299,6 +304,8 @@ public sealed class GamePlay : Behaviour
 
     public void menu_btn()
     {
+        if (Leaving) return;
+        Leaving = true;
         AdScript.instance?.HideBanner();
         World.Scenes.Load(GameSceneNames.MainMenu);
         World.Settings.SetInt(StoredSettingKeys.menubtn, 1);
@@ -306,7 +313,7 @@ public sealed class GamePlay : Behaviour
 
     public void restart()
     {
-        if (_retrying) return;
+        if (Leaving) return;
         AdScript.instance?.HideBanner();
         Run(retry_delay(), nameof(retry_delay));
     }
@@ -427,7 +434,7 @@ public sealed class GamePlay : Behaviour
             open_energy();
             yield break;
         }
-        _retrying = true;
+        Leaving = true;
         savedata.life_bar -= 1;
         header_file.RefreshHeader();
         yield return Wait.Seconds(1f);

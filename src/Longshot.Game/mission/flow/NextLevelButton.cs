@@ -12,16 +12,14 @@ public sealed class NextLevelButton : Behaviour
 {
     private const float LoadDelaySeconds = 0.5f;
 
-    private bool _starting;
-
     public SaveData savedata = null!;
     public header_controller header_file = null!;
     public GamePlay game = null!;
 
     public void next_level()
     {
-        // A second press while the next mission loads must neither pay again nor skip a mission.
-        if (_starting) return;
+        // A second press, or another result button, while the next mission loads must neither pay again nor skip a mission.
+        if (game.Leaving) return;
         int contract = savedata.selected_contract;
         int next = savedata.selected_mission + 1;
         bool unlocked = next < savedata.Total_contract[contract] && next <= savedata.current_mission[contract];
@@ -37,7 +35,7 @@ public sealed class NextLevelButton : Behaviour
             game.open_energy();
             return;
         }
-        _starting = true;
+        game.BeginLeaving();
         savedata.life_bar -= 1;
         savedata.selected_mission = next;
         header_file.RefreshHeader();

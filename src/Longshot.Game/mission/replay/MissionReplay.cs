@@ -62,7 +62,7 @@ public static class MissionReplay
         try { AtomicFile.WriteText(Path.Combine(world.DataPath, FileName), recording.Timeline.ToJson()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            world.Log.Write($"{FileName} could not be written: {e.Message}");
+            world.Log.Write($"{FileName} could not be written: {e.Message}", e);
         }
     }
 

@@ -1,0 +1,124 @@
+namespace Longshot.Desktop.Tests;
+
+/// <summary>The real program without a window: command-line mistakes, and scripts driving the sample scene.</summary>
+public sealed class ProgramHeadlessTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("longshot-headless-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData(new[] { "--size", "12" }, "--size needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--headless", "--scene", "Nowhere" }, "no scene named 'Nowhere'")]
+    [InlineData(new[] { "--headless", "--script", "/no/such/script.txt" }, "cannot read the script '/no/such/script.txt'")]
+    public void Bad_arguments_get_one_line_and_exit_code_2(string[] args, string expected)
+    {
+        var run = ProgramRun.Headless([.. args, "--data-dir", _folder]);
+        Assert.Equal(2, run.ExitCode);
+        string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("longshot: ", StringComparison.Ordinal));
+        Assert.Contains(expected, line);
+        Assert.DoesNotContain("   at ", run.Errors);
+    }
+
+    [Fact]
+    public void A_script_clicks_the_button_and_drags_the_slider()
+    {
+        string script = Write("""
+            frames 2
+            click "Press me"
+            expect-log "sample: button clicked 1"
+            slider Canvas/Panel/Slider 0.9
+            frames 1
+            expect-log "sample: slider 0.90"
+            click Canvas/Panel/Button
+            wait 0.25
+            expect-log "sample: button clicked 2"
+            quit
+            """);
+        var run = ProgramRun.Headless("--headless", "--scene", "Sample", "--data-dir", _folder, "--script", script);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        // The drag passes through the middle of the way before it lands.
+        Assert.Contains("sample: slider 0.58", run.Errors);
+        Assert.Contains("script 10: quit", run.Errors);
+        Assert.Contains("sample: button clicked 2", File.ReadAllText(Path.Combine(_folder, "longshot.log")));
+    }
+
+    [Theory]
+    [InlineData("frames 1\nclick \"Nope\"", "run.txt line 2: no active button labelled \"Nope\"")]
+    [InlineData("click Canvas/Missing", "run.txt line 1: no object at 'Canvas/Missing'")]
+    [InlineData("click Canvas/Title", "run.txt line 1: 'Canvas/Title' is not a button, slider or touch control")]
+    [InlineData("slider Canvas/Panel/Button 1", "run.txt line 1: 'Canvas/Panel/Button' is not a slider")]
+    [InlineData("frames 3\nexpect-log \"never said\"", "run.txt line 2: expected the log line \"never said\", which was not written")]
+    [InlineData("aim the moon", "run.txt line 1: expected 'aim TARGET'")]
+    [InlineData("aim moon", "run.txt line 1: aim moon: only 'aim target' is known")]
+    [InlineData("teleport 3", "run.txt line 1: unknown action 'teleport'")]
+    public void A_failing_script_stops_with_exit_code_1_naming_its_line(string script, string expected)
+    {
+        var run = ProgramRun.Headless("--headless", "--scene", "Sample", "--data-dir", _folder, "--script", Write(script));
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("longshot: " + expected, run.Errors);
+    }
+
+    public static TheoryData<string, string> BadFiles() => new()
+    {
+        { "--data-dir ''", "--data-dir needs a folder name, not a blank one" },
+        { "--data-dir '   '", "--data-dir needs a folder name, not a blank one" },
+        { "LONGSHOT_DATA_DIR naming a file", "cannot use the data folder '{file}': it is a file, not a folder" },
+        { "--script naming a pipe", "cannot read the script '{pipe}': it is not a regular file" },
+        { "--script /dev/zero", "cannot read the script '/dev/zero': it is larger than" },
+        { "--replay naming a pipe", "cannot read the replay '{pipe}': it is not a regular file" },
+        { "--replay /dev/zero", "cannot read the replay '/dev/zero': it is larger than" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void Blank_folders_and_files_that_are_not_regular_are_refused_with_one_line(string what, string expected)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string file = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(file, "x");
+        string pipe = Path.Combine(_folder, "script.pipe");
+        System.Diagnostics.Process.Start("mkfifo", pipe).WaitForExit();
+        string data = Path.Combine(_folder, "data");
+
+        var run = what switch
+        {
+            "--data-dir ''" => ProgramRun.Headless("--headless", "--data-dir", ""),
+            "--data-dir '   '" => ProgramRun.Headless("--headless", "--data-dir", "   "),
+            "LONGSHOT_DATA_DIR naming a file" => ProgramRun.HeadlessWithDataVariable(file, "--headless", "--frames", "1"),
+            "--script naming a pipe" => ProgramRun.Headless("--headless", "--data-dir", data, "--script", pipe),
+            "--replay naming a pipe" => ProgramRun.Headless("--headless", "--data-dir", data, "--replay", pipe),
+            "--replay /dev/zero" => ProgramRun.Headless("--headless", "--data-dir", data, "--replay", "/dev/zero"),
+            _ => ProgramRun.Headless("--headless", "--data-dir", data, "--script", "/dev/zero"),
+        };
+
+        Assert.Equal(2, run.ExitCode);
+        string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("longshot: ", StringComparison.Ordinal));
+        Assert.Contains(expected.Replace("{file}", file).Replace("{pipe}", pipe), line);
+    }
+
+    [Fact]
+    public void A_window_without_a_display_is_a_clear_failure()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var run = ProgramRun.WithoutDisplay("--data-dir", _folder, "--frames", "2");
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("longshot: cannot open a window: DISPLAY is not set", run.Errors);
+    }
+
+    [Fact]
+    public void Frames_stop_the_run()
+    {
+        var run = ProgramRun.Headless("--headless", "--scene", "Sample", "--data-dir", _folder, "--frames", "5");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("starting scene Sample", run.Errors);
+    }
+
+    private string Write(string script)
+    {
+        string path = Path.Combine(_folder, "run.txt");
+        File.WriteAllText(path, script);
+        return path;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Longshot.Engine;
+
+namespace Longshot.Game.Tests;
+
+/// <summary>
+/// A world for the city's characters and vehicles, stepped in exact 1/60 s frames, with a bare rifle whose fire
+/// command raises the shot flags one second later, as in a mission.
+/// </summary>
+internal sealed class CityScene
+{
+    public const float Frame = 1f / 60f;
+
+    public CityScene(int seed = 7)
+    {
+        Gun.fired = false;
+        Gun.npc_action = false;
+        level_faild.levelFaild = false;
+        kill_civilian.civiliankillted_sound = false;
+        World = new World(new WorldOptions { Seed = seed, Log = new Log { EchoToStandardError = false } });
+        var rifle = World.CreateObject("Rifle");
+        Rifle = (Gun)rifle.AddComponent(new Gun { Active = false });
+    }
+
+    public World World { get; }
+    public Gun Rifle { get; }
+
+    public float Time => World.Time.Time;
+
+    /// <summary>A fire command; the rifle raises <see cref="Gun.fired"/> one second later.</summary>
+    public void Shoot() => Rifle.Shoot();
+
+    public SceneObject[] Route(params Vector3[] points)
+    {
+        var route = new SceneObject[points.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            route[i] = World.CreateObject("Waypoint" + i);
+            route[i].Transform.Position = points[i];
+        }
+        return route;
+    }
+
+    /// <summary>A character with an animator of the four movement states, starting in "none" so untouched ones show.</summary>
+    public SceneObject Character(string name, Vector3 position)
+    {
+        var character = World.CreateObject(name);
+        character.Transform.Position = position;
+        var animator = character.AddComponent<Animator>();
+        animator.AddState("none", null);
+        foreach (string state in new[] { "idle", "walk", "run", "death" })
+        {
+            animator.AddState(state, null);
+            animator.AddTrigger(state, state);
+        }
+        animator.DefaultState = "none";
+        return character;
+    }
+
+    public civilian_vontroller Civilian(Vector3 position, SceneObject[] route, Action<civilian_vontroller> setUp)
+    {
+        var character = Character("Civilian", position);
+        if (route.Length > 0) character.Transform.Rotation = MathUtil.LookRotation(route[0].Transform.Position - position);
+        character.AddComponent(new CapsuleCollider { Height = 1.8f, Radius = 0.3f });
+        character.AddComponent<kill_civilian>();
+        var civilian = new civilian_vontroller { wayPoints = route };
+        setUp(civilian);
+        character.AddComponent(civilian);
+        return civilian;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) World.Step(Frame);
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
+
+    /// <summary>Steps until the condition holds; returns the game time then, or NaN after <paramref name="limitSeconds"/>.</summary>
+    public float StepUntil(Func<bool> condition, float limitSeconds = 60f)
+    {
+        int limit = (int)(limitSeconds / Frame);
+        for (int i = 0; i < limit; i++)
+        {
+            World.Step(Frame);
+            if (condition()) return Time;
+        }
+        return float.NaN;
+    }
+}
