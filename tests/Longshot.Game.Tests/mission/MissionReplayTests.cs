@@ -87,4 +87,19 @@ public sealed class MissionReplayTests : IDisposable
         Assert.True(replayed.Time.Paused);
         Assert.Equal(playedTime, replayed.Time.TimeExact);
     }
+
+    [Fact]
+    public void A_mission_built_while_the_window_is_away_opens_paused()
+    {
+        var world = NewWorld(_played, 11);
+        var session = LongshotGame.Start(world);
+        Assert.Null(MissionDirectStart.Select(session.SaveData, 1, 1));
+        world.Screen.Focused = false;
+        world.SetPaused(true);
+        world.Scenes.BuildNow(MissionScene.Name);
+        for (int i = 0; i < 5; i++) world.Step(1f / 60f);
+
+        Assert.True(world.FindFirst<MissionPause>()!.IsOpen);
+        Assert.True(world.Time.Paused);
+    }
 }

@@ -19,14 +19,11 @@ public sealed class MissionPause : Behaviour
     /// <summary>The panels, for the cursor: the pointer is free while any is open.</summary>
     public SceneObject[] Panels => [pause_panel, leave_panel, options_panel];
 
-    /// <summary>
-    /// Alt-tab or a click elsewhere mid-mission: the world waits for the player. Taken from the pause the host
-    /// announces, not from the screen's focus flag, because a recording keeps the announcement and a replay must
-    /// stop where the mission stopped.
-    /// </summary>
-    protected override void OnPause(bool paused)
+    protected override void OnFrame()
     {
-        if (paused && !IsOpen) Open();
+        // Alt-tab or a click elsewhere mid-mission: the world waits for the player. Read from the pause the host
+        // announced, not from the screen's focus flag: a recording keeps the announcement, so a replay stops too.
+        if (World.ApplicationPaused && !IsOpen) Open();
     }
 
     protected override void OnDisabled() => Hold(false);
