@@ -75,6 +75,12 @@ public sealed class KillCamera : Behaviour
         Ghost?.SetActive(false);
     }
 
+    // The time scale is the world's: a scene left mid-flight must not leave the next one in slow motion.
+    protected override void OnRemoved()
+    {
+        if (Phase != KillCameraPhase.Idle) World.Time.TimeScale = _restoreScale;
+    }
+
     protected override void OnFrame()
     {
         if (Phase == KillCameraPhase.Idle) return;
