@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Desktop;
 
 /// <summary>The running game as both loops see it: the world, the script if any, and when to stop.</summary>
