@@ -15,6 +15,9 @@ public static class DesktopProgram
     /// <summary>A timeline of input actions is a few kilobytes; anything near this is not a script.</summary>
     public const int MaxScriptBytes = 1024 * 1024;
 
+    /// <summary>A mission's recording is a few megabytes even with the aim moving every frame; past this it is not one.</summary>
+    public const int MaxReplayBytes = 64 * 1024 * 1024;
+
     public static int Run(string[] args, IGameHost game)
     {
         LaunchOptions options;
@@ -78,6 +81,8 @@ public static class DesktopProgram
         }
 
         var log = new Log();
+        // Watched from the first line: the bench's own road may stand in for the script.
+        var expected = new ExpectedLines(log, script, options.Bench ? JourneyBench.Actions() : null);
         log.OpenFile(Path.Combine(dataPath, LogFileName));
         // A bug report's log says which build wrote it.
         log.Write(GameVersion.Banner);
@@ -97,7 +102,7 @@ public static class DesktopProgram
                 : Task.Run(() => Register(game, world, options, replay));
             string? windowProblem = options.Headless ? null : WindowedLoop.Open(options);
             bool windowOpen = !options.Headless && windowProblem == null;
-            var (session, code) = Prepare(registering.GetAwaiter().GetResult(), world, options, game, script);
+            var (session, code) = Prepare(registering.GetAwaiter().GetResult(), world, options, game, script, expected);
             if (session == null || windowProblem != null)
             {
                 if (windowOpen) WindowedLoop.Close();
@@ -126,7 +131,7 @@ public static class DesktopProgram
 
     /// <summary>After the game's registration: the program's own scenes, the first scene and the session.</summary>
     private static (Session? Session, int Code) Prepare((string? ReplayScene, (string Message, int Code)? Failed) registered, World world,
-        LaunchOptions options, IGameHost game, List<ScriptAction>? script)
+        LaunchOptions options, IGameHost game, List<ScriptAction>? script, ExpectedLines expected)
     {
         if (registered.Failed is var (message, code)) return (null, Fail(message, code));
         SampleScenes.Register(world);
@@ -137,7 +142,7 @@ public static class DesktopProgram
         string scriptName = options.Script == null ? "" : Path.GetFileName(options.Script);
         // From the main menu the bench plays its own road to a mission; elsewhere it sweeps the camera.
         if (options.Bench && start == JourneyBench.StartScene) (script, scriptName) = (JourneyBench.Actions(), JourneyBench.ScriptName);
-        return (new Session(world, options, start, game, script, scriptName), 0);
+        return (new Session(world, options, start, game, script, scriptName, expected), 0);
     }
 
     /// <summary>The folder under the data folder that a replay runs in.</summary>
@@ -146,7 +151,7 @@ public static class DesktopProgram
     private static InputTimeline ReadReplay(string file)
     {
         string text;
-        try { text = File.ReadAllText(file); }
+        try { text = PlayerFile.ReadText(file, MaxReplayBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new CommandLineException($"cannot read the replay '{file}': {e.Message}");
@@ -165,11 +170,15 @@ public static class DesktopProgram
         return code;
     }
 
-    /// <summary>A run that went wrong: the line goes to the log file and, once, to standard error; exit code 1.</summary>
-    internal static int FailRun(Log log, string message)
+    /// <summary>
+    /// A run that went wrong: the line goes to the log file (with the stack trace of the fault that caused it, if
+    /// any) and, once, to standard error; exit code 1.
+    /// </summary>
+    internal static int FailRun(Log log, string message, Exception? fault = null)
     {
         log.EchoToStandardError = false;
-        log.Write(message);
+        if (fault == null) log.Write(message);
+        else log.Write(message, fault);
         return Fail(message, 1);
     }
 

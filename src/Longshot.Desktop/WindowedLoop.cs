@@ -48,7 +48,7 @@ internal static class WindowedLoop
         }
         catch (GraphicsException e)
         {
-            return DesktopProgram.FailRun(world.Log, $"cannot draw: {e.Message}");
+            return DesktopProgram.FailRun(world.Log, $"cannot draw: {e.Message}", e);
         }
         finally
         {
@@ -101,6 +101,7 @@ internal static class WindowedLoop
         var focus = new FocusWatch();
         world.Log.Write(devices.UsesRawButtons ? "mouse buttons: the X server's raw events" : "mouse buttons: the library's states");
 
+        session.DeviceInput = () => session.Input.Feed(world, frame, host);
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds - 1.0 / 60.0;
         try
@@ -114,11 +115,7 @@ internal static class WindowedLoop
                 UpdateScreen(world);
                 devices.Read(frame);
                 // A replay's pauses are its recording's, like the rest of its input.
-                if (!session.Replaying)
-                {
-                    focus.Check(world);
-                    session.Input.Feed(world, frame, host);
-                }
+                if (!session.Replaying) focus.Check(world);
                 session.Step(seconds);
                 audio?.Tick(world);
 

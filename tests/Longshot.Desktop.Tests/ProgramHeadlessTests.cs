@@ -67,6 +67,8 @@ public sealed class ProgramHeadlessTests : IDisposable
         { "LONGSHOT_DATA_DIR naming a file", "cannot use the data folder '{file}': it is a file, not a folder" },
         { "--script naming a pipe", "cannot read the script '{pipe}': it is not a regular file" },
         { "--script /dev/zero", "cannot read the script '/dev/zero': it is larger than" },
+        { "--replay naming a pipe", "cannot read the replay '{pipe}': it is not a regular file" },
+        { "--replay /dev/zero", "cannot read the replay '/dev/zero': it is larger than" },
     };
 
     [Theory]
@@ -86,6 +88,8 @@ public sealed class ProgramHeadlessTests : IDisposable
             "--data-dir '   '" => ProgramRun.Headless("--headless", "--data-dir", "   "),
             "LONGSHOT_DATA_DIR naming a file" => ProgramRun.HeadlessWithDataVariable(file, "--headless", "--frames", "1"),
             "--script naming a pipe" => ProgramRun.Headless("--headless", "--data-dir", data, "--script", pipe),
+            "--replay naming a pipe" => ProgramRun.Headless("--headless", "--data-dir", data, "--replay", pipe),
+            "--replay /dev/zero" => ProgramRun.Headless("--headless", "--data-dir", data, "--replay", "/dev/zero"),
             _ => ProgramRun.Headless("--headless", "--data-dir", data, "--script", "/dev/zero"),
         };
 

@@ -4,7 +4,7 @@ using Longshot.Game;
 namespace Longshot.Desktop;
 
 /// <summary>
-/// Feeds one frame of device input into the engine. Presses and releases are taken in the order they happened:
+/// Feeds one frame of device input into the engine, at the world's input phase. Presses and releases are taken in the order they happened:
 /// a free pointer's left button goes to the UI widgets; otherwise each control presses the buttons of the actions
 /// the binding table gives it (a mouse button only while the game has the cursor captured for looking), and holds
 /// them while it is down. A second press of the same control within one frame waits for the next frame, so every
@@ -200,7 +200,7 @@ internal sealed class InputMapper
         float length = stick.Length();
         if (length <= StickDeadZone) return;
         float eased = (MathF.Min(length, 1f) - StickDeadZone) / (1f - StickDeadZone);
-        // The last frame's length stands for this one's, which is not known yet.
+        // Fed at the input phase, so this is the frame's own length.
         float seconds = world.Time.UnscaledDeltaTime;
         Vector2 look = stick / length * (eased * eased * StickSpeed * seconds * _bindings.Settings.MouseSensitivity);
         world.Input.AddAxis(LookPad, "Mouse X", look.X);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Longshot.Desktop;
 
 /// <summary>
-/// Plays a script against the running game, one step before each frame. Every action that touches the game
+/// Plays a script against the running game, one step at each frame's input phase. Every action that touches the game
 /// (click, button, key, look, slider, aim, screenshot) takes its own frame; waits hold the next action back;
 /// expectations are checked at once. Clicks and slider drags go through the UI system's pointer routing, as a
 /// player's would, so a covered or disabled widget fails the run instead of being pressed anyway.
@@ -13,6 +13,7 @@ internal sealed class ScriptRunner
     private readonly List<ScriptAction> _actions;
     private readonly string _fileName;
     private readonly World _world;
+    private readonly ExpectedLines _expected;
     private readonly Action<string> _pressKey;
     private readonly Func<string, string?> _aim;
     private readonly List<UiButton> _buttons = new();
@@ -25,11 +26,13 @@ internal sealed class ScriptRunner
 
     /// <param name="pressKey">What a key does (the same as on the keyboard).</param>
     /// <param name="aim">The game's aim hook: null when it turned the view, else why it could not.</param>
-    public ScriptRunner(List<ScriptAction> actions, string fileName, World world, Action<string> pressKey, Func<string, string?> aim)
+    /// <param name="expected">The watch on the log for the script's expectations, started with the run.</param>
+    public ScriptRunner(List<ScriptAction> actions, string fileName, World world, ExpectedLines expected, Action<string> pressKey, Func<string, string?> aim)
     {
         _actions = actions;
         _fileName = fileName;
         _world = world;
+        _expected = expected;
         _pressKey = pressKey;
         _aim = aim;
     }
@@ -45,8 +48,8 @@ internal sealed class ScriptRunner
     /// <summary>Raised as each action starts, before it touches the game (the bench times the moments it causes).</summary>
     public event Action<ScriptAction>? ActionRun;
 
-    /// <summary>Runs the actions due before this frame. Throws <see cref="ScriptException"/> naming the line when one fails.</summary>
-    public void BeforeFrame()
+    /// <summary>Runs the actions due in this frame. Throws <see cref="ScriptException"/> naming the line when one fails.</summary>
+    public void RunDueActions()
     {
         if (_settle is var (settling, exact))
         {
@@ -119,7 +122,7 @@ internal sealed class ScriptRunner
                 PendingScreenshotLine = $"{_fileName} line {action.Line}";
                 return true;
             case ScriptActionKind.ExpectLog:
-                if (!_world.Log.Contains(action.Text)) throw Fail(action, $"expected the log line \"{action.Text}\", which was not written");
+                if (!_expected.WasWritten(action.Text)) throw Fail(action, $"expected the log line \"{action.Text}\", which was not written");
                 return false;
             case ScriptActionKind.Quit:
                 QuitRequested = true;

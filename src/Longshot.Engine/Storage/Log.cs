@@ -6,9 +6,22 @@ namespace Longshot.Engine;
 /// </summary>
 public sealed class Log
 {
-    private readonly List<string> _lines = new();
+    /// <summary>How many of the latest lines a log keeps in memory unless told otherwise.</summary>
+    public const int DefaultKept = 1000;
+
+    // The latest lines, oldest first from _first: a game left running for days writes without end, and only
+    // the recent lines are ever looked at in memory (the file has them all).
+    private readonly string[] _kept;
+    private int _first;
+    private int _count;
     private readonly object _gate = new();
     private StreamWriter? _file;
+
+    public Log(int kept = DefaultKept)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(kept, 1);
+        _kept = new string[kept];
+    }
 
     /// <summary>Raised for every line, after it is recorded.</summary>
     public event Action<string>? LineWritten;
@@ -16,8 +29,19 @@ public sealed class Log
     /// <summary>Whether lines are echoed to standard error.</summary>
     public bool EchoToStandardError { get; set; } = true;
 
-    /// <summary>Every line written since the log was made (the script runner's expectations read these).</summary>
-    public IReadOnlyList<string> Lines => _lines;
+    /// <summary>The latest lines written, oldest first, at most as many as the log keeps.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (_gate)
+            {
+                var lines = new string[_count];
+                for (int i = 0; i < _count; i++) lines[i] = _kept[(_first + i) % _kept.Length];
+                return lines;
+            }
+        }
+    }
 
     /// <summary>
     /// Starts the log file afresh; the previous run's file is kept as "name.1.ext" (longshot.1.log), so the
@@ -33,7 +57,7 @@ public sealed class Log
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Write($"log file {path} could not be opened: {e.Message}");
+            Write($"log file {path} could not be opened: {e.Message}", e);
         }
     }
 
@@ -55,7 +79,7 @@ public sealed class Log
         // The content is read on another thread while the window opens, and both sides may write a line.
         lock (_gate)
         {
-            _lines.Add(line);
+            Keep(line);
             if (EchoToStandardError) Console.Error.WriteLine(full);
             try { _file?.WriteLine(full); }
             catch (IOException) { _file = null; }
@@ -63,14 +87,26 @@ public sealed class Log
         LineWritten?.Invoke(line);
     }
 
+    private void Keep(string line)
+    {
+        if (_count < _kept.Length)
+        {
+            _kept[(_first + _count++) % _kept.Length] = line;
+            return;
+        }
+        _kept[_first] = line;
+        _first = (_first + 1) % _kept.Length;
+    }
+
     private static string Indented(string text) => "    " + text.ReplaceLineEndings(Environment.NewLine + "    ");
 
+    /// <summary>Whether <paramref name="line"/> is among the lines kept.</summary>
     public bool Contains(string line)
     {
         lock (_gate)
         {
-            for (int i = 0; i < _lines.Count; i++)
-                if (_lines[i] == line) return true;
+            for (int i = 0; i < _count; i++)
+                if (_kept[(_first + i) % _kept.Length] == line) return true;
             return false;
         }
     }

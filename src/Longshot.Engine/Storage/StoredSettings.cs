@@ -58,7 +58,7 @@ public sealed class StoredSettings
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             _values.Clear();
-            _log.Write($"stored settings {_path} unreadable, starting empty: {e.Message}");
+            _log.Write($"stored settings {_path} unreadable, starting empty: {e.Message}", e);
         }
     }
 
@@ -71,7 +71,7 @@ public sealed class StoredSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"stored settings could not be written: {e.Message}");
+            _log.Write($"stored settings could not be written: {e.Message}", e);
         }
     }
 }

@@ -65,7 +65,7 @@ public sealed class OfflineAnalytics : IAnalyticsService
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"analytics event {name} could not be written: {e.Message}");
+            _log.Write($"analytics event {name} could not be written: {e.Message}", e);
         }
     }
 }

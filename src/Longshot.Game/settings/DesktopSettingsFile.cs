@@ -15,6 +15,8 @@ public static class DesktopSettingsFile
     {
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
         WriteIndented = true,
+        // A key given twice is damage, as in the game's other files: which of the two was meant is unknown.
+        AllowDuplicateProperties = false,
     };
 
     /// <summary>The settings from the file in <paramref name="dataFolder"/>, saved back there whenever they change.</summary>
@@ -28,17 +30,17 @@ public static class DesktopSettingsFile
 
     public static DesktopSettings Read(string path, Log log)
     {
-        if (!File.Exists(path)) return new DesktopSettings();
+        if (!Path.Exists(path)) return new DesktopSettings();
         try
         {
-            var settings = JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllBytes(path), Options)
+            var settings = JsonSerializer.Deserialize<DesktopSettings>(PlayerFile.Read(path), Options)
                            ?? throw new JsonException("empty document");
             if (settings.Clamp()) log.Write($"desktop settings {path}: values out of range were brought into range");
             return settings;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            log.Write($"desktop settings {path} unreadable, using the defaults: {e.Message}");
+            log.Write($"desktop settings {path} unreadable, using the defaults: {e.Message}", e);
             return new DesktopSettings();
         }
     }
@@ -51,7 +53,7 @@ public static class DesktopSettingsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"desktop settings could not be written: {e.Message}");
+            log.Write($"desktop settings could not be written: {e.Message}", e);
         }
     }
 }

@@ -70,7 +70,7 @@ public sealed class MissionRecords
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             _bests.Clear();
-            _log.Write($"{FileName} unreadable, starting with no records: {e.Message}");
+            _log.Write($"{FileName} unreadable, starting with no records: {e.Message}", e);
         }
     }
 
@@ -83,7 +83,7 @@ public sealed class MissionRecords
         try { AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(_bests)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"{FileName} could not be written, the previous file is kept: {e.Message}");
+            _log.Write($"{FileName} could not be written, the previous file is kept: {e.Message}", e);
         }
     }
 }

@@ -64,7 +64,7 @@ public sealed class SaveFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             LastFailure = e.Message;
-            _log.Write($"{FileName} could not be saved, the previous file is kept: {e.Message}");
+            _log.Write($"{FileName} could not be saved, the previous file is kept: {e.Message}", e);
             return false;
         }
         _inPlace = bytes;
@@ -113,12 +113,12 @@ public sealed class SaveFile
         }
         catch (SaveFileException e)
         {
-            _log.Write($"{name} is damaged and was not loaded: {e.Message}");
+            _log.Write($"{name} is damaged and was not loaded: {e.Message}", e);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"{name} is damaged and was not loaded: it cannot be read ({e.Message})");
+            _log.Write($"{name} is damaged and was not loaded: it cannot be read ({e.Message})", e);
             return null;
         }
         GameDataRepair.BringIntoRange(data, state, _upgrades, line => _log.Write($"{name}: {line}"));
@@ -145,7 +145,7 @@ public sealed class SaveFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"{FileName} could not be moved aside, so it is not replaced: {e.Message}");
+            _log.Write($"{FileName} could not be moved aside, so it is not replaced: {e.Message}", e);
             return null;
         }
         _damagedInPlace = false;
@@ -164,7 +164,7 @@ public sealed class SaveFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"{BackupFileName} could not be written: {e.Message}");
+            _log.Write($"{BackupFileName} could not be written: {e.Message}", e);
         }
     }
 }

@@ -26,6 +26,8 @@ public sealed class InputMapperTests
         _world.Screen.Width = 1280;
         _world.Screen.Height = 720;
         _mapper = new InputMapper(_bindings);
+        // As the program does: the devices' frame comes in at the world's input phase.
+        _world.InputPhase += () => _mapper.Feed(_world, _frame, _host);
     }
 
     /// <summary>A button of 200 x 100 units with its top-left corner at (x, y) on a canvas of its own.</summary>
@@ -40,12 +42,11 @@ public sealed class InputMapperTests
         return button;
     }
 
-    /// <summary>One frame: the mapping first, as the window loop does, then the world.</summary>
+    /// <summary>One frame of the world, with these device events.</summary>
     private void Frame(params ControlEvent[] events)
     {
         _frame.Clear();
         _frame.Events.AddRange(events);
-        _mapper.Feed(_world, _frame, _host);
         _world.Step(1f / 60f);
     }
 
@@ -187,7 +188,6 @@ public sealed class InputMapperTests
         _world.InputPhase += () => seen = _world.Input.GetAxis(ControlBindings.ZoomPad, ControlBindings.ZoomAxis);
         _frame.Clear();
         _frame.Wheel = notches;
-        _mapper.Feed(_world, _frame, _host);
         _world.Step(1f / 60f);
         Assert.Equal(expected, seen);
     }
@@ -204,8 +204,7 @@ public sealed class InputMapperTests
         {
             _frame.Clear();
             _frame.MouseDelta = new Vector2(10f, 10f);
-            _mapper.Feed(_world, _frame, _host);
-            _world.Step(1f / 60f);
+                _world.Step(1f / 60f);
         }
 
         Move();
@@ -255,7 +254,6 @@ public sealed class InputMapperTests
         _world.InputPhase += () => seen = _world.Input.GetAxis(InputMapper.LookPad, "Mouse X");
         _frame.Clear();
         _frame.RightStick = new Vector2(x, y);
-        _mapper.Feed(_world, _frame, _host);
         _world.Step(1f / 60f);
         Assert.Equal(shareOfFullSpeed * InputMapper.StickSpeed / 60f, seen, 3);
     }

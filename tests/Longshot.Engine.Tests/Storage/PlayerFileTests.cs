@@ -71,12 +71,27 @@ public sealed class PlayerFileTests : IDisposable
     }
 
     [Fact]
+    public void Memory_keeps_the_latest_lines_while_the_file_keeps_them_all()
+    {
+        string path = _folder.File("longshot.log");
+        var log = new Log(kept: 3) { EchoToStandardError = false };
+        log.OpenFile(path);
+        for (int i = 1; i <= 7; i++) log.Write($"line {i}");
+        log.Close();
+
+        Assert.Equal(["line 5", "line 6", "line 7"], log.Lines);
+        Assert.True(log.Contains("line 5"));
+        Assert.False(log.Contains("line 4"));
+        Assert.Equal(7, File.ReadAllLines(path).Length);
+    }
+
+    [Fact]
     public void Lines_written_from_several_threads_at_once_are_all_kept_whole()
     {
         string path = _folder.File("longshot.log");
-        var log = new Log { EchoToStandardError = false };
-        log.OpenFile(path);
         const int threads = 6, each = 4000;
+        var log = new Log(kept: threads * each) { EchoToStandardError = false };
+        log.OpenFile(path);
         Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, t =>
         {
             for (int i = 0; i < each; i++) log.Write($"thread {t} line {i}");

@@ -63,13 +63,7 @@ internal sealed class ServiceScene : IDisposable
 
     public void Dispose()
     {
-        if (AdScript.instance is { } ads) ads.World.RemoveNow(ads.Object);
-        if (Purchaser.instance is { } purchaser) purchaser.World.RemoveNow(purchaser.Object);
-        if (NativeReviwRequest.instance is { } review) review.World.RemoveNow(review.Object);
-        if (SaveLoadManager.instance is { } manager) manager.World.RemoveNow(manager.Object);
-        AdScript.doubl_reward = false;
-        Purchaser.m_StoreController = null;
-        Purchaser.m_StoreExtensionProvider = null;
+        RunSingletons.Clear();
         Folder.Dispose();
     }
 }

@@ -22,8 +22,9 @@ public sealed class DataFolderDamageTests : IDisposable
     private const string Overrides = GameSettingsLoader.OverrideFileName;
     private const string Save = SaveFile.FileName;
     private const string Records = MissionRecords.FileName;
+    private const string Desktop = DesktopSettingsFile.FileName;
 
-    private static readonly string[] JsonFiles = [Settings, Notifications, Review, Overrides, Records];
+    private static readonly string[] JsonFiles = [Settings, Notifications, Review, Overrides, Records, Desktop];
 
     /// <summary>Damage any file can suffer, and damage that only means something to one file's layout.</summary>
     public static TheoryData<string, string> Cases()
@@ -31,7 +32,7 @@ public sealed class DataFolderDamageTests : IDisposable
         var cases = new TheoryData<string, string>();
         foreach (string file in JsonFiles)
         {
-            foreach (string damage in new[] { "empty", "null", "an array", "a string", "binary", "a folder", "cut short" })
+            foreach (string damage in new[] { "empty", "null", "an array", "a string", "binary", "a folder", "cut short", "a pipe" })
                 cases.Add(file, damage);
         }
         foreach (string damage in new[] { "empty", "binary", "a folder", "a pipe" })
@@ -64,6 +65,9 @@ public sealed class DataFolderDamageTests : IDisposable
         [$"{Overrides}: a string for a number"] = """{ "offline": { "advert_fill_rate": "high" } }""",
         [$"{Overrides}: a huge number"] = """{ "offline": { "rewarded_seconds": 1e300 } }""",
         [$"{Records}: a null record"] = """{ "0-0": null, "0-1": { "LongestKill": "far" } }""",
+        [$"{Desktop}: null bindings"] = """{ "bindings": null, "mouse_sensitivity": null }""",
+        [$"{Desktop}: an unknown kill camera"] = """{ "kill_camera": 7, "frame_rate_cap": -3, "interface_scale": 1e300 }""",
+        [$"{Desktop}: a duplicate key"] = """{ "invert_look": true, "invert_look": false }""",
         [$"{Records}: a huge record"] = """{ "0-0": { "LongestKill": 1e300, "FewestShots": 99999999999, "FastestSeconds": -1 } }""",
     };
 

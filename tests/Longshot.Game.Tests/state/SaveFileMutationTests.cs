@@ -37,11 +37,13 @@ public sealed class SaveFileMutationTests : IDisposable
             File.WriteAllBytes(file.FilePath, mutated);
             SaveData state = Authored.State();
             state.xpPoints = 999;
-            int linesBefore = _log.Lines.Count;
+            // The lines this load wrote: the log itself keeps only its latest ones over thousands of runs.
+            var lines = new List<string>();
+            _log.LineWritten += lines.Add;
 
             SaveLoadResult result = file.Load(state);
 
-            var lines = _log.Lines.Skip(linesBefore).ToList();
+            _log.LineWritten -= lines.Add;
             if (result.Outcome == SaveLoadOutcome.StartedAfresh)
             {
                 Assert.StartsWith("GameData.dat is damaged and was not loaded: ", lines[0]);

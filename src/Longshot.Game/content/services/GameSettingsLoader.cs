@@ -48,7 +48,7 @@ public static class GameSettingsLoader
         }
         catch (ContentException e)
         {
-            log.Write($"settings: {e.Message}; the shipped settings are used");
+            log.Write($"settings: {e.Message}; the shipped settings are used", e);
             return settings;
         }
     }

@@ -259,6 +259,8 @@ public sealed class header_controller : Behaviour
             Save();
         }
         energy_panel?.SetActive(false);
+        // In a mission the back arrow serves only the energy and store panels: it goes with them.
+        if (World.Scenes.ActiveSceneName != GameSceneNames.MainMenu) back_btn?.SetActive(false);
     }
 
     public void refill_energy_withadd()

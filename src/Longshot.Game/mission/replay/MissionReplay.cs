@@ -4,8 +4,8 @@ namespace Longshot.Game;
 
 /// <summary>
 /// Every mission is recorded from the moment its scene is built: the engine's input timeline (seed, game time,
-/// each frame's input) with the mission's start state, stored settings and bests in its header, written as
-/// "last-mission.replay" in the data folder when the scene ends. A replay puts that start state back and plays
+/// each frame's input) with the mission's start state, stored settings, bests and the desktop settings that steer
+/// play in its header, written as "last-mission.replay" in the data folder when the scene ends. A replay puts that start state back and plays
 /// the timeline, so the same file gives the same outcome, payment and log on every run.
 /// </summary>
 public static class MissionReplay
@@ -15,6 +15,13 @@ public static class MissionReplay
     private const string StateKey = "start-state";
     private const string SettingsKey = "stored-settings";
     private const string BestKey = "personal-best";
+    private const string PlayKey = "play-settings";
+
+    /// <summary>
+    /// The desktop settings that change what the world does with the same input, not only how it looks or sounds:
+    /// the look's speed in the scope, the kill camera's slow motion, and the canvas's scale that places the buttons.
+    /// </summary>
+    private sealed record PlaySettings(float ScopeSensitivity, KillCameraMode KillCamera, float InterfaceScale);
 
     /// <summary>Called as the mission scene is built: a replay waiting to start begins here; otherwise a recording does.</summary>
     public static void Begin(World world, GameSession session)
@@ -39,6 +46,8 @@ public static class MissionReplay
         var header = recording.Timeline.Header;
         header[StateKey] = JsonSerializer.Serialize(MissionStartState.Of(session.SaveData));
         header[SettingsKey] = JsonSerializer.Serialize(world.Settings.All);
+        header[PlayKey] = JsonSerializer.Serialize(new PlaySettings(session.DesktopSettings.ScopeSensitivity, session.DesktopSettings.KillCamera,
+            world.Ui.InterfaceScale));
         // The bests the mission was played against, so a replay announces the same new bests.
         if (session.Records.Best(session.SaveData.selected_contract, session.SaveData.selected_mission) is { } best)
             header[BestKey] = JsonSerializer.Serialize(best);
@@ -52,7 +61,7 @@ public static class MissionReplay
         try { AtomicFile.WriteText(Path.Combine(world.DataPath, FileName), recording.Timeline.ToJson()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            world.Log.Write($"{FileName} could not be written: {e.Message}");
+            world.Log.Write($"{FileName} could not be written: {e.Message}", e);
         }
     }
 
@@ -69,11 +78,13 @@ public static class MissionReplay
         MissionStartState? start;
         Dictionary<string, int>? settings;
         MissionBest? best = null;
+        PlaySettings? play = null;
         try
         {
             start = JsonSerializer.Deserialize<MissionStartState>(startText);
             settings = JsonSerializer.Deserialize<Dictionary<string, int>>(settingsText);
             if (timeline.Header.TryGetValue(BestKey, out var bestText)) best = JsonSerializer.Deserialize<MissionBest>(bestText);
+            if (timeline.Header.TryGetValue(PlayKey, out var playText)) play = JsonSerializer.Deserialize<PlaySettings>(playText);
         }
         catch (JsonException e) { return $"its start is damaged: {e.Message}"; }
         if (start == null || settings == null || start.MaxZoom == null || start.Progress == null || start.UpgradeLevels == null
@@ -83,6 +94,18 @@ public static class MissionReplay
         start.ApplyTo(state);
         foreach (var (key, value) in settings) world.Settings.SetInt(key, value);
         if (best != null) session.Records.Submit(start.Contract, start.Mission, best.LongestKill, best.FewestShots, best.FastestSeconds);
+        // The replay plays in a folder of its own, whose desktop settings are the defaults: the recorded ones that
+        // steer the world are put back, or the same input would aim, slow and click elsewhere.
+        if (play != null)
+        {
+            session.DesktopSettings.Change(s =>
+            {
+                s.ScopeSensitivity = play.ScopeSensitivity;
+                s.KillCamera = play.KillCamera;
+                s.InterfaceScale = play.InterfaceScale;
+            });
+            world.Ui.InterfaceScale = session.DesktopSettings.InterfaceScale;
+        }
         world.Playback = new InputPlayback(timeline);
         return null;
     }

@@ -9,14 +9,11 @@ namespace Longshot.Game;
 /// </summary>
 public static class AimRay
 {
-    /// <summary>Thousandths, the unit of the rifle's aim offset.</summary>
-    private const float AimUnit = 0.001f;
-
     /// <summary>Rays no longer than this; far beyond the city's edge.</summary>
     public const float MaxRange = 2000f;
 
     public static Vector3 Direction(Transform view, Vector2 offset) =>
-        Vector3.Normalize(view.Forward + new Vector3(offset.X * AimUnit, offset.Y * AimUnit, 0f));
+        Vector3.Normalize(view.Forward + new Vector3(offset.X * Gun.AimUnit, offset.Y * Gun.AimUnit, 0f));
 
     /// <summary>The nearest collider on the aim ray that a bullet would strike, skipping the rig; false when the ray meets nothing.</summary>
     public static bool Cast(World world, Transform view, Vector2 offset, RayHit[] buffer, out RayHit hit)

@@ -43,12 +43,7 @@ public sealed class BreathControl : Behaviour
         audiosource ??= GetComponent<AudioSource>();
     }
 
-    protected override void OnStart()
-    {
-        int music = World.Settings.GetInt(StoredSettingKeys.music);
-        if (audiosource != null && music == 0) audiosource.Volume = 0f;
-        else if (audiosource != null && music == 1) audiosource.Volume = 1f;
-    }
+    protected override void OnStart() => MusicSwitch.Apply(World, audiosource);
 
     protected override void OnFrame()
     {

@@ -17,7 +17,7 @@ public sealed partial class Gun : Behaviour
     public const float NormalViewSliderValue = 40f;
 
     /// <summary>Thousandths: the unit of <see cref="Spread"/> and <see cref="Offset"/>.</summary>
-    private const float AimUnit = 0.001f;
+    internal const float AimUnit = 0.001f;
     private const float CrossFadeSeconds = 0.5f;
     private const float BoltEnd = 0.9f, ReloadEnd = 0.8f;
     private const float ShellPush = 2f, ShellSpin = 10f, ShellLifetime = 5f, MuzzleFlashLifetime = 3f;
@@ -115,9 +115,7 @@ public sealed partial class Gun : Behaviour
         audiosource = GetComponent<AudioSource>();
         if (AmmoLoad < AmmoIn) AmmoIn = AmmoLoad;
 
-        int music = World.Settings.GetInt(StoredSettingKeys.music);
-        if (audiosource != null && music == 0) audiosource.Volume = 0f;
-        else if (audiosource != null && music == 1) audiosource.Volume = 1f;
+        MusicSwitch.Apply(World, audiosource);
     }
 
     protected override void OnFrame()

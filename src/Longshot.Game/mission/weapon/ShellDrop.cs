@@ -11,11 +11,8 @@ public sealed class ShellDrop : Behaviour
 
     protected override void OnStart()
     {
-        var source = GetComponent<AudioSource>();
-        int music = World.Settings.GetInt(StoredSettingKeys.music);
-        if (source != null && music == 0) source.Volume = 0f;
-        else if (source != null && music == 1) source.Volume = 1f;
-        audiosource = source;
+        audiosource = GetComponent<AudioSource>();
+        MusicSwitch.Apply(World, audiosource);
     }
 
     protected override void OnFrame()

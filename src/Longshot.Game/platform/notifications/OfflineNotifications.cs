@@ -92,7 +92,7 @@ public sealed class OfflineNotifications : Behaviour, INotificationService
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {
-            World.Log.Write($"notifications: {FilePath} is unreadable and is started afresh ({e.Message})");
+            World.Log.Write($"notifications: {FilePath} is unreadable and is started afresh ({e.Message})", e);
             return new NotificationBook();
         }
     }
@@ -105,7 +105,7 @@ public sealed class OfflineNotifications : Behaviour, INotificationService
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            World.Log.Write($"notifications: {FilePath} could not be written ({e.Message})");
+            World.Log.Write($"notifications: {FilePath} could not be written ({e.Message})", e);
         }
     }
 }

@@ -102,7 +102,7 @@ public sealed class OfflineReviewService : Behaviour, IReviewService
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            World.Log.Write($"review: {FilePath} is unreadable and is ignored ({e.Message})");
+            World.Log.Write($"review: {FilePath} is unreadable and is ignored ({e.Message})", e);
             return 0;
         }
     }
@@ -116,7 +116,7 @@ public sealed class OfflineReviewService : Behaviour, IReviewService
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            World.Log.Write($"review: {FilePath} could not be written ({e.Message})");
+            World.Log.Write($"review: {FilePath} could not be written ({e.Message})", e);
         }
     }
 }

@@ -30,7 +30,7 @@ public sealed class SystemWebPageOpener : IWebPageOpener
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            _log.Write($"could not open {address}: {e.Message}");
+            _log.Write($"could not open {address}: {e.Message}", e);
             return WebPageLaunch.Failed;
         }
     }

@@ -176,6 +176,26 @@ public sealed class HeaderEnergyTests : IDisposable
     }
 
     [Fact]
+    public void A_paid_refill_in_the_mission_closes_the_energy_panel_with_its_back_arrow()
+    {
+        _scene.State.xpPoints = 10000;
+        _scene.State.life_bar = 0;
+        var header = StartHeader();
+        var energyPanel = _scene.World.CreateObject("EnergyPanel", _scene.Canvas);
+        var storePanel = _scene.World.CreateObject("StorePanel", _scene.Canvas);
+        var back = _scene.World.CreateObject("Back", _scene.Canvas);
+        storePanel.SetActive(false);
+        (header.energy_panel, header.store_panel, header.back_btn) = (energyPanel, storePanel, back);
+        Assert.NotEqual(GameSceneNames.MainMenu, _scene.World.Scenes.ActiveSceneName);
+
+        header.refill_energy();
+
+        Assert.Equal(10, _scene.State.life_bar);
+        Assert.False(energyPanel.ActiveSelf);
+        Assert.False(back.ActiveSelf);
+    }
+
+    [Fact]
     public void A_paid_refill_leaves_the_period_running_so_the_next_refresh_credits_it_at_once()
     {
         _scene.State.xpPoints = 12000;

@@ -74,6 +74,15 @@ public sealed class OfflineAdvertTests : IDisposable
     }
 
     [Fact]
+    public void Every_advert_headline_stays_on_its_one_line()
+    {
+        // The headline box is 760 px at 46 pt: "Hot cocoa for long stakeouts" is about the longest that fits.
+        const int widest = 28;
+        foreach (var creative in AdvertCreative.Samples)
+            Assert.True(creative.Headline.Length <= widest, $"'{creative.Headline}' wraps onto the copy beneath it");
+    }
+
+    [Fact]
     public void A_skipped_rewarded_advert_pays_nothing()
     {
         var rewarded = LoadedRewarded(Sdk());
