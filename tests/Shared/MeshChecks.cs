@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Longshot.Game.Tests;
+namespace Longshot.Testing;
 
 /// <summary>Shared checks that a built mesh is sound: finite, unit normals that agree with the winding.</summary>
 internal static class MeshChecks

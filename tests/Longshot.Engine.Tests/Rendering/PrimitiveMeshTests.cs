@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Longshot.Game.Tests;
+namespace Longshot.Engine.Tests;
 
 public class PrimitiveMeshTests
 {
