@@ -1,6 +1,4 @@
-using Longshot.Engine;
-
-namespace Longshot.Game.Tests.Mission;
+namespace Longshot.Game.Tests;
 
 /// <summary>
 /// A mission recorded in one world and replayed in another, as the desktop program does with its own folder for
