@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Longshot.Engine;
 using Longshot.Game;
 
 namespace Longshot.Bench;

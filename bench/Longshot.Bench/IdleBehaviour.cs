@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Bench;
 
 /// <summary>A behaviour that only does a little arithmetic every frame, as most scene behaviours do most of the time.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Longshot.Engine;
 
 namespace Longshot.Bench;
 

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Bench;
 
 /// <summary>Drives a figure's animator as the characters do: the movement trigger is set again every frame.</summary>

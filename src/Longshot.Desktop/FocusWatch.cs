@@ -1,4 +1,3 @@
-using Longshot.Engine;
 using Raylib_cs;
 
 namespace Longshot.Desktop;

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Desktop;
 
 /// <summary>Window keys without a window: noted in the log, otherwise nothing.</summary>

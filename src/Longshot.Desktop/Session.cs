@@ -1,5 +1,4 @@
 using System.Runtime.ExceptionServices;
-using Longshot.Engine;
 
 namespace Longshot.Desktop;
 

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Longshot.Engine;
 
 namespace Longshot.Desktop;
 

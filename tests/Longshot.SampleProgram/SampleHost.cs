@@ -1,5 +1,4 @@
 using Longshot.Desktop;
-using Longshot.Engine;
 using Longshot.Game;
 
 namespace Longshot.SampleProgram;

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.SampleProgram;
 
 /// <summary>Sounds made in code for the sample scene.</summary>

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.SampleProgram;
 
 /// <summary>Pictures made in code for the sample scenes.</summary>

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
-using Longshot.Engine;
 
 namespace Longshot.Desktop;
 

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineMesh = Longshot.Engine.Mesh;
-using Longshot.Engine;
 
 namespace Longshot.Desktop;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Longshot.Engine;
 using Material = Longshot.Engine.Material;
 
 namespace Longshot.Desktop;

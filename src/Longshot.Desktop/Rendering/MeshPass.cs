@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Longshot.Engine;
 using Material = Longshot.Engine.Material;
 
 namespace Longshot.Desktop;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using EngineMesh = Longshot.Engine.Mesh;
+using Color = Raylib_cs.Color;
+using Mesh = Raylib_cs.Mesh;
 
 namespace Longshot.Desktop;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
-using Longshot.Engine;
 
 namespace Longshot.Desktop;
 

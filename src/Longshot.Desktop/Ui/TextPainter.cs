@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Longshot.Engine;
 
 namespace Longshot.Desktop;
 
@@ -74,7 +73,7 @@ internal sealed class TextPainter : IDisposable
         for (int i = start; i < end; i++)
         {
             char c = text[i];
-            if (c != ' ' && c != '\t') Raylib.DrawTextCodepoint(atlas, font.Codepoint(c), new Vector2(x, y), size, color);
+            if (c != ' ' && c != '\t' && font.Has(c)) Raylib.DrawTextCodepoint(atlas, c, new Vector2(x, y), size, color);
             x += font.Advance(c, size);
         }
     }

@@ -107,24 +107,20 @@ internal sealed unsafe class UiFont : IDisposable
     private static float Alpha(byte* grayAlpha, int width, int height, int x, int y) =>
         (uint)x < (uint)width && (uint)y < (uint)height ? grayAlpha[(y * width + x) * 2 + 1] / 255f : 0f;
 
-    /// <summary>The glyph of a character, '?' for one the face does not have.</summary>
-    public int GlyphIndex(int codepoint)
-    {
-        int index = (uint)codepoint < TableSize ? _glyphOf[codepoint] : -1;
-        if (index >= 0) return index;
-        index = _glyphOf['?'];
-        return index >= 0 ? index : 0;
-    }
+    /// <summary>
+    /// Whether the face has the character. One it lacks (the notification title's drawn rifle in a Latin face) is
+    /// left out of the line rather than shown as a '?', which would read as a fault in the text.
+    /// </summary>
+    public bool Has(int codepoint) => (uint)codepoint < TableSize && _glyphOf[codepoint] >= 0;
 
-    /// <summary>How far the pen moves after a character, at a size.</summary>
+    /// <summary>How far the pen moves after a character, at a size; nothing for one the face lacks.</summary>
     public float Advance(int codepoint, float size)
     {
-        int index = GlyphIndex(codepoint);
+        if (!Has(codepoint)) return 0f;
+        int index = _glyphOf[codepoint];
         int advance = Font.Glyphs[index].AdvanceX;
         return (advance != 0 ? advance : Font.Recs[index].Width) * size / Font.BaseSize;
     }
-
-    public int Codepoint(int codepoint) => Font.Glyphs[GlyphIndex(codepoint)].Value;
 
     private static int[] Codepoints()
     {

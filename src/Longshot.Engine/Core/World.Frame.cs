@@ -18,6 +18,7 @@ public sealed partial class World
     public void Step(float realSeconds)
     {
         Recording?.Listen(false);
+        Playback?.FeedPauses(this);
         Time.BeginFrame(realSeconds);
 
         PlayPendingSources();
@@ -75,9 +76,16 @@ public sealed partial class World
         _dispatching--;
     }
 
+    /// <summary>
+    /// Whether the host's last word was that the application is paused (on the desktop: the window lost the focus).
+    /// A replay gives it as it was recorded, so a scene built meanwhile can see it.
+    /// </summary>
+    public bool ApplicationPaused { get; private set; }
+
     /// <summary>Tells every live behaviour that the application was paused or resumed.</summary>
     public void SetPaused(bool paused)
     {
+        ApplicationPaused = paused;
         Input.Journal?.Add(new InputEvent(InputEventKind.Pause, "", "", paused ? 1f : 0f, 0f));
         _dispatching++;
         int count = _pauseList.Count;

@@ -54,7 +54,19 @@ public sealed class InputPlayback
         return (f.Seconds, f.Width, f.Height);
     }
 
-    /// <summary>Called by the world at the input phase: the recorded frame's input, first of its repeats only.</summary>
+    /// <summary>
+    /// Called by the world before the frame's clock moves: the pauses and resumes the host announced between the
+    /// frames, where it announced them, so what a pause stops (game time) stops on the same frame as it did.
+    /// </summary>
+    internal void FeedPauses(World world)
+    {
+        if (_frame < 0 || _frame >= Timeline.Frames.Count || _repeat > 0) return;
+        var f = Timeline.Frames[_frame];
+        for (int i = f.FirstEvent; i < f.FirstEvent + f.EventCount; i++)
+            if (Timeline.Events[i] is { Kind: InputEventKind.Pause } e) world.SetPaused(e.X != 0f);
+    }
+
+    /// <summary>Called by the world at the input phase: the recorded frame's other input, first of its repeats only.</summary>
     internal void Feed(World world)
     {
         world.Ui.ClearQueued();
@@ -69,7 +81,7 @@ public sealed class InputPlayback
                 case InputEventKind.Axis: input.AddAxis(e.Name, e.Detail, e.X); break;
                 case InputEventKind.Press: input.Press(e.Name); break;
                 case InputEventKind.Hold: input.SetHeld(e.Name, e.X != 0f); break;
-                case InputEventKind.Pause: world.SetPaused(e.X != 0f); break;
+                case InputEventKind.Pause: break;
                 default: world.Ui.Queue(e); break;
             }
         }

@@ -3,10 +3,10 @@ namespace Longshot.Engine;
 /// <summary>
 /// Records what a world receives from its host, frame by frame, at the input phase: the frame's length, the
 /// screen's size, the touch-controls calls, the queued pointer events and slider settings, and the pauses and
-/// resumes the host announced since the last frame (a replay gives them at the input phase). Starting one
-/// gives the world's random numbers a fresh seed drawn from them and notes it, with the game time, so a replay
-/// can start from the same place. Frames without input that repeat the previous one only count up, so a player
-/// resting costs nothing.
+/// resumes the host announced since the last frame (a replay gives them before the frame's clock moves, where the
+/// host gave them). Starting one gives the world's random numbers a fresh seed drawn from them and notes it, with
+/// the game time, so a replay can start from the same place. Frames without input that repeat the previous one
+/// only count up, so a player resting costs nothing.
 /// </summary>
 public sealed class InputRecording
 {

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Text.Json;
-using Longshot.Engine;
 
 namespace Longshot.Game;
 

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>Whether a remembered behaviour still lives: the persistent services' "first one wins" rule and the purchaser's header lookup.</summary>

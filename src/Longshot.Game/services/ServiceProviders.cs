@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>The outside services of one run, made once by the host (offline providers, or fakes in tests) and handed to the scene builders.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Longshot.Desktop;
-using Longshot.Engine;
 
 namespace Longshot.Desktop.Tests;
 

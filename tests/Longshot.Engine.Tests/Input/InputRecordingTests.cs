@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine;
 
 namespace Longshot.Engine.Tests;
 
@@ -18,7 +17,8 @@ public sealed class InputRecordingTests
         slider.MaxValue = 10f;
         var seen = new List<string>();
         var pauses = new List<bool>();
-        world.ObjectWith("Pauses", new PauseListener(pauses));
+        // As a game's pause screen does, game time stands still from the moment the host pauses.
+        world.ObjectWith("Pauses", new PauseListener(pauses) { HoldsGameTime = true });
         world.ObjectWith("Reader", new Recorder(new List<string>())
         {
             WhenFrame = r =>

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Engine.Tests;
 
 /// <summary>Removes whatever enters its trigger, from inside the handler.</summary>

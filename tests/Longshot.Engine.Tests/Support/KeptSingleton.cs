@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Engine.Tests;
 
 /// <summary>A singleton in the game's fashion: the first one kept across scenes wins, a later duplicate removes itself.</summary>

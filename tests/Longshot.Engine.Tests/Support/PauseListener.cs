@@ -1,10 +1,16 @@
-using Longshot.Engine;
-
 namespace Longshot.Engine.Tests;
 
 public sealed class PauseListener : Behaviour
 {
     private readonly List<bool> _seen;
     public PauseListener(List<bool> seen) { _seen = seen; }
-    protected override void OnPause(bool paused) => _seen.Add(paused);
+
+    /// <summary>Stops game time while paused, as a game's pause screen does.</summary>
+    public bool HoldsGameTime { get; init; }
+
+    protected override void OnPause(bool paused)
+    {
+        _seen.Add(paused);
+        if (HoldsGameTime) World.Time.Paused = paused;
+    }
 }

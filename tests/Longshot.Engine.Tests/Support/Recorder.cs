@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Engine.Tests;
 
 /// <summary>A behaviour that writes "Object.Step" into a shared journal for each step it gets, and runs optional hooks.</summary>

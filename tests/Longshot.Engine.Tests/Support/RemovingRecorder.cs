@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Engine.Tests;
 
 /// <summary>On its removal, removes another object at once, as a behaviour that tidies up after itself does.</summary>

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Engine.Tests;
 
 /// <summary>A behaviour holding the kinds of references a scene sets up, inside and outside its own tree.</summary>

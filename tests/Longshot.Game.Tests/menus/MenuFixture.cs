@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game.Tests;
 
 /// <summary>A world with the save manager, the shared state from the authored content, and a temporary data folder.</summary>

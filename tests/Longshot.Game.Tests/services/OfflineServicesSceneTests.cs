@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game.Tests;
 
 /// <summary>The menu scene as a scene builder would put it together, with the real offline services behind it.</summary>

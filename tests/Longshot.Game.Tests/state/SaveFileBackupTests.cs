@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game.Tests;
 
 /// <summary>Each good save keeps the one before it; a damaged save falls back to that backup.</summary>

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Formats.Nrbf;
-using Longshot.Engine;
 
 namespace Longshot.Game.Tests;
 

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>Materials shared by every model whose colours live in its vertices (cars, people, rifles).</summary>

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>One object per solid of the city with a box collider (not a trigger), tagged "scene" so bullets stop on it.</summary>

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>Tints a rifle selector: gold for the equipped rifle, bright for the one shown, plain for the rest.</summary>

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>What <see cref="EnergyPanelBuilder"/> made: the panel and its two offers.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Longshot.Engine;
 
 namespace Longshot.Game;
 

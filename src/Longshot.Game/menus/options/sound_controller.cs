@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>The options panel's two toggles: interface sounds and music, kept in the stored settings.</summary>

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>Shows a lock on a contract tab, and the hint under it that says how to unlock it, while its button is not interactable.</summary>

@@ -24,27 +24,27 @@ public static class CharacterSteering
     }
 
     /// <summary>
-    /// One frame of a run towards the route's end: a reached waypoint hands over to the next, and the character
-    /// steers on. False, and nothing moves, once it aims at the last waypoint: a fleeing character stands there.
+    /// One frame of a run towards the route's end: the run trigger is set, a reached waypoint hands over to the
+    /// next, and the character steers on. False, and nothing done, once it aims at the last waypoint: a fleeing
+    /// character stands there.
     /// </summary>
-    public static bool RunStep(Transform body, SceneObject[] route, ref int waypoint, in RouteGait gait, ref Vector3 direction)
+    public static bool RunStep(Transform body, Animator? anim, SceneObject[] route, ref int waypoint, in RouteGait gait, ref Vector3 direction)
     {
         if (waypoint >= route.Length - 1) return false;
+        anim?.SetTrigger(CharacterTriggers.run);
         if (IsNear(body, route[waypoint], gait.ArrivalRadius)) waypoint++;
         direction = Steer(body, route[waypoint].Transform.Position, gait);
         return true;
     }
 
     /// <summary>
-    /// One frame of a walk round the route's loop: a reached waypoint hands over to the next (the first after the
-    /// last), and the character steers on. False, and nothing moves, when the waypoint lies past the route's end.
+    /// One frame of a walk round the route's loop towards <paramref name="waypoint"/>, which lies on it: a reached
+    /// waypoint hands over to the next (the first after the last), and the character steers on.
     /// </summary>
-    public static bool WalkStep(Transform body, SceneObject[] route, ref int waypoint, in RouteGait gait, ref Vector3 direction)
+    public static void LoopStep(Transform body, SceneObject[] route, ref int waypoint, in RouteGait gait, ref Vector3 direction)
     {
-        if (waypoint >= route.Length) return false;
         if (IsNear(body, route[waypoint], gait.ArrivalRadius)) waypoint = NextOnLoop(waypoint, route.Length);
         direction = Steer(body, route[waypoint].Transform.Position, gait);
-        return true;
     }
 
     /// <summary>The waypoint after <paramref name="waypoint"/> on a loop of <paramref name="count"/>.</summary>

@@ -111,18 +111,18 @@ public sealed class target_controller : Behaviour, IMarkedTarget
 
     private void run_step()
     {
-        if (CharacterSteering.RunStep(Transform, wayPoints, ref current_waypoint, Gait(run_speed), ref directions))
-            anim?.SetTrigger(CharacterTriggers.run);
-        else
-            idle_step();
+        if (!CharacterSteering.RunStep(Transform, anim, wayPoints, ref current_waypoint, Gait(run_speed), ref directions)) idle_step();
     }
 
     private void walk_step()
     {
-        if (CharacterSteering.WalkStep(Transform, wayPoints, ref current_waypoint, Gait(walk_speed), ref directions))
-            anim?.SetTrigger(CharacterTriggers.walk);
-        else
+        if (current_waypoint >= wayPoints.Length)
+        {
             idle_step();
+            return;
+        }
+        anim?.SetTrigger(CharacterTriggers.walk);
+        CharacterSteering.LoopStep(Transform, wayPoints, ref current_waypoint, Gait(walk_speed), ref directions);
     }
 
     private void idle_step()

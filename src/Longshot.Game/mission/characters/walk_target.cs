@@ -111,10 +111,7 @@ public sealed class walk_target : Behaviour, IMarkedTarget
 
     private void run_step()
     {
-        if (CharacterSteering.RunStep(Transform, wayPoints, ref current_waypoint, Gait(run_speed), ref directions))
-            anim?.SetTrigger(CharacterTriggers.run);
-        else
-            idle_step();
+        if (!CharacterSteering.RunStep(Transform, anim, wayPoints, ref current_waypoint, Gait(run_speed), ref directions)) idle_step();
     }
 
     private void walk_step()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine;
 
 namespace Longshot.Game;
 
@@ -100,6 +99,6 @@ public sealed class civilian_vontroller : Behaviour
     {
         anim?.SetTrigger(trigger);
         if ((uint)current_waypoint >= (uint)wayPoints.Length) current_waypoint = 0;
-        CharacterSteering.WalkStep(Transform, wayPoints, ref current_waypoint, new RouteGait(rotSpeed, speed, accuracyWP, World.Time.DeltaTime), ref directions);
+        CharacterSteering.LoopStep(Transform, wayPoints, ref current_waypoint, new RouteGait(rotSpeed, speed, accuracyWP, World.Time.DeltaTime), ref directions);
     }
 }

@@ -21,8 +21,9 @@ public sealed class MissionPause : Behaviour
 
     protected override void OnFrame()
     {
-        // Alt-tab or a click elsewhere mid-mission: the world waits for the player.
-        if (!World.Screen.Focused && !IsOpen) Open();
+        // Alt-tab or a click elsewhere mid-mission: the world waits for the player. Read from the pause the host
+        // announced, not from the screen's focus flag: a recording keeps the announcement, so a replay stops too.
+        if (World.ApplicationPaused && !IsOpen) Open();
     }
 
     protected override void OnDisabled() => Hold(false);

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>On a target's marker: reports in the log when the marker is first switched on.</summary>

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>A civilian's receiver: a hit kills the civilian and fails the mission, whatever state it is in.</summary>

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>The target's body receiver: a hit kills the target and completes the mission.</summary>

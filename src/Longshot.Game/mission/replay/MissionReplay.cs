@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Longshot.Engine;
 
 namespace Longshot.Game;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine;
 
 namespace Longshot.Game;
 
@@ -73,6 +72,12 @@ public sealed class KillCamera : Behaviour
     {
         if (View != null) View.Enabled = false;
         Ghost?.SetActive(false);
+    }
+
+    // The time scale is the world's: a scene left mid-flight must not leave the next one in slow motion.
+    protected override void OnRemoved()
+    {
+        if (Phase != KillCameraPhase.Idle) World.Time.TimeScale = _restoreScale;
     }
 
     protected override void OnFrame()

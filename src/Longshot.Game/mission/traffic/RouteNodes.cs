@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>The nodes of a route: the active objects below its root, each before its children, siblings in order.</summary>

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>The ejected casing's sound: a tinkle, and an optional puff, each time it bounces off something.</summary>

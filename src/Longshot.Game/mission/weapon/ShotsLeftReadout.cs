@@ -1,13 +1,12 @@
 using System.Globalization;
-using Longshot.Engine;
 
 namespace Longshot.Game;
 
 /// <summary>
 /// Shows the active rifle's rounds ready in the magazine and its spare rounds ("5 / 30"), under a caption saying
-/// which is which, and "RELOADING" while the rifle reloads (when both counts read 0 on the way, which said nothing). The rig is copied
-/// into the scene after the HUD is built, so the readout finds the weapon handler when it first appears; the text
-/// changes only when what it shows does.
+/// which is which, and "RELOADING" while the rifle reloads (when both counts read 0 on the way, which said
+/// nothing). The rig is copied into the scene after the HUD is built, so the readout finds the weapon handler when
+/// it first appears; the text changes only when what it shows does.
 /// </summary>
 public sealed class ShotsLeftReadout : Behaviour
 {

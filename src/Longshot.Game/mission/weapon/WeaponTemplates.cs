@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>The templates every rifle of a rig copies when it fires: the bullet, the casing and the muzzle flash.</summary>

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>What an offline advert shows: a made-up advertiser, a headline, a line of copy and a colour.</summary>

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>Keeps the pitch of the audio source beside it on the time scale while it plays (hit sounds).</summary>

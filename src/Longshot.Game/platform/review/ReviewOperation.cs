@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>An answer of the review service that arrives later; a timed sequence can yield it to wait.</summary>

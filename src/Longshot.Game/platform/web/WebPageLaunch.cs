@@ -11,8 +11,8 @@ public sealed class WebPageLaunch
     /// <summary>An opener still running this long after the start is taken to have opened the page.</summary>
     public const double PatienceSeconds = 3.0;
 
-    private readonly Process? _process;
-    private readonly bool? _outcome;
+    private Process? _process;
+    private bool? _outcome;
     private readonly DateTime _started = DateTime.UtcNow;
 
     private WebPageLaunch(Process? process, bool? outcome)
@@ -31,15 +31,27 @@ public sealed class WebPageLaunch
         get
         {
             if (_outcome is bool known) return known;
-            try
+            _outcome = Watch();
+            // Once the answer is known the opener's handle is let go; the opener itself runs on if it still runs.
+            if (_outcome != null)
             {
-                if (_process!.HasExited) return _process.ExitCode == 0;
+                _process?.Dispose();
+                _process = null;
             }
-            catch (InvalidOperationException)
-            {
-                return false;
-            }
-            return (DateTime.UtcNow - _started).TotalSeconds >= PatienceSeconds ? true : null;
+            return _outcome;
         }
+    }
+
+    private bool? Watch()
+    {
+        try
+        {
+            if (_process!.HasExited) return _process.ExitCode == 0;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+        return (DateTime.UtcNow - _started).TotalSeconds >= PatienceSeconds ? true : null;
     }
 }

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game.Tests;
 
 public sealed class SoundControllerTests : IDisposable

@@ -125,6 +125,21 @@ public sealed class KillCameraTests
     }
 
     [Fact]
+    public void A_scene_left_while_the_bullet_flies_in_slow_motion_leaves_the_next_scene_at_full_speed()
+    {
+        var (run, camera) = HeadShot(KillCameraMode.EveryKill);
+        using var _ = run;
+        for (int i = 0; i < 120 && camera.Phase != KillCameraPhase.Flight; i++) run.Step();
+        Assert.Equal(KillCameraPhase.Flight, camera.Phase);
+
+        run.World.Scenes.Load(MainMenuScene.Name);
+        run.Step(2);
+
+        Assert.Equal(MainMenuScene.Name, run.World.Scenes.ActiveSceneName);
+        Assert.Equal(1f, run.World.Time.TimeScale);
+    }
+
+    [Fact]
     public void With_the_option_off_the_completed_screen_comes_at_once_as_before()
     {
         var (run, camera) = HeadShot(KillCameraMode.Off);

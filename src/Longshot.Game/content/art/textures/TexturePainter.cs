@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>Shared strokes of the city's pictures: grainy fills, glass panes, mortar grids.</summary>

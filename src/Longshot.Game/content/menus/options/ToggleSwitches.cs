@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>The on and off pictures of the options toggles: a pill switch with its knob right (green) or left (grey).</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine;
 
 namespace Longshot.Game;
 
@@ -7,6 +6,7 @@ namespace Longshot.Game;
 internal static class MissionSelectionPanelBuilder
 {
     private static readonly string[] Tabs = { "1  PRIMARY", "2  TERROR", "3  WANTED" };
+    private const float BestsLineHeight = 24f;
 
     /// <summary>Under a locked contract's tab: what unlocks it.</summary>
     public static readonly string[] UnlockHints = { "", "Finish Primary to unlock", "Finish Primary and Terror to unlock" };
@@ -43,10 +43,16 @@ internal static class MissionSelectionPanelBuilder
         var tag = look.Caption(p, "MissionState", "", new Vector2(0.5f, 0f), new Vector2(250f, 246f), new Vector2(140f, 56f), 22f, bold: true);
         tag.Object.AddComponent(new MissionStateTag { Label = tag, savedata = state });
 
-        var briefingBox = UiParts.Box(world, p, "BriefingBox", new Vector2(0.5f, 0f), new Vector2(0f, 318f), new Vector2(800f, 96f));
+        var briefingBox = UiParts.Box(world, p, "BriefingBox", new Vector2(0.5f, 0f), new Vector2(0f, 318f), new Vector2(800f, 106f));
         UiParts.Image(briefingBox, new Color(0f, 0f, 0f, 0.35f), 12f);
-        selection.Target_info = UiParts.Text(UiParts.Fill(world, briefingBox.Transform, "Text", 14f), "", 24f, OverlayColors.Text, TextAlign.Left);
-        var bests = look.Caption(p, "Bests", "", new Vector2(0.5f, 0f), new Vector2(0f, 390f), new Vector2(800f, 30f), 20f, color: OverlayColors.Gold);
+        // The briefing takes the box's upper part and the bests line its foot, so the two never touch.
+        var briefingText = UiParts.Fill(world, briefingBox.Transform, "Text", 14f);
+        var briefingRect = briefingText.GetComponent<UiRect>()!;
+        briefingRect.Size -= new Vector2(0f, BestsLineHeight);
+        briefingRect.Position -= new Vector2(0f, BestsLineHeight / 2f);
+        selection.Target_info = UiParts.Text(briefingText, "", 23f, OverlayColors.Text, TextAlign.Left);
+        var bests = look.Caption(briefingBox.Transform, "Bests", "", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(800f, BestsLineHeight), 19f,
+            color: OverlayColors.Gold);
         var readout = bests.Object.AddComponent<MissionBestsReadout>();
         readout.Label = bests;
         readout.savedata = state;

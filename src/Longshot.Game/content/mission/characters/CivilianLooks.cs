@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>Dresses bystanders: mostly everyday colours, now and then a bright one, about half with a hat.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine;
 using static Longshot.Game.ShapeKit;
 
 namespace Longshot.Game;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine;
 
 namespace Longshot.Game;
 
@@ -16,13 +15,17 @@ public static class ShotHudBuilder
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    // The readouts sit in the lens's lower right, off the posts and clear of a target held on the crosshair.
+    private static readonly Vector2 RangeAt = new(170f, 120f);
+    private static readonly Vector2 BreathMeterAt = RangeAt + new Vector2(0f, 30f);
+
     public static void Build(SceneObject gamePlay)
     {
         var marker = Widget(gamePlay, HitMarkerName, Vector2.Zero, new Vector2(56f, 56f)).AddComponent<UiImage>();
         marker.Picture = Crosshairs.HitMarker;
         marker.Object.AddComponent<HitMarker>().Marker = marker;
 
-        var rangeObject = Widget(gamePlay, RangeName, new Vector2(0f, 86f), new Vector2(320f, 34f));
+        var rangeObject = Widget(gamePlay, RangeName, RangeAt, new Vector2(260f, 34f));
         var range = rangeObject.AddComponent<UiText>();
         range.FontSize = 24f;
         range.Bold = true;
@@ -30,7 +33,7 @@ public static class ShotHudBuilder
         range.Enabled = false;
         rangeObject.AddComponent<RangeReadout>().Label = range;
 
-        var meterObject = Widget(gamePlay, BreathMeterName, new Vector2(0f, 116f), new Vector2(164f, 12f));
+        var meterObject = Widget(gamePlay, BreathMeterName, BreathMeterAt, new Vector2(164f, 12f));
         var frame = meterObject.AddComponent<UiImage>();
         frame.Color = new Color(0f, 0f, 0f, 0.6f);
         frame.CornerRadius = 5f;

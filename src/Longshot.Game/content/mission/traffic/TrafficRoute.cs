@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>Turns a lane loop of the city into a route object: a <see cref="path"/> whose children are the nodes.</summary>

@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>The on-screen crosshairs: the normal view's open cross and the scope view's centre dot.</summary>

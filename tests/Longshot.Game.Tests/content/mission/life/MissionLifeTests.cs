@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game.Tests;
 
 /// <summary>The city's life inside the real mission scene: what each mission and contract group holds and runs.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text;
-using Longshot.Engine;
 
 namespace Longshot.Game.Tests;
 

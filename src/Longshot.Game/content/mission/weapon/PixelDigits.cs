@@ -1,5 +1,3 @@
-using Longshot.Engine;
-
 namespace Longshot.Game;
 
 /// <summary>A tiny 3 × 5 dot font for the numbers engraved on reticles and dials (no font file needed).</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Longshot.Engine;
 
-namespace Longshot.Game.Tests;
+namespace Longshot.Testing;
 
 /// <summary>Shared checks that a built mesh is sound: finite, unit normals that agree with the winding.</summary>
 internal static class MeshChecks

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Longshot.Engine;
 
-namespace Longshot.Game.Tests;
+namespace Longshot.Engine.Tests;
 
 public class PrimitiveMeshTests
 {

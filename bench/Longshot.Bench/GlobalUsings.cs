@@ -1,0 +1,2 @@
+// Every bench works with the engine's objects.
+global using Longshot.Engine;

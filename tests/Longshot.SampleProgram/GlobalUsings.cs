@@ -1,0 +1,2 @@
+// Every sample file works with the engine's objects.
+global using Longshot.Engine;
