@@ -182,13 +182,13 @@ internal static class SampleScenes
         const int blocks = 20;
         const float spacing = 26f;
         for (int x = 0; x < blocks; x++)
-        for (int z = 0; z < blocks; z++)
-        {
-            float height = random.Range(14f, 80f);
-            var size = new Vector3(random.Range(14f, 19f), height, random.Range(14f, 19f));
-            var at = new Vector3((x - blocks * 0.5f + 0.5f) * spacing, height * 0.5f, (z - blocks * 0.5f + 0.5f) * spacing);
-            Shape(world, $"Block{x}_{z}", Primitives.Cube, materials[random.Range(0, materials.Length)], at, size);
-        }
+            for (int z = 0; z < blocks; z++)
+            {
+                float height = random.Range(14f, 80f);
+                var size = new Vector3(random.Range(14f, 19f), height, random.Range(14f, 19f));
+                var at = new Vector3((x - blocks * 0.5f + 0.5f) * spacing, height * 0.5f, (z - blocks * 0.5f + 0.5f) * spacing);
+                Shape(world, $"Block{x}_{z}", Primitives.Cube, materials[random.Range(0, materials.Length)], at, size);
+            }
     }
 
     private static SceneObject Shape(World world, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, float yaw = 0f)

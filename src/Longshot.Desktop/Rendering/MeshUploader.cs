@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using EngineMesh = Longshot.Engine.Mesh;
 using Color = Raylib_cs.Color;
+using EngineMesh = Longshot.Engine.Mesh;
 using Mesh = Raylib_cs.Mesh;
 
 namespace Longshot.Desktop;

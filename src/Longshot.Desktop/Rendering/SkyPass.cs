@@ -87,12 +87,12 @@ internal sealed unsafe class SkyPass : IDisposable
         var indices = new ushort[(Rings.Length - 1) * Slices * 6];
         int n = 0;
         for (int r = 0; r < Rings.Length - 1; r++)
-        for (int s = 0; s < Slices; s++)
-        {
-            int a = r * (Slices + 1) + s, b = a + Slices + 1;
-            indices[n++] = (ushort)a; indices[n++] = (ushort)b; indices[n++] = (ushort)(a + 1);
-            indices[n++] = (ushort)(a + 1); indices[n++] = (ushort)b; indices[n++] = (ushort)(b + 1);
-        }
+            for (int s = 0; s < Slices; s++)
+            {
+                int a = r * (Slices + 1) + s, b = a + Slices + 1;
+                indices[n++] = (ushort)a; indices[n++] = (ushort)b; indices[n++] = (ushort)(a + 1);
+                indices[n++] = (ushort)(a + 1); indices[n++] = (ushort)b; indices[n++] = (ushort)(b + 1);
+            }
         _indexCount = n;
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);

@@ -249,12 +249,12 @@ public sealed class MeshBuilder
         }
         int row = slices + 1;
         for (int s = 0; s < stacks; s++)
-        for (int i = 0; i < slices; i++)
-        {
-            int a = start + s * row + i, b = a + 1, c = a + row + 1, d = a + row;
-            AddOrientedTriangle(a, b, c);
-            AddOrientedTriangle(a, c, d);
-        }
+            for (int i = 0; i < slices; i++)
+            {
+                int a = start + s * row + i, b = a + 1, c = a + row + 1, d = a + row;
+                AddOrientedTriangle(a, b, c);
+                AddOrientedTriangle(a, c, d);
+            }
     }
 
     private void AddDisc(Matrix4x4 transform, Matrix4x4 normalMatrix, Vector3 center, float radius, int segments, Color color, bool up)

@@ -30,14 +30,14 @@ public static class Primitives
         const int cells = 10;
         const float size = 10f, cell = size / cells;
         for (int z = 0; z < cells; z++)
-        for (int x = 0; x < cells; x++)
-        {
-            float x0 = -size * 0.5f + x * cell, z1 = size * 0.5f - z * cell;
-            // Seen from above with +Z at the top of the picture: top-left is (-X, +Z).
-            b.AddQuad(Matrix4x4.Identity,
-                new Vector3(x0, 0, z1), new Vector3(x0 + cell, 0, z1), new Vector3(x0 + cell, 0, z1 - cell), new Vector3(x0, 0, z1 - cell),
-                Color.White, new Vector2(x / (float)cells, z / (float)cells), new Vector2((x + 1) / (float)cells, (z + 1) / (float)cells));
-        }
+            for (int x = 0; x < cells; x++)
+            {
+                float x0 = -size * 0.5f + x * cell, z1 = size * 0.5f - z * cell;
+                // Seen from above with +Z at the top of the picture: top-left is (-X, +Z).
+                b.AddQuad(Matrix4x4.Identity,
+                    new Vector3(x0, 0, z1), new Vector3(x0 + cell, 0, z1), new Vector3(x0 + cell, 0, z1 - cell), new Vector3(x0, 0, z1 - cell),
+                    Color.White, new Vector2(x / (float)cells, z / (float)cells), new Vector2((x + 1) / (float)cells, (z + 1) / (float)cells));
+            }
     }
 
     private static Mesh Build(string name, Action<MeshBuilder> add)

@@ -22,7 +22,10 @@ public static class OfflineServiceProviders
             Add(root, "InterstitialNetwork", new OfflineInterstitialNetwork(offline, random)),
             Add(root, "Store", new OfflineStore(settings.Store, offline.StoreStartSeconds)),
             Add(root, "Notifications", new OfflineNotifications(world.DataPath, offline.NotificationToastSeconds)),
-            Add(root, "Review", new OfflineReviewService(world.DataPath, offline.ReviewTicketSeconds))) { Random = random };
+            Add(root, "Review", new OfflineReviewService(world.DataPath, offline.ReviewTicketSeconds)))
+        {
+            Random = random,
+        };
         return providers;
     }
 

@@ -204,7 +204,7 @@ public sealed class InputMapperTests
         {
             _frame.Clear();
             _frame.MouseDelta = new Vector2(10f, 10f);
-                _world.Step(1f / 60f);
+            _world.Step(1f / 60f);
         }
 
         Move();

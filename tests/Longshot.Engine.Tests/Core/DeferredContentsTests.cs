@@ -41,7 +41,7 @@ public sealed class DeferredContentsTests
             root.SetActive(false);
             group.SetActive(true);
             root.SetActive(true);
-        },
+        }
     };
 
     [Theory]

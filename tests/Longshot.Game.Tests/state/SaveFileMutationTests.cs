@@ -99,25 +99,25 @@ public sealed class SaveFileMutationTests : IDisposable
             case 0:
                 return (bytes[..random.Next(bytes.Length)], false);
             case 1:
-            {
-                int at = random.Next(bytes.Length + 1);
-                return ([.. bytes[..at], (byte)random.Next(256), .. bytes[at..]], false);
-            }
+                {
+                    int at = random.Next(bytes.Length + 1);
+                    return ([.. bytes[..at], (byte)random.Next(256), .. bytes[at..]], false);
+                }
             case 2:
-            {
-                int at = random.Next(bytes.Length);
-                return ([.. bytes[..at], .. bytes[(at + 1)..]], false);
-            }
-            default:
-            {
-                int changes = 1 + random.Next(4);
-                for (int i = 0; i < changes; i++)
                 {
                     int at = random.Next(bytes.Length);
-                    bytes[at] = (byte)(bytes[at] ^ (1 + random.Next(255)));
+                    return ([.. bytes[..at], .. bytes[(at + 1)..]], false);
                 }
-                return (bytes, true);
-            }
+            default:
+                {
+                    int changes = 1 + random.Next(4);
+                    for (int i = 0; i < changes; i++)
+                    {
+                        int at = random.Next(bytes.Length);
+                        bytes[at] = (byte)(bytes[at] ^ (1 + random.Next(255)));
+                    }
+                    return (bytes, true);
+                }
         }
     }
 

@@ -22,19 +22,19 @@ internal static class BlockFiller
         float[] zs = Splits(z0, z1, rows, seed + 1);
         int index = 0;
         for (int i = 0; i < columns; i++)
-        for (int j = 0; j < rows; j++)
-        {
-            int s = seed * 31 + index * 17;
-            float bx0 = xs[i], bx1 = xs[i + 1], bz0 = zs[j], bz1 = zs[j + 1];
-            // Some joints between columns become alleys of 4 m.
-            if (i > 0 && ArtNoise.Hash(seed, i, 5) < 0.35f) bx0 += 2f;
-            if (i + 1 < columns && ArtNoise.Hash(seed, i + 1, 5) < 0.35f) bx1 -= 2f;
-            float cx = (bx0 + bx1) * 0.5f, cz = (bz0 + bz1) * 0.5f;
-            CityMaterial facade = CityZones.Facade(cx, cz, s);
-            draft.Buildings.Add(new BuildingPlan($"building_{(int)cx}_{(int)cz}", bx0, bz0, bx1, bz1, CityZones.Height(cx, cz, s),
-                facade, ArtNoise.Hash(s, 9, 5) < 0.75f, CityZones.Tint(facade, s), s));
-            index++;
-        }
+            for (int j = 0; j < rows; j++)
+            {
+                int s = seed * 31 + index * 17;
+                float bx0 = xs[i], bx1 = xs[i + 1], bz0 = zs[j], bz1 = zs[j + 1];
+                // Some joints between columns become alleys of 4 m.
+                if (i > 0 && ArtNoise.Hash(seed, i, 5) < 0.35f) bx0 += 2f;
+                if (i + 1 < columns && ArtNoise.Hash(seed, i + 1, 5) < 0.35f) bx1 -= 2f;
+                float cx = (bx0 + bx1) * 0.5f, cz = (bz0 + bz1) * 0.5f;
+                CityMaterial facade = CityZones.Facade(cx, cz, s);
+                draft.Buildings.Add(new BuildingPlan($"building_{(int)cx}_{(int)cz}", bx0, bz0, bx1, bz1, CityZones.Height(cx, cz, s),
+                    facade, ArtNoise.Hash(s, 9, 5) < 0.75f, CityZones.Tint(facade, s), s));
+                index++;
+            }
     }
 
     /// <summary>Cut points dividing a span into parts of varied width.</summary>

@@ -86,17 +86,17 @@ internal static class BuildingMaker
             Vector3 right = Vector3.Cross(n, MathUtil.WorldUp);
             int bays = (int)(w / bw);
             for (int floor = 0; floor < floors; floor++)
-            for (int bay = 0; bay < bays; bay++)
-            {
-                if (ArtNoise.Hash(bay + side * 101, floor, b.Seed) >= b.LitFraction) continue;
-                float top = b.RoofY - floor * fh;
-                float y0 = top - win.W * fh, y1 = top - win.Y * fh;
-                float along0 = -w * 0.5f + bay * bw + win.X * bw, along1 = -w * 0.5f + bay * bw + win.Z * bw;
-                Vector3 mid = new Vector3(c.X, (y0 + y1) * 0.5f, c.Z) + right * ((along0 + along1) * 0.5f) + n * 0.03f;
-                float warmth = ArtNoise.Hash(bay, floor + side * 37, b.Seed + 5);
-                var glow = Color.Lerp(new Color(1f, 0.8f, 0.48f), new Color(0.82f, 0.86f, 0.9f), warmth * warmth * warmth);
-                mesh.AddQuad(Matrix4x4.Identity, mid, n, MathUtil.WorldUp, along1 - along0, y1 - y0, glow * 0.85f, Vector2.Zero, Vector2.One);
-            }
+                for (int bay = 0; bay < bays; bay++)
+                {
+                    if (ArtNoise.Hash(bay + side * 101, floor, b.Seed) >= b.LitFraction) continue;
+                    float top = b.RoofY - floor * fh;
+                    float y0 = top - win.W * fh, y1 = top - win.Y * fh;
+                    float along0 = -w * 0.5f + bay * bw + win.X * bw, along1 = -w * 0.5f + bay * bw + win.Z * bw;
+                    Vector3 mid = new Vector3(c.X, (y0 + y1) * 0.5f, c.Z) + right * ((along0 + along1) * 0.5f) + n * 0.03f;
+                    float warmth = ArtNoise.Hash(bay, floor + side * 37, b.Seed + 5);
+                    var glow = Color.Lerp(new Color(1f, 0.8f, 0.48f), new Color(0.82f, 0.86f, 0.9f), warmth * warmth * warmth);
+                    mesh.AddQuad(Matrix4x4.Identity, mid, n, MathUtil.WorldUp, along1 - along0, y1 - y0, glow * 0.85f, Vector2.Zero, Vector2.One);
+                }
         }
     }
 

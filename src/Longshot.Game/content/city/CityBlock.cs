@@ -17,13 +17,13 @@ internal readonly record struct CityBlock(float X0, float Z0, float X1, float Z1
     {
         var blocks = new List<CityBlock>();
         for (int i = 0; i + 1 < RoadGrid.Avenues.Length; i++)
-        for (int j = 0; j + 1 < RoadGrid.Streets.Length; j++)
-        {
-            float x0 = RoadGrid.Avenues[i], x1 = RoadGrid.Avenues[i + 1], z0 = RoadGrid.Streets[j], z1 = RoadGrid.Streets[j + 1];
-            if (RoadGrid.IsStreetRemoved(z1, x0, x1)) z1 = RoadGrid.Streets[j + 2];
-            else if (RoadGrid.IsStreetRemoved(z0, x0, x1)) continue;
-            blocks.Add(new CityBlock(x0, z0, x1, z1));
-        }
+            for (int j = 0; j + 1 < RoadGrid.Streets.Length; j++)
+            {
+                float x0 = RoadGrid.Avenues[i], x1 = RoadGrid.Avenues[i + 1], z0 = RoadGrid.Streets[j], z1 = RoadGrid.Streets[j + 1];
+                if (RoadGrid.IsStreetRemoved(z1, x0, x1)) z1 = RoadGrid.Streets[j + 2];
+                else if (RoadGrid.IsStreetRemoved(z0, x0, x1)) continue;
+                blocks.Add(new CityBlock(x0, z0, x1, z1));
+            }
         return blocks;
     }
 }

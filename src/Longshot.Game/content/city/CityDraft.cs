@@ -43,16 +43,16 @@ internal sealed class CityDraft
         MeshBuilder? single = oneMesh ? Mesh(material, new Vector3((x0 + x1) * 0.5f, y, (z0 + z1) * 0.5f)) : null;
         int nx = Math.Max(1, (int)MathF.Ceiling((x1 - x0) / cell)), nz = Math.Max(1, (int)MathF.Ceiling((z1 - z0) / cell));
         for (int i = 0; i < nx; i++)
-        for (int j = 0; j < nz; j++)
-        {
-            float ax = x0 + (x1 - x0) * i / nx, bx = x0 + (x1 - x0) * (i + 1) / nx;
-            float az = z0 + (z1 - z0) * j / nz, bz = z0 + (z1 - z0) * (j + 1) / nz;
-            var centre = new Vector3((ax + bx) * 0.5f, y, (az + bz) * 0.5f);
-            // Seen from above with +Z up the picture: its top-left corner is (min x, max z).
-            (single ?? Mesh(material, centre)).AddQuad(Matrix4x4.Identity,
-                new Vector3(ax, y, bz), new Vector3(bx, y, bz), new Vector3(bx, y, az), new Vector3(ax, y, az), color,
-                new Vector2(ax / metresPerTile, -bz / metresPerTile), new Vector2(bx / metresPerTile, -az / metresPerTile));
-        }
+            for (int j = 0; j < nz; j++)
+            {
+                float ax = x0 + (x1 - x0) * i / nx, bx = x0 + (x1 - x0) * (i + 1) / nx;
+                float az = z0 + (z1 - z0) * j / nz, bz = z0 + (z1 - z0) * (j + 1) / nz;
+                var centre = new Vector3((ax + bx) * 0.5f, y, (az + bz) * 0.5f);
+                // Seen from above with +Z up the picture: its top-left corner is (min x, max z).
+                (single ?? Mesh(material, centre)).AddQuad(Matrix4x4.Identity,
+                    new Vector3(ax, y, bz), new Vector3(bx, y, bz), new Vector3(bx, y, az), new Vector3(ax, y, az), color,
+                    new Vector2(ax / metresPerTile, -bz / metresPerTile), new Vector2(bx / metresPerTile, -az / metresPerTile));
+            }
     }
 
     public void Place(string district, string name, CitySpotKind kind, Vector3 position)

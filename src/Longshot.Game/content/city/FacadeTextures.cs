@@ -114,7 +114,7 @@ public static class FacadeTextures
     {
         float bw = c.Width / 4f, fh = c.Height / 2f;
         for (int floor = 0; floor < 2; floor++)
-        for (int bay = 0; bay < 4; bay++)
-            draw(bay * bw + window.X * bw, floor * fh + window.Y * fh, bay * bw + window.Z * bw, floor * fh + window.W * fh, bay, floor);
+            for (int bay = 0; bay < 4; bay++)
+                draw(bay * bw + window.X * bw, floor * fh + window.Y * fh, bay * bw + window.Z * bw, floor * fh + window.W * fh, bay, floor);
     }
 }

@@ -34,7 +34,7 @@ internal static class NestBuildings
     private static void BuildA(CityDraft draft)
     {
         Nest(draft, new BuildingPlan("nest_market", 24f, -3f, 44f, 18f, 14f - CityLayout.KerbY, CityMaterial.FacadeResidential, true,
-            new Color(1f, 0.9f, 0.8f), 501, RoofClutter: false) { KeepHeight = true }, new Vector3(40f, 14f, 16f), 0f);
+            new Color(1f, 0.9f, 0.8f), 501, RoofClutter: false), new Vector3(40f, 14f, 16f), 0f);
         draft.Buildings.Add(new BuildingPlan("building_market_east", 47f, -3f, 63f, 18f, 22f, CityMaterial.FacadeOffice, true, new Color(0.9f, 0.93f, 0.97f), 502));
         draft.Buildings.Add(new BuildingPlan("building_market_west", 21f, 21f, 27f, 40f, 7f, CityMaterial.FacadeBrick, true, Color.White, 503));
         // The car park between the nest and the street: low enough to see over.
@@ -50,7 +50,7 @@ internal static class NestBuildings
     private static void BuildB(CityDraft draft)
     {
         Nest(draft, new BuildingPlan("nest_park", 131f, -33f, 149f, -17f, 14f - CityLayout.KerbY, CityMaterial.FacadeBrick, true,
-            Color.White, 511, RoofClutter: false) { KeepHeight = true }, new Vector3(139f, 14f, -31f), 180f);
+            Color.White, 511, RoofClutter: false), new Vector3(139f, 14f, -31f), 180f);
         draft.Buildings.Add(new BuildingPlan("building_park_offices", 153f, -40f, 183f, -17f, 22f, CityMaterial.FacadeOffice, true, new Color(0.85f, 0.9f, 0.96f), 512));
         draft.Buildings.Add(new BuildingPlan("building_park_shops", 131f, -63f, 183f, -52f, FacadeTextures.ShopHeight + 0.4f, CityMaterial.FacadeResidential, true,
             new Color(0.95f, 0.9f, 0.85f), 513, RoofClutter: false));
@@ -63,7 +63,7 @@ internal static class NestBuildings
     private static void BuildC(CityDraft draft)
     {
         Nest(draft, new BuildingPlan("nest_downtown", -14f, 33f, 2f, 49f, 42f - CityLayout.KerbY, CityMaterial.FacadeOffice, true,
-            new Color(0.92f, 0.95f, 1f), 521, 0.3f, RoofClutter: false) { KeepHeight = true }, new Vector3(-12f, 42f, 47f), 315f);
+            new Color(0.92f, 0.95f, 1f), 521, 0.3f, RoofClutter: false), new Vector3(-12f, 42f, 47f), 315f);
         draft.Buildings.Add(new BuildingPlan("building_tower_west", -33f, -3f, -18f, 29f, 25f, CityMaterial.FacadeOffice, true, Color.White, 522));
         draft.Buildings.Add(new BuildingPlan("building_tower_south", -14f, -3f, 7f, 28f, 19f, CityMaterial.FacadeBrick, true, Color.White, 523));
         draft.Buildings.Add(new BuildingPlan("building_tower_corner", -33f, 33f, -18f, 53f, 10f, CityMaterial.FacadeResidential, true, new Color(0.95f, 0.88f, 0.8f), 524));
@@ -72,7 +72,8 @@ internal static class NestBuildings
     /// <summary>The nest building itself, with roof dressing behind the player (away from the view).</summary>
     private static void Nest(CityDraft draft, BuildingPlan plan, Vector3 standing, float facingYaw)
     {
-        draft.Buildings.Add(plan);
+        // The player stands on its roof: it is never lowered to clear a view.
+        draft.Buildings.Add(plan with { KeepHeight = true });
         var behind = new PropFrame(draft, standing, facingYaw);
         var grey = new Color(0.6f, 0.61f, 0.62f);
         behind.Box(CityMaterial.Painted, new Vector3(2.5f, 0.55f, -4.5f), new Vector3(1.8f, 1.1f, 1.3f), grey, "nest_ac");

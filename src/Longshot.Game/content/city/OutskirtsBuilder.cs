@@ -43,13 +43,13 @@ internal static class OutskirtsBuilder
         const float cell = 40f, depth = 200f;
         int seed = 2000;
         for (float x = x0 - depth; x < x1 + depth; x += cell)
-        for (float z = z0 - depth; z < z1 + depth; z += cell)
-        {
-            bool inside = x >= x0 - cell && x < x1 && z >= z0 - cell && z < z1;
-            if (inside || ArtNoise.Hash((int)x, (int)z, 43) < 0.35f) continue;
-            float inset = 4f + 6f * ArtNoise.Hash((int)x, (int)z, 44);
-            Tower(draft, x + inset, z + inset, x + cell - inset, z + cell - 4f, seed++);
-        }
+            for (float z = z0 - depth; z < z1 + depth; z += cell)
+            {
+                bool inside = x >= x0 - cell && x < x1 && z >= z0 - cell && z < z1;
+                if (inside || ArtNoise.Hash((int)x, (int)z, 43) < 0.35f) continue;
+                float inset = 4f + 6f * ArtNoise.Hash((int)x, (int)z, 44);
+                Tower(draft, x + inset, z + inset, x + cell - inset, z + cell - 4f, seed++);
+            }
     }
 
     private static void Strip(CityDraft draft, float x0, float z0, float x1, float z1)

@@ -14,21 +14,21 @@ internal static class RoadBuilder
     {
         float h = RoadGrid.HalfCarriageway;
         foreach (float x in RoadGrid.Avenues)
-        foreach (float z in RoadGrid.Streets)
-        {
-            var c = new Vector3(x, CityLayout.RoadY, z);
-            draft.Mesh(CityMaterial.Asphalt, c).AddQuad(Matrix4x4.Identity, c, MathUtil.WorldUp, Vector3.UnitZ, 2 * h, 2 * h, Color.White,
-                Vector2.Zero, new Vector2(2 * h / SurfaceTextures.MetresPerTile, 2 * h / SurfaceTextures.MetresPerTile));
-        }
+            foreach (float z in RoadGrid.Streets)
+            {
+                var c = new Vector3(x, CityLayout.RoadY, z);
+                draft.Mesh(CityMaterial.Asphalt, c).AddQuad(Matrix4x4.Identity, c, MathUtil.WorldUp, Vector3.UnitZ, 2 * h, 2 * h, Color.White,
+                    Vector2.Zero, new Vector2(2 * h / SurfaceTextures.MetresPerTile, 2 * h / SurfaceTextures.MetresPerTile));
+            }
         for (int i = 0; i < RoadGrid.Avenues.Length; i++)
-        for (int j = 0; j + 1 < RoadGrid.Streets.Length; j++)
-            Segment(draft, new Vector3(RoadGrid.Avenues[i], 0, RoadGrid.Streets[j]), new Vector3(RoadGrid.Avenues[i], 0, RoadGrid.Streets[j + 1]));
+            for (int j = 0; j + 1 < RoadGrid.Streets.Length; j++)
+                Segment(draft, new Vector3(RoadGrid.Avenues[i], 0, RoadGrid.Streets[j]), new Vector3(RoadGrid.Avenues[i], 0, RoadGrid.Streets[j + 1]));
         for (int j = 0; j < RoadGrid.Streets.Length; j++)
-        for (int i = 0; i + 1 < RoadGrid.Avenues.Length; i++)
-        {
-            if (RoadGrid.IsStreetRemoved(RoadGrid.Streets[j], RoadGrid.Avenues[i], RoadGrid.Avenues[i + 1])) continue;
-            Segment(draft, new Vector3(RoadGrid.Avenues[i], 0, RoadGrid.Streets[j]), new Vector3(RoadGrid.Avenues[i + 1], 0, RoadGrid.Streets[j]));
-        }
+            for (int i = 0; i + 1 < RoadGrid.Avenues.Length; i++)
+            {
+                if (RoadGrid.IsStreetRemoved(RoadGrid.Streets[j], RoadGrid.Avenues[i], RoadGrid.Avenues[i + 1])) continue;
+                Segment(draft, new Vector3(RoadGrid.Avenues[i], 0, RoadGrid.Streets[j]), new Vector3(RoadGrid.Avenues[i + 1], 0, RoadGrid.Streets[j]));
+            }
         TrafficLoops(draft);
     }
 

@@ -24,12 +24,12 @@ internal static class SightLines
             if (b.KeepHeight) continue;
             float limit = float.MaxValue;
             foreach (SniperNest nest in nests)
-            foreach (var place in draft.Places)
-            {
-                if (place.District != nest.District) continue;
-                float h = LineHeightOver(nest.Eye, place.Position + new Vector3(0f, ChestHeight, 0f), b);
-                limit = MathF.Min(limit, h);
-            }
+                foreach (var place in draft.Places)
+                {
+                    if (place.District != nest.District) continue;
+                    float h = LineHeightOver(nest.Eye, place.Position + new Vector3(0f, ChestHeight, 0f), b);
+                    limit = MathF.Min(limit, h);
+                }
             if (limit == float.MaxValue) continue;
             float room = limit - Clearance - b.BaseY;
             if (!b.RoofClutter || room >= b.Height + BuildingMaker.PlantHeight)

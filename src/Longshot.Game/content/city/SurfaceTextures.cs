@@ -113,11 +113,11 @@ public static class SurfaceTextures
     {
         var c = new PixelCanvas(256, 256, TexturePainter.Hex("#8f8d88"));
         for (int y = 0; y < 8; y++)
-        for (int x = 0; x < 8; x++)
-        {
-            float v = 0.9f + 0.18f * ArtNoise.Hash(x, y, 31);
-            c.FillRect(x * 32 + 1, y * 32 + 1, x * 32 + 31, y * 32 + 31, TexturePainter.Hex("#b9b6ae") * v);
-        }
+            for (int x = 0; x < 8; x++)
+            {
+                float v = 0.9f + 0.18f * ArtNoise.Hash(x, y, 31);
+                c.FillRect(x * 32 + 1, y * 32 + 1, x * 32 + 31, y * 32 + 31, TexturePainter.Hex("#b9b6ae") * v);
+            }
         TexturePainter.Grain(c, 5f, 0.12f, 32);
         return c.ToTexture("sidewalk");
     }
@@ -126,13 +126,13 @@ public static class SurfaceTextures
     {
         var c = new PixelCanvas(256, 256, TexturePainter.Hex("#8a7b68"));
         for (int y = 0; y < 16; y++)
-        for (int x = 0; x < 16; x++)
-        {
-            float off = y % 2 == 0 ? 0f : 8f;
-            float v = 0.85f + 0.3f * ArtNoise.Hash(x, y, 41);
-            c.FillRoundedRect(x * 16 + off + 1, y * 16 + 1, x * 16 + off + 15, y * 16 + 15, 3, TexturePainter.Hex("#c2ae92") * v);
-            if (off > 0f && x == 15) c.FillRoundedRect(1, y * 16 + 1, 7, y * 16 + 15, 3, TexturePainter.Hex("#c2ae92") * v);
-        }
+            for (int x = 0; x < 16; x++)
+            {
+                float off = y % 2 == 0 ? 0f : 8f;
+                float v = 0.85f + 0.3f * ArtNoise.Hash(x, y, 41);
+                c.FillRoundedRect(x * 16 + off + 1, y * 16 + 1, x * 16 + off + 15, y * 16 + 15, 3, TexturePainter.Hex("#c2ae92") * v);
+                if (off > 0f && x == 15) c.FillRoundedRect(1, y * 16 + 1, 7, y * 16 + 15, 3, TexturePainter.Hex("#c2ae92") * v);
+            }
         TexturePainter.Grain(c, 6f, 0.1f, 42);
         return c.ToTexture("plaza");
     }
@@ -160,9 +160,9 @@ public static class SurfaceTextures
             Color leaf = Color.Lerp(TexturePainter.Hex("#2f5a22"), TexturePainter.Hex("#6e9a3c"), ArtNoise.Hash(i, 4, 61));
             // Drawn again across the edges so the picture tiles.
             for (int wx = -1; wx <= 1; wx++)
-            for (int wy = -1; wy <= 1; wy++)
-                if (x + wx * 256f > -10 && x + wx * 256f < 266 && y + wy * 256f > -10 && y + wy * 256f < 266)
-                    c.FillCircle(x + wx * 256f, y + wy * 256f, r, leaf);
+                for (int wy = -1; wy <= 1; wy++)
+                    if (x + wx * 256f > -10 && x + wx * 256f < 266 && y + wy * 256f > -10 && y + wy * 256f < 266)
+                        c.FillCircle(x + wx * 256f, y + wy * 256f, r, leaf);
         }
         return c.ToTexture("leaves");
     }

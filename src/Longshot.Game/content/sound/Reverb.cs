@@ -25,30 +25,30 @@ public static class Reverb
         // A circular loop is run twice so the delay lines hold the end of the loop when its start is written.
         int rounds = circular ? 2 : 1;
         for (int round = 0; round < rounds; round++)
-        for (int i = 0; i < n; i++)
-        {
-            float x = samples[i];
-            float sum = 0f;
-            for (int c = 0; c < combs.Length; c++)
+            for (int i = 0; i < n; i++)
             {
-                float[] line = combs[c];
-                float y = line[combIndex[c]];
-                line[combIndex[c]] = x + y * feedback;
-                combIndex[c] = (combIndex[c] + 1) % line.Length;
-                sum += y;
+                float x = samples[i];
+                float sum = 0f;
+                for (int c = 0; c < combs.Length; c++)
+                {
+                    float[] line = combs[c];
+                    float y = line[combIndex[c]];
+                    line[combIndex[c]] = x + y * feedback;
+                    combIndex[c] = (combIndex[c] + 1) % line.Length;
+                    sum += y;
+                }
+                sum *= 0.25f;
+                for (int a = 0; a < passes.Length; a++)
+                {
+                    float[] line = passes[a];
+                    float buffered = line[passIndex[a]];
+                    float y = -0.5f * sum + buffered;
+                    line[passIndex[a]] = sum + 0.5f * buffered;
+                    passIndex[a] = (passIndex[a] + 1) % line.Length;
+                    sum = y;
+                }
+                if (round == rounds - 1) wet[i] = sum;
             }
-            sum *= 0.25f;
-            for (int a = 0; a < passes.Length; a++)
-            {
-                float[] line = passes[a];
-                float buffered = line[passIndex[a]];
-                float y = -0.5f * sum + buffered;
-                line[passIndex[a]] = sum + 0.5f * buffered;
-                passIndex[a] = (passIndex[a] + 1) % line.Length;
-                sum = y;
-            }
-            if (round == rounds - 1) wet[i] = sum;
-        }
         for (int i = 0; i < n; i++) samples[i] = samples[i] * (1f - mix * 0.5f) + wet[i] * mix;
     }
 }

@@ -86,7 +86,7 @@ public sealed class TargetFlight : Behaviour
     {
         int n = loop.Length;
         float metres = Vector3.Distance(at, loop[first].Transform.Position);
-        for (int i = first; i != exitFrom; )
+        for (int i = first; i != exitFrom;)
         {
             int j = (i + step + n) % n;
             metres += Vector3.Distance(loop[i].Transform.Position, loop[j].Transform.Position);

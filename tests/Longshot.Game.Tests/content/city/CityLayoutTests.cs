@@ -92,17 +92,17 @@ public class CityLayoutTests
     public void Traffic_keeps_to_the_right_hand_lane()
     {
         foreach (CityRoute route in Layout.Value.TrafficRoutes)
-        for (int i = 0; i < route.Nodes.Length; i++)
-        {
-            Vector3 a = route.Nodes[i], b = route.Nodes[(i + 1) % route.Nodes.Length];
-            Vector3 dir = Vector3.Normalize(b - a);
-            Vector3 right = new(dir.Z, 0f, -dir.X);
-            // The road's centre line is 2 m to the left of the lane centre: it lies on an avenue or a street line.
-            Vector3 centre = (a + b) * 0.5f - right * 2f;
-            bool onAvenue = MathF.Abs(dir.X) < 0.01f && Array.Exists(new[] { -220f, -160f, -100f, -40f, 14f, 70f, 124f, 190f, 250f }, x => MathF.Abs(centre.X - x) < 0.01f);
-            bool onStreet = MathF.Abs(dir.Z) < 0.01f && Array.Exists(new[] { -250f, -190f, -130f, -70f, -10f, 60f, 120f, 180f, 240f }, z => MathF.Abs(centre.Z - z) < 0.01f);
-            Assert.True(onAvenue || onStreet, $"{route.Name} leg {i} from {a} to {b} is not on a right-hand lane");
-        }
+            for (int i = 0; i < route.Nodes.Length; i++)
+            {
+                Vector3 a = route.Nodes[i], b = route.Nodes[(i + 1) % route.Nodes.Length];
+                Vector3 dir = Vector3.Normalize(b - a);
+                Vector3 right = new(dir.Z, 0f, -dir.X);
+                // The road's centre line is 2 m to the left of the lane centre: it lies on an avenue or a street line.
+                Vector3 centre = (a + b) * 0.5f - right * 2f;
+                bool onAvenue = MathF.Abs(dir.X) < 0.01f && Array.Exists(new[] { -220f, -160f, -100f, -40f, 14f, 70f, 124f, 190f, 250f }, x => MathF.Abs(centre.X - x) < 0.01f);
+                bool onStreet = MathF.Abs(dir.Z) < 0.01f && Array.Exists(new[] { -250f, -190f, -130f, -70f, -10f, 60f, 120f, 180f, 240f }, z => MathF.Abs(centre.Z - z) < 0.01f);
+                Assert.True(onAvenue || onStreet, $"{route.Name} leg {i} from {a} to {b} is not on a right-hand lane");
+            }
     }
 
     private static bool Contains2D(CityBox b, Vector3 p) => p.X > b.Min.X && p.X < b.Max.X && p.Z > b.Min.Z && p.Z < b.Max.Z;

@@ -10,12 +10,24 @@ public class SoundBankTests
 
     private static AudioClip Get(string name) => name switch
     {
-        "shot0" => SoundBank.Shot(0), "shot1" => SoundBank.Shot(1), "shot2" => SoundBank.Shot(2),
-        "shot3" => SoundBank.Shot(3), "shot4" => SoundBank.Shot(4), "shell" => SoundBank.ShellDrop(1),
-        "bolt_open" => SoundBank.BoltOpen, "bolt_close" => SoundBank.BoltClose, "bolt_cycle" => SoundBank.BoltCycle,
-        "reload_out" => SoundBank.ReloadOut, "reload_in" => SoundBank.ReloadIn, "police" => SoundBank.PoliceSiren,
-        "ambulance" => SoundBank.AmbulanceSiren, "aeroplane" => SoundBank.Aeroplane, "tick" => SoundBank.SliderTick,
-        "click" => SoundBank.ButtonClick, "coin" => SoundBank.CoinChime, "music_menu" => SoundBank.MenuMusic,
+        "shot0" => SoundBank.Shot(0),
+        "shot1" => SoundBank.Shot(1),
+        "shot2" => SoundBank.Shot(2),
+        "shot3" => SoundBank.Shot(3),
+        "shot4" => SoundBank.Shot(4),
+        "shell" => SoundBank.ShellDrop(1),
+        "bolt_open" => SoundBank.BoltOpen,
+        "bolt_close" => SoundBank.BoltClose,
+        "bolt_cycle" => SoundBank.BoltCycle,
+        "reload_out" => SoundBank.ReloadOut,
+        "reload_in" => SoundBank.ReloadIn,
+        "police" => SoundBank.PoliceSiren,
+        "ambulance" => SoundBank.AmbulanceSiren,
+        "aeroplane" => SoundBank.Aeroplane,
+        "tick" => SoundBank.SliderTick,
+        "click" => SoundBank.ButtonClick,
+        "coin" => SoundBank.CoinChime,
+        "music_menu" => SoundBank.MenuMusic,
         _ => SoundBank.MissionMusic,
     };
 

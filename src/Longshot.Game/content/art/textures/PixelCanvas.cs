@@ -48,12 +48,12 @@ public sealed class PixelCanvas
         int x0 = Math.Max(0, (int)MathF.Floor(minX) - 1), y0 = Math.Max(0, (int)MathF.Floor(minY) - 1);
         int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(maxX) + 1), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(maxY) + 1);
         for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
-        {
-            float d = signedDistance(x + 0.5f, y + 0.5f);
-            float coverage = Math.Clamp(0.5f - d, 0f, 1f);
-            if (coverage > 0f) Blend(x, y, color, coverage);
-        }
+            for (int x = x0; x <= x1; x++)
+            {
+                float d = signedDistance(x + 0.5f, y + 0.5f);
+                float coverage = Math.Clamp(0.5f - d, 0f, 1f);
+                if (coverage > 0f) Blend(x, y, color, coverage);
+            }
     }
 
     public void FillRect(float x0, float y0, float x1, float y1, Color color) => FillRoundedRect(x0, y0, x1, y1, 0f, color);
@@ -127,8 +127,8 @@ public sealed class PixelCanvas
     public void Shade(Func<int, int, Color, Color> shade)
     {
         for (int y = 0; y < Height; y++)
-        for (int x = 0; x < Width; x++)
-            _pixels[y * Width + x] = shade(x, y, _pixels[y * Width + x]);
+            for (int x = 0; x < Width; x++)
+                _pixels[y * Width + x] = shade(x, y, _pixels[y * Width + x]);
     }
 
     public TextureData ToTexture(string name, bool repeat = true, bool filtered = true)

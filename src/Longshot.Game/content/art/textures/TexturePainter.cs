@@ -24,15 +24,15 @@ public static class TexturePainter
         var bottom = new Color(0.1f, 0.13f, 0.17f);
         float tone = 0.85f + 0.3f * ArtNoise.Hash((int)x0, (int)y0, seed);
         for (int y = (int)y0; y < (int)y1; y++)
-        for (int x = (int)x0; x < (int)x1; x++)
-        {
-            float v = (y - y0) / MathF.Max(1f, y1 - y0);
-            float u = (x - x0) / MathF.Max(1f, x1 - x0);
-            // A diagonal glint makes the flat pane read as glass.
-            float glint = MathF.Max(0f, 1f - MathF.Abs(u * 0.8f + v - 0.55f) * 6f) * 0.18f;
-            Color g = Color.Lerp(top, bottom, MathF.Pow(v, 0.7f)) * tone;
-            c.Set(x, y, new Color(g.R + glint, g.G + glint, g.B + glint));
-        }
+            for (int x = (int)x0; x < (int)x1; x++)
+            {
+                float v = (y - y0) / MathF.Max(1f, y1 - y0);
+                float u = (x - x0) / MathF.Max(1f, x1 - x0);
+                // A diagonal glint makes the flat pane read as glass.
+                float glint = MathF.Max(0f, 1f - MathF.Abs(u * 0.8f + v - 0.55f) * 6f) * 0.18f;
+                Color g = Color.Lerp(top, bottom, MathF.Pow(v, 0.7f)) * tone;
+                c.Set(x, y, new Color(g.R + glint, g.G + glint, g.B + glint));
+            }
     }
 
     /// <summary>Courses of bricks with mortar joints, each brick's colour varied a little.</summary>

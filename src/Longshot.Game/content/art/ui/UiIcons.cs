@@ -206,19 +206,19 @@ public static class UiIcons
     private static void CutCircle(PixelCanvas c, float cx, float cy, float radius)
     {
         for (int y = 0; y < c.Height; y++)
-        for (int x = 0; x < c.Width; x++)
-        {
-            float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
-            float coverage = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-            if (coverage > 0f) c.Set(x, y, c.Get(x, y).WithAlpha(c.Get(x, y).A * (1f - coverage)));
-        }
+            for (int x = 0; x < c.Width; x++)
+            {
+                float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
+                float coverage = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                if (coverage > 0f) c.Set(x, y, c.Get(x, y).WithAlpha(c.Get(x, y).A * (1f - coverage)));
+            }
     }
 
     private static void CutRect(PixelCanvas c, int x0, int y0, int x1, int y1)
     {
         for (int y = y0; y < y1 && y < c.Height; y++)
-        for (int x = x0; x < x1 && x < c.Width; x++)
-            c.Set(x, y, Color.Clear);
+            for (int x = x0; x < x1 && x < c.Width; x++)
+                c.Set(x, y, Color.Clear);
     }
 
     private static Vector2 Polar(float cx, float cy, float r, float angle) => new(cx + MathF.Cos(angle) * r, cy + MathF.Sin(angle) * r);

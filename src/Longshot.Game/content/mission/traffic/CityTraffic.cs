@@ -104,8 +104,8 @@ public static class CityTraffic
     private static bool Meet(Vector3[] a, Vector3[] b, float clearance)
     {
         for (int i = 0; i < a.Length; i++)
-        for (int j = 0; j < b.Length; j++)
-            if (Gaps.FlatSegments(a[i], a[(i + 1) % a.Length], b[j], b[(j + 1) % b.Length]) < clearance) return true;
+            for (int j = 0; j < b.Length; j++)
+                if (Gaps.FlatSegments(a[i], a[(i + 1) % a.Length], b[j], b[(j + 1) % b.Length]) < clearance) return true;
         return false;
     }
 }

@@ -53,18 +53,18 @@ public static class ModelPicture
         float area = (b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y);
         if (MathF.Abs(area) < 1e-9f) return;
         for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
-        {
-            float px = x + 0.5f, py = y + 0.5f;
-            float w0 = ((b.X - px) * (c.Y - py) - (c.X - px) * (b.Y - py)) / area;
-            float w1 = ((c.X - px) * (a.Y - py) - (a.X - px) * (c.Y - py)) / area;
-            float w2 = 1f - w0 - w1;
-            if (w0 < 0f || w1 < 0f || w2 < 0f) continue;
-            float z = w0 * a.Z + w1 * b.Z + w2 * c.Z;
-            int o = y * canvas.Width + x;
-            if (z <= depth[o]) continue;
-            depth[o] = z;
-            canvas.Set(x, y, color);
-        }
+            for (int x = x0; x <= x1; x++)
+            {
+                float px = x + 0.5f, py = y + 0.5f;
+                float w0 = ((b.X - px) * (c.Y - py) - (c.X - px) * (b.Y - py)) / area;
+                float w1 = ((c.X - px) * (a.Y - py) - (a.X - px) * (c.Y - py)) / area;
+                float w2 = 1f - w0 - w1;
+                if (w0 < 0f || w1 < 0f || w2 < 0f) continue;
+                float z = w0 * a.Z + w1 * b.Z + w2 * c.Z;
+                int o = y * canvas.Width + x;
+                if (z <= depth[o]) continue;
+                depth[o] = z;
+                canvas.Set(x, y, color);
+            }
     }
 }

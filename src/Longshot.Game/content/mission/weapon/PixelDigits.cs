@@ -21,9 +21,9 @@ public static class PixelDigits
             {
                 int[] rows = _glyphs[ch - '0'];
                 for (int r = 0; r < 5; r++)
-                for (int col = 0; col < 3; col++)
-                    if ((rows[r] & (4 >> col)) != 0)
-                        canvas.FillRect(cursor + col * dot, y + r * dot, cursor + (col + 1) * dot, y + (r + 1) * dot, color);
+                    for (int col = 0; col < 3; col++)
+                        if ((rows[r] & (4 >> col)) != 0)
+                            canvas.FillRect(cursor + col * dot, y + r * dot, cursor + (col + 1) * dot, y + (r + 1) * dot, color);
             }
             cursor += dot * 4f;
         }
