@@ -14,7 +14,7 @@ public static class MissionScene
     public const string CanvasName = "_HUDCanvas";
     public const string PlayScreenName = "GamePlay";
 
-    public static void Build(World world, GameSession session, CityLifeContent crowds)
+    public static void Build(World world, GameSession session, CityLifeContent crowds, IReadOnlyList<MissionContract> contracts)
     {
         var state = session.SaveData;
         // A run started straight in a mission has not been through the menu that places the services.
@@ -35,7 +35,7 @@ public static class MissionScene
         game.player_object = PlayerRigBuilder.Build(state, new WeaponArt());
         game.player_object.AddComponent(new ScopeLook { settings = session.DesktopSettings });
         game.Player_Positions = SniperPositions(world, city);
-        MissionGroupsBuilder.Build(world, city, state, game, new CityLife(city, crowds, state), session.DesktopSettings);
+        MissionGroupsBuilder.Build(world, city, state, game, contracts, new CityLife(city, crowds, state), session.DesktopSettings);
         MissionSounds.Add(world, game);
 
         var canvas = world.CreateObject(CanvasName);

@@ -15,22 +15,23 @@ public static class MissionGroupsBuilder
     public const string Enemies = "Enemies";
 
     /// <param name="markerSettings">The player's settings, whose marker choice the targets' markers follow; none keeps the arrow.</param>
-    public static void Build(World world, CityLayout city, SaveData state, GamePlay game, CityLife life, DesktopSettings? markerSettings = null)
+    public static void Build(World world, CityLayout city, SaveData state, GamePlay game, IReadOnlyList<MissionContract> contracts, CityLife life,
+        DesktopSettings? markerSettings = null)
     {
         var root = world.CreateObject("Missions");
-        game.contract_head = new SceneObject[MissionPlans.ContractCount];
-        var missions = new SceneObject[MissionPlans.ContractCount][];
+        game.contract_head = new SceneObject[contracts.Count];
+        var missions = new SceneObject[contracts.Count][];
         for (int c = 0; c < missions.Length; c++)
         {
-            var plans = MissionPlans.Of(c);
-            if (state.Total_contract[c] != plans.Count)
-                throw new ContentException($"{GameContent.SaveDataFile}: Total_contract[{c}] is {state.Total_contract[c]} but the city has targets for {plans.Count} missions of contract {c + 1}");
+            var plans = MissionPlans.Plans(contracts[c]);
+            if (state.Total_contract[c] != plans.Length)
+                throw new ContentException($"{GameContent.SaveDataFile}: Total_contract[{c}] is {state.Total_contract[c]} but the city has targets for {plans.Length} missions of contract {c + 1}");
             var contract = Hidden(world, root, $"Contract {c + 1}");
             game.contract_head[c] = contract;
             int index = c;
             contract.BuildContentsWhenActive(head => life.BuildContract(world, head.Transform, index));
-            missions[c] = new SceneObject[plans.Count];
-            for (int m = 0; m < plans.Count; m++)
+            missions[c] = new SceneObject[plans.Length];
+            for (int m = 0; m < plans.Length; m++)
                 missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life, markerSettings);
         }
         game.contract_1 = missions[0];
@@ -57,7 +58,7 @@ public static class MissionGroupsBuilder
             world.CreateObject(Civilians, g.Transform);
             world.CreateObject(FailureZones, g.Transform);
             world.CreateObject(Enemies, g.Transform);
-            life.BuildMission(world, g.Transform, c, m, target);
+            life.BuildMission(world, g.Transform, c, m, target, plan.Crowd);
         });
         return group;
     }
