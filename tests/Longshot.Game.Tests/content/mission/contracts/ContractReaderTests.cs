@@ -142,7 +142,7 @@ public sealed class ContractReaderTests : IDisposable
     public void A_shipped_contract_that_disagrees_with_the_shipped_save_data_stops_the_game(string field, string message)
     {
         foreach (string file in MissionPlans.Files) File.Copy(Path.Combine(GameContent.DefaultFolder, file), _folder.File(file));
-        var primary = JsonNode.Parse(File.ReadAllText(_folder.File(MissionPlans.Files[0])))!.AsObject();
+        var primary = JsonNode.Parse(File.ReadAllText(_folder.File(MissionPlans.Files[0])), documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!.AsObject();
         if (field == "nest") primary["nest"] = "park";
         else if (field == "reward") Mission(primary, 3)["reward"] = 651;
         else Mission(primary, 3)["briefing"] = "A fence for stolen goods.";
