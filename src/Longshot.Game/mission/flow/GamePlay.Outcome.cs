@@ -78,7 +78,7 @@ public sealed partial class GamePlay
     /// </summary>
     private void HoldFire()
     {
-        var positions = Player_Positions[savedata.selected_contract].Transform;
+        var positions = Player_Positions[Nest].Transform;
         if (positions.ChildCount == 0) return;
         var input = positions.GetChild(0).Object.GetComponent<FPSInputController>();
         if (input != null) input.Enabled = false;
@@ -96,10 +96,11 @@ public sealed partial class GamePlay
         if (World.Settings.GetInt(StoredSettingKeys.enemeykilld) == 1)
         {
             int c = savedata.selected_contract;
-            // Only the frontier mission unlocks the next one; replays pay but advance nothing.
-            if (savedata.selected_mission == savedata.current_mission[c])
+            // Only the frontier mission unlocks the next one; replays pay but advance nothing. A contract file's
+            // mission advances no shipped contract: its progress is its bests, in their own file.
+            if (custom == null && savedata.selected_mission == savedata.current_mission[c])
                 savedata.current_mission[c] = savedata.selected_mission + 1;
-            reward_int = ContractRewards()[savedata.selected_mission];
+            reward_int = custom?.Pay(savedata) ?? ContractRewards()[savedata.selected_mission];
             reward_total = reward_int;
             World.Settings.SetInt(StoredSettingKeys.enemeykilld, 0);
         }

@@ -32,7 +32,7 @@ public static class MissionGroupsBuilder
             contract.BuildContentsWhenActive(head => life.BuildContract(world, head.Transform, index));
             missions[c] = new SceneObject[plans.Length];
             for (int m = 0; m < plans.Length; m++)
-                missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life, markerSettings);
+                missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life, markerSettings, $"Contract {c + 1} Mission {m + 1}");
         }
         game.contract_1 = missions[0];
         game.contract_2 = missions[1];
@@ -40,14 +40,27 @@ public static class MissionGroupsBuilder
     }
 
     /// <summary>
+    /// The group of a contract file's mission, beside the shipped ones and built like them from its nest's contract; call
+    /// after <see cref="Build"/>. Its crowd is the one its nest's district brings for a shipped mission at its index.
+    /// </summary>
+    public static SceneObject BuildCustom(World world, CityLayout city, GamePlay game, CustomPlay custom, CityLife life, DesktopSettings? markerSettings = null)
+    {
+        int c = custom.Contract.Nest;
+        return MissionGroup(world, game.contract_head[c], city.Nest(c), custom.Current.Plan, c, custom.Mission, life, markerSettings, CustomGroupName,
+            custom.Current.Briefing);
+    }
+
+    public const string CustomGroupName = "Custom Mission";
+
+    /// <summary>
     /// A mission's group, checked now and built when it is first switched on: a scene plays one mission, so the
     /// others cost nothing unless a test or a later change switches them on.
     /// </summary>
     private static SceneObject MissionGroup(World world, SceneObject contract, SniperNest nest, MissionPlan plan, int c, int m, CityLife life,
-        DesktopSettings? markerSettings)
+        DesktopSettings? markerSettings, string name, string? briefing = null)
     {
         // Mission groups sit beside the contract's group, not in it, so each can be switched on alone.
-        var group = Hidden(world, contract.Transform.Parent!.Object, $"Contract {c + 1} Mission {m + 1}");
+        var group = Hidden(world, contract.Transform.Parent!.Object, name);
         var spot = nest.Spot(plan.Spot)
             ?? throw new ContentException($"mission {m + 1} of contract {c + 1}: the {nest.District} district has no place named '{plan.Spot}'");
         group.BuildContentsWhenActive(g =>
@@ -58,7 +71,7 @@ public static class MissionGroupsBuilder
             world.CreateObject(Civilians, g.Transform);
             world.CreateObject(FailureZones, g.Transform);
             world.CreateObject(Enemies, g.Transform);
-            life.BuildMission(world, g.Transform, c, m, target, plan.Crowd);
+            life.BuildMission(world, g.Transform, c, m, target, plan.Crowd, briefing);
         });
         return group;
     }
