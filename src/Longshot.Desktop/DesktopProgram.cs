@@ -33,6 +33,7 @@ public static class DesktopProgram
             Console.WriteLine(GameVersion.Banner);
             return 0;
         }
+        if (options.CheckContract != null) return ContractCommand.Check(options.CheckContract, Console.Out);
 
         string dataPath = options.DataDir ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "";
         try

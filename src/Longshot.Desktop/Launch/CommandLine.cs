@@ -20,6 +20,7 @@ public static class CommandLine
           --replay FILE         play back a recorded mission (last-mission.replay in the data folder)
           --headless            no window or sound: frames of 1/60 s as fast as possible
           --bench               time the road to a first mission (or, with --scene, the render cost per frame)
+          --check-contract FILE check a contract file and play its missions' fairness trials; exit 0 when all pass
           --version             print the game's version
           --help                show this text
         In the game: mouse looks while captured, left button fires, right button scopes, wheel zooms,
@@ -81,6 +82,7 @@ public static class CommandLine
                 case "--screenshot": options.Screenshot = Value("a file name"); break;
                 case "--script": options.Script = Value("a file name"); break;
                 case "--replay": options.Replay = Value("a file name"); break;
+                case "--check-contract": options.CheckContract = Value("a contract file"); break;
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--bench": NoValue(); options.Bench = true; break;
                 case "--help": NoValue(); options.Help = true; break;

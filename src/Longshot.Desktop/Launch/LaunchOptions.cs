@@ -23,6 +23,9 @@ public sealed class LaunchOptions
 
     /// <summary>A recorded mission to play back.</summary>
     public string? Replay { get; set; }
+
+    /// <summary>A contract file to check, printing each mission's trial, instead of starting the game.</summary>
+    public string? CheckContract { get; set; }
     public bool Headless { get; set; }
     public bool Bench { get; set; }
     public bool Help { get; set; }
