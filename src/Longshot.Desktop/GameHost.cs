@@ -14,6 +14,7 @@ public sealed class GameHost : IGameHost
     {
         var session = _session = LongshotGame.Start(world);
         Controls = session.Controls;
+        session.CustomContracts.Trials = new ProcessContractTrials();
         if (launch.Contract == null && launch.Mission == null) return;
         if (launch.Scene != GameSceneNames.Game)
             throw new CommandLineException("--contract and --mission go with --scene Game");

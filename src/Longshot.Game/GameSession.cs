@@ -19,6 +19,7 @@ public sealed class GameSession
         Controls = new ControlBindings(DesktopSettings);
         Records = MissionRecords.Load(world.DataPath, world.Log);
         CustomRecords = MissionRecords.Load(world.DataPath, world.Log, MissionRecords.CustomFileName);
+        CustomContracts = new CustomContracts(world.DataPath);
     }
 
     public World World { get; }
@@ -44,4 +45,7 @@ public sealed class GameSession
 
     /// <summary>The contract file's mission the next mission scene plays instead of a shipped one; none for the shipped missions.</summary>
     public CustomPlay? Custom { get; set; }
+
+    /// <summary>The players' contract files in the data folder, checked before they are offered.</summary>
+    public CustomContracts CustomContracts { get; }
 }
