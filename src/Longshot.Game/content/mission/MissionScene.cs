@@ -37,7 +37,7 @@ public static class MissionScene
         game.player_object.AddComponent(new ScopeLook { settings = session.DesktopSettings });
         game.Player_Positions = SniperPositions(world, city);
         var life = new CityLife(city, crowds, state);
-        MissionGroupsBuilder.Build(world, city, state, game, contracts, life, session.DesktopSettings);
+        MissionGroupsBuilder.Build(world, city, game, contracts, life, session.DesktopSettings);
         if (session.Custom is { } custom) game.custom_group = MissionGroupsBuilder.BuildCustom(world, city, game, custom, life, session.DesktopSettings);
         MissionSounds.Add(world, game);
 

@@ -15,7 +15,7 @@ public static class MissionGroupsBuilder
     public const string Enemies = "Enemies";
 
     /// <param name="markerSettings">The player's settings, whose marker choice the targets' markers follow; none keeps the arrow.</param>
-    public static void Build(World world, CityLayout city, SaveData state, GamePlay game, IReadOnlyList<MissionContract> contracts, CityLife life,
+    public static void Build(World world, CityLayout city, GamePlay game, IReadOnlyList<MissionContract> contracts, CityLife life,
         DesktopSettings? markerSettings = null)
     {
         var root = world.CreateObject("Missions");
@@ -23,9 +23,8 @@ public static class MissionGroupsBuilder
         var missions = new SceneObject[contracts.Count][];
         for (int c = 0; c < missions.Length; c++)
         {
+            // The content's loading has matched every contract's length to its plans.
             var plans = MissionPlans.Plans(contracts[c]);
-            if (state.Total_contract[c] != plans.Length)
-                throw new ContentException($"{GameContent.SaveDataFile}: Total_contract[{c}] is {state.Total_contract[c]} but the city has targets for {plans.Length} missions of contract {c + 1}");
             var contract = Hidden(world, root, $"Contract {c + 1}");
             game.contract_head[c] = contract;
             int index = c;
