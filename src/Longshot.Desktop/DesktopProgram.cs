@@ -34,6 +34,7 @@ public static class DesktopProgram
             return 0;
         }
         if (options.CheckContract != null) return ContractCommand.Check(options.CheckContract, Console.Out);
+        if (options.Daily is DateOnly day) return ContractCommand.ExportDaily(day, options.Export!, Console.Out);
 
         string dataPath = options.DataDir ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "";
         try

@@ -41,6 +41,10 @@ public static class ContractReader
         return new ContractCheck(file).Contract(document);
     }
 
+    /// <summary>A contract as its file's text: two-space indents, fields in the format's order, unset optional ones left out.</summary>
+    public static string Write(ContractDocument document) =>
+        JsonSerializer.Serialize(document, ContractJsonContext.Default.ContractDocument).ReplaceLineEndings("\n") + "\n";
+
     /// <summary>"$.missions[1].target.hat" as "mission 2: target.hat: ".</summary>
     private static string Where(string? path)
     {
