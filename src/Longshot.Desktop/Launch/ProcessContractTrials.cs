@@ -13,18 +13,21 @@ public sealed class ProcessContractTrials : IContractTrials
     /// <summary>Ten missions take a few seconds each; a check that runs past this is taken as failed.</summary>
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
-    public ContractTrialJob Start(string path)
+    public ContractTrialJob Start(string path) => Run(Path.GetFileName(path), "--check-contract", path);
+
+    public ContractTrialJob StartDaily(DateOnly date, string path) =>
+        Run(DailyContract.FileName(date), "--daily", date.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), "--export", path);
+
+    private static ContractTrialJob Run(string file, params string[] args)
     {
         var job = new ContractTrialJob();
-        string file = Path.GetFileName(path);
         var start = Command();
         if (start == null)
         {
             job.Finish($"{file}: the fairness trials cannot be run: the program's own path is unknown");
             return job;
         }
-        start.ArgumentList.Add("--check-contract");
-        start.ArgumentList.Add(path);
+        foreach (string arg in args) start.ArgumentList.Add(arg);
         _ = Task.Run(async () => job.Finish(await Verdict(start, file)));
         return job;
     }

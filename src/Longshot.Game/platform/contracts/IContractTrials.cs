@@ -6,7 +6,11 @@ namespace Longshot.Game;
 /// </summary>
 public interface IContractTrials
 {
+    /// <summary>Checks the contract file at <paramref name="path"/>.</summary>
     ContractTrialJob Start(string path);
+
+    /// <summary>Finds the day's first daily variant that passes every check and writes it as a contract file to <paramref name="path"/>.</summary>
+    ContractTrialJob StartDaily(DateOnly date, string path);
 }
 
 /// <summary>One file's trials under way: done once <see cref="Finish"/> is called, with the file's first problem or none.</summary>

@@ -14,7 +14,10 @@ public sealed class CustomContractTabTests : IDisposable
     private readonly GameSession _session;
     private readonly List<string> _tried = new();
 
-    /// <summary>Trials that pass at once, or fail with a line, without playing: the trials themselves are tested apart.</summary>
+    /// <summary>
+    /// Trials that pass at once, or fail with a line, without playing: the trials themselves are tested apart. The
+    /// daily mission is the day's first variant on open ground.
+    /// </summary>
     private sealed class InstantTrials(List<string> tried, string? problem) : IContractTrials
     {
         public ContractTrialJob Start(string path)
@@ -24,7 +27,19 @@ public sealed class CustomContractTabTests : IDisposable
             job.Finish(problem);
             return job;
         }
+
+        public ContractTrialJob StartDaily(DateOnly date, string path)
+        {
+            var city = CityBuilder.PlanLayout();
+            var found = DailyContract.Find(date, city, GameContent.Load(GameContent.DefaultFolder).SaveData, c => ContractGround.Check(c, city, "daily"))!.Value;
+            File.WriteAllText(path, found.Text);
+            var job = new ContractTrialJob();
+            job.Finish(null);
+            return job;
+        }
     }
+
+    private static readonly DateOnly Today = new(2027, 1, 2);
 
     public CustomContractTabTests()
     {
@@ -36,7 +51,7 @@ public sealed class CustomContractTabTests : IDisposable
         File.WriteAllText(Path.Combine(contracts, "night.json"), example.Replace("\"reward\": 1200,", "\"reward\": 90000,"));
         File.WriteAllText(Path.Combine(contracts, "broken.json"), example.Replace("\"nest\": \"market\"", "\"nest\": \"harbour\""));
         System.Diagnostics.Process.Start("mkfifo", Path.Combine(contracts, "pipe.json")).WaitForExit();
-        _world = new World(new WorldOptions { DataPath = _folder.Path, Seed = 3 });
+        _world = new World(new WorldOptions { DataPath = _folder.Path, Seed = 3, Clock = new FixedClock(new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc)) });
         _session = LongshotGame.Start(_world);
         _session.CustomContracts.Trials = new InstantTrials(_tried, null);
         _world.Scenes.BuildNow(MainMenuScene.Name);
@@ -82,8 +97,10 @@ public sealed class CustomContractTabTests : IDisposable
 
         // Only the file that passed its format and route checks went on to its trials.
         Assert.Equal(["night.json"], _tried);
+        string daily = $"{CustomContractBrowser.DailyTitle}  2027-01-02";
         Assert.Equal(
         [
+            (daily, DailyBriefing(), CustomContractBrowser.Open),
             ("broken.json", "broken.json: nest must be one of market, park, downtown, is \"harbour\"", CustomContractBrowser.Refused),
             ("Night Market  (night.json, mission 1 of 2)", "A money courier: yellow raincoat, red beanie. Walking round the fountain on the phone.", CustomContractBrowser.Open),
             ("Night Market  (night.json, mission 2 of 2)", "His minder: white parka, green cap, backpack. Waiting by the benches west of the fountain.", CustomContractBrowser.Open),
@@ -94,6 +111,41 @@ public sealed class CustomContractTabTests : IDisposable
         Click("MissionSelection/Contract1");
         Assert.Equal("Primary", Text("ContractTitle"));
         Assert.Equal(_session.SaveData.contract_1_info[0], Text("BriefingBox/Text"));
+    }
+
+    private string DailyBriefing()
+    {
+        var city = CityBuilder.PlanLayout();
+        var found = DailyContract.Find(Today, city, _session.SaveData, c => ContractGround.Check(c, city, "daily"))!.Value;
+        return found.Contract.Missions[0].Briefing;
+    }
+
+    [Fact]
+    public void The_daily_mission_is_the_first_page_pays_once_a_day_and_is_exported_into_the_contracts_folder()
+    {
+        var state = _session.SaveData;
+        Click("MainPanel/Play");
+        Click("MissionSelection/CustomContracts");
+        Assert.Equal(DailyBriefing(), Text("BriefingBox/Text"));
+        Assert.Contains("Daily mission of 2027-01-02, seed 20270102", Text("BriefingBox/Text"));
+
+        Click("MissionSelection/ExportDaily");
+        string exported = Path.Combine(_folder.Path, CustomContracts.FolderName, DailyContract.FileName(Today));
+        Assert.Equal(File.ReadAllText(Path.Combine(_folder.Path, CustomContracts.DailyFolderName, DailyContract.FileName(Today))), File.ReadAllText(exported));
+        Assert.Contains(("Daily 2027-01-02  (daily-2027-01-02.json, mission 1 of 1)", DailyBriefing(), CustomContractBrowser.Open), Pages());
+
+        // A first win of the day pays; a second the same day plays for its bests alone.
+        var browser = _world.FindFirst<CustomContractBrowser>()!;
+        Click("MissionSelection/Contract1");
+        Click("MissionSelection/CustomContracts");
+        var first = browser.Selected!;
+        Assert.Equal((DailyContract.Key(Today), false), (first.Key, first.PaidOut));
+        Assert.True(first.Pay(state) > 0);
+        _session.CustomRecords.Submit(first.Key, 100f, 1, 10f);
+        Click("MissionSelection/Contract1");
+        Click("MissionSelection/CustomContracts");
+        Assert.Equal(CustomContractBrowser.Won, Text("MissionState"));
+        Assert.Equal(0, browser.Selected!.Pay(state));
     }
 
     [Fact]
@@ -120,8 +172,7 @@ public sealed class CustomContractTabTests : IDisposable
         int[] progress = [.. state.current_mission];
         Click("MainPanel/Play");
         Click("MissionSelection/CustomContracts");
-        Click("MissionSelection/Next");
-        Click("MissionSelection/Next");
+        for (int i = 0; i < 3; i++) Click("MissionSelection/Next");
         Assert.Equal("Night Market  (night.json, mission 2 of 2)", Text("ContractTitle"));
 
         Click("MissionSelection/PlayMission");

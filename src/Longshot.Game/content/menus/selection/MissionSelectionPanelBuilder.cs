@@ -84,6 +84,9 @@ internal static class MissionSelectionPanelBuilder
             (selection.selected_contract_text, selection.selcted_level_text, selection.Target_info, tag, bests, selection.RequiredGunText);
         custom.shippedReadouts = [tag.Object.GetComponent<MissionStateTag>()!, readout];
 
+        custom.export_button = look.Button(p, "ExportDaily", "EXPORT", new Vector2(0.5f, 1f), new Vector2(300f, -28f), new Vector2(170f, 50f), MenuLook.Neutral,
+            custom.export_daily, 22f).Object;
+        custom.export_button.SetActive(false);
         look.Button(p, "PlayMission", "PLAY", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 60f), MenuLook.Play, () =>
         {
             if (custom.Active) custom.play();
