@@ -42,7 +42,7 @@ public sealed class CustomContractBrowser : Behaviour
             var (file, mission) = _pages[_page];
             if (file == null)
                 return _daily is { State: CustomContractState.Offered } daily
-                    ? new CustomPlay(daily.Contract!, 0, daily.Key) { PaidOut = session.CustomRecords.Best(daily.Key) != null }
+                    ? new CustomPlay(daily.Contract!, 0, daily.Key) { PaysOnce = session.CustomRecords }
                     : null;
             return mission >= 0 ? new CustomPlay(file.Contract!, mission, CustomPlay.KeyOf(file.File, mission)) : null;
         }

@@ -100,7 +100,7 @@ public sealed partial class GamePlay
             // mission advances no shipped contract: its progress is its bests, in their own file.
             if (custom == null && savedata.selected_mission == savedata.current_mission[c])
                 savedata.current_mission[c] = savedata.selected_mission + 1;
-            reward_int = custom?.Pay(savedata) ?? ContractRewards()[savedata.selected_mission];
+            reward_int = custom?.Pay(savedata, _customPaidOut) ?? ContractRewards()[savedata.selected_mission];
             reward_total = reward_int;
             World.Settings.SetInt(StoredSettingKeys.enemeykilld, 0);
         }

@@ -46,6 +46,9 @@ public sealed partial class GamePlay : Behaviour
     /// <summary>The contract whose nest the player shoots from: the selected one, or the custom mission's nest.</summary>
     internal int Nest => custom?.Contract.Nest ?? savedata.selected_contract;
 
+    /// <summary>The custom mission had paid all it pays when this scene started: a retry after a first win pays nothing.</summary>
+    private bool _customPaidOut;
+
     /// <summary>Slides the briefing panel in and out, by its clip <see cref="InfoClip"/>.</summary>
     public ClipPlayer info_anim = null!;
 
@@ -76,6 +79,7 @@ public sealed partial class GamePlay : Behaviour
         StartSoundsAndMusic();
 
         mission_text.Text = custom?.Current.Briefing ?? Briefings()[savedata.selected_mission];
+        _customPaidOut = custom?.PaidOut ?? false;
         level_complete_bool = false;
         level_faild_bool = false;
         active_selected_mission();

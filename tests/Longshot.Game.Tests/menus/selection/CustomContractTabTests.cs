@@ -140,12 +140,14 @@ public sealed class CustomContractTabTests : IDisposable
         Click("MissionSelection/CustomContracts");
         var first = browser.Selected!;
         Assert.Equal((DailyContract.Key(Today), false), (first.Key, first.PaidOut));
-        Assert.True(first.Pay(state) > 0);
+        Assert.True(first.Pay(state, first.PaidOut) > 0);
         _session.CustomRecords.Submit(first.Key, 100f, 1, 10f);
+        // The same play, retried after its win, has paid out too.
+        Assert.True(first.PaidOut);
         Click("MissionSelection/Contract1");
         Click("MissionSelection/CustomContracts");
         Assert.Equal(CustomContractBrowser.Won, Text("MissionState"));
-        Assert.Equal(0, browser.Selected!.Pay(state));
+        Assert.Equal(0, browser.Selected!.Pay(state, browser.Selected!.PaidOut));
     }
 
     [Fact]

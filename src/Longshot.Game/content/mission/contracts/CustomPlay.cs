@@ -9,11 +9,17 @@ public sealed record CustomPlay(MissionContract Contract, int Mission, string Ke
 {
     public ContractMission Current => Contract.Missions[Mission];
 
-    /// <summary>Set for a mission that has paid all it pays (a daily mission already won that day): it plays for its bests alone.</summary>
-    public bool PaidOut { get; init; }
+    /// <summary>
+    /// The bests of a mission that pays only its first win (a daily mission, once a day): once they hold its key, it
+    /// plays for its bests alone. None for a mission that pays every win.
+    /// </summary>
+    public MissionRecords? PaysOnce { get; init; }
 
-    /// <summary>What a completion pays: the mission's reward, at most the highest a shipped mission pays.</summary>
-    public int Pay(SaveData state) => PaidOut ? 0 : Math.Min(Current.Reward, HighestShippedReward(state));
+    /// <summary>Whether the mission has paid all it pays; asked as its scene starts, before this play's best is kept.</summary>
+    public bool PaidOut => PaysOnce?.Best(Key) != null;
+
+    /// <summary>What a completion pays: nothing once paid out, else the mission's reward, at most the highest a shipped mission pays.</summary>
+    public int Pay(SaveData state, bool paidOut) => paidOut ? 0 : Math.Min(Current.Reward, HighestShippedReward(state));
 
     /// <summary>The key of a contract file's mission: "file.json#2", counted from 1 as the selection shows them.</summary>
     public static string KeyOf(string file, int mission) => $"{file}#{mission + 1}";
