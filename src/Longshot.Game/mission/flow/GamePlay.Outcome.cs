@@ -106,15 +106,16 @@ public sealed partial class GamePlay
         }
         if (World.Settings.GetInt(StoredSettingKeys.headshoot) == 1)
         {
-            reward_head = HeadShotBonus;
-            reward_total = reward_int + HeadShotBonus;
+            // A mission that has paid out (the day's daily mission after its first win) pays no bonus either.
+            reward_head = _customPaidOut ? 0 : HeadShotBonus;
+            reward_total = reward_int + reward_head;
             World.Settings.SetInt(StoredSettingKeys.headshoot, 0);
         }
         headshoot_reward_text.Text = reward_head.ToString(CultureInfo.InvariantCulture);
         reward_text.Text = reward_int.ToString(CultureInfo.InvariantCulture);
         total_reward.Text = reward_total.ToString(CultureInfo.InvariantCulture);
         savedata.xpPoints = MathUtil.SaturatingAdd(savedata.xpPoints, reward_total);
-        savedata.exprience_bar = MathUtil.SaturatingAdd(savedata.exprience_bar, 1);
+        if (!_customPaidOut) savedata.exprience_bar = MathUtil.SaturatingAdd(savedata.exprience_bar, 1);
         SaveLoadManager.instance?.save_data();
         calculate_time();
         level_complete_bool = false;

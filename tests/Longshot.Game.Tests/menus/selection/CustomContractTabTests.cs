@@ -200,4 +200,27 @@ public sealed class CustomContractTabTests : IDisposable
         Assert.Null(_session.Records.Best(0, 1));
         Assert.Contains("night.json#2", File.ReadAllText(Path.Combine(_folder.Path, MissionRecords.CustomFileName)));
     }
+
+    [Fact]
+    public void A_mission_that_has_paid_out_plays_for_its_bests_alone_paying_no_reward_bonus_or_experience()
+    {
+        var state = _session.SaveData;
+        var contract = ContractReader.Read(Repository.File("docs", "contract-example.json"));
+        var play = new CustomPlay(contract, 1, "daily-2027-01-02") { PaysOnce = _session.CustomRecords };
+        _session.CustomRecords.Submit(play.Key, 50f, 2, 30f);
+        _session.Custom = play;
+        int coins = state.xpPoints, experience = state.exprience_bar;
+        _world.Scenes.BuildNow(MissionScene.Name);
+        Step(30);
+
+        var game = _world.FindFirst<GamePlay>()!;
+        var motor = game.Player_Positions[0].Transform.GetChild(0).Object.GetComponent<FirstPersonMotor>()!;
+        motor.LookAlong(TargetAim.HeadPosition(_world)!.Value - motor.ViewCamera!.Transform.Position);
+        _world.Input.Press(WeaponPaths.FireButton);
+        Step(120);
+
+        Assert.Equal(MissionOutcome.Completed, game.Outcome);
+        Assert.Equal((coins, experience), (state.xpPoints, state.exprience_bar));
+        Assert.Equal(1, _session.CustomRecords.Best(play.Key)!.FewestShots);
+    }
 }
