@@ -34,6 +34,8 @@ public static class MissionScene
         };
         game.player_object = PlayerRigBuilder.Build(state, new WeaponArt());
         game.player_object.AddComponent(new ScopeLook { settings = session.DesktopSettings });
+        game.player_object.GetComponent<FPSInputController>()!.settings = session.DesktopSettings;
+        game.player_object.GetComponent<BreathControl>()!.settings = session.DesktopSettings;
         game.Player_Positions = SniperPositions(world, city);
         MissionGroupsBuilder.Build(world, city, state, game, new CityLife(city, crowds, state), session.DesktopSettings);
         MissionSounds.Add(world, game);
@@ -43,6 +45,11 @@ public static class MissionScene
         var play = UiParts.Fill(world, canvas.Transform, PlayScreenName);
         game.GamePlay_panel = play;
         var hud = WeaponHudBuilder.Build(play);
+        play.AddComponent(new TouchControlsShown
+        {
+            settings = session.DesktopSettings,
+            widgets = [hud.LookPad.Object, hud.FireButton.Object, hud.ScopeButton.Object, hud.ReloadButton.Object],
+        });
         ShotHudBuilder.Build(play);
         game.scope_image = hud.CrosshairZoom;
         game.guns_scops = hud.ScopePictures;
@@ -50,6 +57,7 @@ public static class MissionScene
         hud.Slider.AddValueChangedHandler(_ => game.slider_method_for_zoom());
         MissionHud.AddBriefing(world, play, game);
         MissionHud.AddZoomReadout(world, play, game);
+        CaptionStripBuilder.Build(world, play, session.DesktopSettings);
 
         var next = new NextLevelButton { savedata = state, game = game };
         var report = new ShotReport { savedata = state, records = session.Records };
