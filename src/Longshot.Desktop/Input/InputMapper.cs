@@ -55,6 +55,7 @@ internal sealed class InputMapper
         for (int i = 0; i < frame.Events.Count; i++)
             if (frame.Events[i].Down) world.Input.Press(ControlBindings.AnyKeyButton);
         if (frame.Touched) world.Input.NoteDevice(InputDevice.TouchScreen);
+        world.Input.SetHeld(ControlBindings.FreePointerButton, frame.FreePointer && world.Screen.CursorCaptured);
 
         _pending.Clear();
         _pending.AddRange(_carried);

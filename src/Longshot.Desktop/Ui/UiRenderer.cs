@@ -38,7 +38,7 @@ internal sealed class UiRenderer : IDisposable
         if (!node.ActiveInHierarchy) return;
         // A canvas inside another canvas is drawn in its own turn, by its own sort order.
         if (!isCanvasRoot && node.GetComponent<Canvas>() != null) return;
-        var rect = ui.RectOf(node);
+        var rect = ui.RectOf(node, out float contentScale);
         var selectable = node.GetComponent<UiSelectable>();
         var tint = selectable != null && selectable.IsActiveAndEnabled ? selectable.CurrentTint : Engine.Color.White;
 
@@ -51,7 +51,7 @@ internal sealed class UiRenderer : IDisposable
         if (image != null && image.Enabled) _images.Draw(image, rect, tint);
         if (selectable is UiSlider slider && slider.Enabled && !HasChildImages(node)) SliderPainter.Draw(slider, rect, tint);
         var label = node.GetComponent<UiText>();
-        if (label != null && label.Enabled) _text.Draw(label, rect);
+        if (label != null && label.Enabled) _text.Draw(label, rect, contentScale);
 
         var transform = node.Transform;
         for (int i = 0; i < transform.ChildCount; i++) DrawNode(ui, transform.GetChild(i).Object, isCanvasRoot: false);

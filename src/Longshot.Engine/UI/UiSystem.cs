@@ -94,20 +94,47 @@ public sealed class UiSystem
     public UiSelectable? Hovered => _hovered;
 
     /// <summary>The rectangle of a widget in canvas units.</summary>
-    public ScreenRect RectOf(SceneObject target)
+    public ScreenRect RectOf(SceneObject target) => Place(target, out _);
+
+    /// <summary>The rectangle, and how much a fitted widget around it (<see cref="UiFit"/>) shrinks its sizes and text: 1 where none does.</summary>
+    public ScreenRect RectOf(SceneObject target, out float contentScale) => Place(target, out contentScale);
+
+    private ScreenRect Place(SceneObject target, out float scale)
     {
         var parent = target.Transform.Parent;
-        ScreenRect parentRect = parent == null || target.GetComponent<Canvas>() != null
-            ? new ScreenRect(0, 0, CanvasSize.X, CanvasSize.Y)
-            : RectOf(parent.Object);
+        ScreenRect parentRect;
+        if (parent == null || target.GetComponent<Canvas>() != null)
+        {
+            parentRect = new ScreenRect(0, 0, CanvasSize.X, CanvasSize.Y);
+            scale = 1f;
+        }
+        else parentRect = Place(parent.Object, out scale);
         var rect = target.GetComponent<UiRect>();
         if (rect == null) return parentRect;
+        var placed = Place(rect, parentRect, scale);
+        if (target.GetComponent<UiFit>() is { Enabled: true } fit)
+        {
+            float k = fit.Factor(placed, CanvasSize, scale);
+            if (k < 1f)
+            {
+                scale *= k;
+                placed = Place(rect, parentRect, scale);
+            }
+            var shift = fit.Shift(placed, CanvasSize);
+            placed = new ScreenRect(placed.X + shift.X, placed.Y + shift.Y, placed.Width, placed.Height);
+        }
+        return placed;
+    }
+
+    /// <summary>A rectangle inside its parent's, its offset and size times <paramref name="scale"/>.</summary>
+    private static ScreenRect Place(UiRect rect, ScreenRect parentRect, float scale)
+    {
         float ax0 = parentRect.X + parentRect.Width * rect.AnchorMin.X, ay0 = parentRect.Y + parentRect.Height * rect.AnchorMin.Y;
         float ax1 = parentRect.X + parentRect.Width * rect.AnchorMax.X, ay1 = parentRect.Y + parentRect.Height * rect.AnchorMax.Y;
-        float w = (ax1 - ax0 + rect.Size.X) * rect.Scale.X, h = (ay1 - ay0 + rect.Size.Y) * rect.Scale.Y;
+        float w = (ax1 - ax0 + rect.Size.X * scale) * rect.Scale.X, h = (ay1 - ay0 + rect.Size.Y * scale) * rect.Scale.Y;
         // The pivot sits at its fraction of the anchored span plus the offset; the rectangle extends from it by the pivot fractions.
-        float px = ax0 + (ax1 - ax0) * rect.Pivot.X + rect.Position.X;
-        float py = ay0 + (ay1 - ay0) * rect.Pivot.Y + rect.Position.Y;
+        float px = ax0 + (ax1 - ax0) * rect.Pivot.X + rect.Position.X * scale;
+        float py = ay0 + (ay1 - ay0) * rect.Pivot.Y + rect.Position.Y * scale;
         return new ScreenRect(px - w * rect.Pivot.X, py - h * rect.Pivot.Y, w, h);
     }
 

@@ -14,6 +14,9 @@ public sealed class ControlBindings
     public const string AnyKeyButton = "AnyKey";
     public const string BackButton = UiBackAction.Button;
 
+    /// <summary>Held while the player frees the captured pointer (Left Alt), so the game can tell it was done.</summary>
+    public const string FreePointerButton = "FreePointer";
+
     /// <summary>The zoom axis: wheel notches and zoom presses, forward (zoom in) positive.</summary>
     public const string ZoomPad = "Zoom";
     public const string ZoomAxis = "Steps";

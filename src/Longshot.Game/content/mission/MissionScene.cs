@@ -68,6 +68,7 @@ public static class MissionScene
 
         game.kill_camera = KillCameraBuilder.Build(world, session.DesktopSettings.KillCamera);
         var pause = PauseMenuBuilder.Build(world, canvas.Transform, game, session.Controls);
+        FirstRunHintsBuilder.Build(world, play, session.Controls, pause);
         var controller = world.CreateObject("GameController");
         controller.AddComponent(new CursorCapture { play_screen = play, panels = [game.energy_panel, game.store_panel, .. pause.Panels] });
         controller.AddComponent(new MissionBackKey { game = game, pause = pause });
@@ -108,6 +109,7 @@ public static class MissionScene
         var icon = UiParts.Fill(world, back.Transform, "Icon", 10f);
         UiParts.Image(icon, OverlayColors.Text).Picture = UiIcons.Back;
         MissionButtons.Bind(back.AddComponent<UiButton>(), game, game.back_btn);
+        back.AddComponent(new BackArrowDock { panels = [game.energy_panel, game.store_panel] });
         back.SetActive(false);
         game.backbtn = back;
 

@@ -38,6 +38,7 @@ public sealed class AdvertOverlay : Behaviour
         var root = UiParts.Fill(world, layer, "Advert");
         UiParts.Backdrop(world, root.Transform, "Backdrop", 0.9f);
         var card = UiParts.Box(world, root.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 460f));
+        UiParts.FitToCanvas(card, underHeader: false);
         UiParts.Image(card, creative.Accent, 22f, blocksPointer: true);
 
         var badge = UiParts.Box(world, card.Transform, "Badge", Vector2.Zero, new Vector2(24f, 22f), new Vector2(56f, 30f));

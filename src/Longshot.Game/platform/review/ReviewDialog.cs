@@ -17,6 +17,7 @@ public sealed class ReviewDialog : Behaviour
         var root = UiParts.Fill(world, layer, "ReviewDialog");
         UiParts.Backdrop(world, root.Transform, "Backdrop", 0.6f);
         var card = UiParts.Box(world, root.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 340f));
+        UiParts.FitToCanvas(card, underHeader: false);
         UiParts.Image(card, OverlayColors.Panel, 22f, blocksPointer: true);
         var dialog = root.AddComponent<ReviewDialog>();
         dialog._answered = answered;

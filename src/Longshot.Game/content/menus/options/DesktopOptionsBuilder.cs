@@ -63,11 +63,16 @@ internal static class DesktopOptionsBuilder
     private static SceneObject MorePage(World world, SceneObject panel, float top)
     {
         var page = UiParts.Fill(world, panel.Transform, MorePageName);
-        UiParts.Image(page, OverlayColors.Panel, 22f, blocksPointer: true);
+        UiParts.Image(page, OverlayColors.Panel.WithAlpha(1f), 22f, blocksPointer: true);
         UiParts.Label(world, page.Transform, "Title", "PLAY AND CAPTIONS", new Vector2(0.5f, 0f), new Vector2(0f, top - 56f), new Vector2(480f, 40f), 28f,
             OverlayColors.Text, TextAlign.Center, bold: true);
         page.AddComponent<UiBackAction>().Handler = () => page.SetActive(false);
-        PageButton(world, panel.Transform, "MoreOptionsOpen", "MORE >", top, () => page.SetActive(true));
+        PageButton(world, panel.Transform, "MoreOptionsOpen", "MORE >", top, () =>
+        {
+            // Over whatever the panel added after its lines (the privacy link, the back button).
+            page.Transform.SetAsLastSibling();
+            page.SetActive(true);
+        });
         PageButton(world, page.Transform, "MoreOptionsBack", "< BACK", top, () => page.SetActive(false));
         page.SetActive(false);
         return page;

@@ -65,6 +65,8 @@ public static class WeaponHudBuilder
     private static UiImage BuildScope(SceneObject gamePlay)
     {
         var zoomObject = Widget(gamePlay, CrosshairZoomName, Centre, Centre, Vector2.Zero, new Vector2(ScopeSide, ScopeSide));
+        // The lens is the height of the reference canvas; on a shorter one (a larger interface scale) it shrinks to fit.
+        zoomObject.AddComponent<UiFit>();
         var zoom = zoomObject.AddComponent<UiImage>();
         zoom.Picture = ScopeOverlays.ForRifle(0);
         // The bars and the picture's rim hide the view outside the lens: it is not drawn there.
