@@ -26,7 +26,12 @@ internal sealed class UiRenderer : IDisposable
         Raylib.BeginMode2D(new Camera2D { Zoom = ui.Scale });
         // Widgets are flat: no culling, no depth, blended.
         Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < canvases.Count; i++) DrawNode(ui, canvases[i].Object, isCanvasRoot: true);
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            DrawNode(ui, canvases[i].Object, isCanvasRoot: true);
+            if (ui.DimmedFromBelow(canvases[i], out var dim))
+                Raylib.DrawRectangleRec(new Rectangle(0f, 0f, ui.CanvasSize.X, ui.CanvasSize.Y), ColorConvert.ToRaylib(dim));
+        }
         DrawFocusRing(ui);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

@@ -185,12 +185,30 @@ public sealed class UiSystem
         return new ScreenRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
+    /// <summary>Whether <paramref name="canvas"/> asks to be dimmed with the panels and a dimming panel is open beneath it; <paramref name="dim"/> is that panel's.</summary>
+    public bool DimmedFromBelow(Canvas canvas, out Color dim)
+    {
+        dim = default;
+        if (!canvas.DimmedWithPanels) return false;
+        var dims = _world.Registry<UiDim>().Items;
+        for (int i = 0; i < dims.Count; i++)
+        {
+            if (dims[i].Object.IsRemovalPending || !dims[i].Object.ActiveInHierarchy) continue;
+            var under = dims[i].Object.GetComponentInParent<Canvas>();
+            if (under == null || under == canvas || under.SortOrder >= canvas.SortOrder) continue;
+            dim = dims[i].Color;
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>The topmost widget at a canvas point that takes pointers, or a blocking image (returned as null with blocked set).</summary>
     public UiSelectable? HitTest(Vector2 point, out bool blocked)
     {
         var canvases = SortedCanvases();
         for (int c = canvases.Count - 1; c >= 0; c--)
         {
+            if (DimmedFromBelow(canvases[c], out _)) continue;
             var found = HitTestTree(canvases[c].Object, point, out blocked);
             if (found != null || blocked) return found;
         }

@@ -13,8 +13,15 @@ internal static class MissionHud
     private static readonly Vector2 TopLeft = new(0f, 0f);
     private static readonly Vector2 RightMiddle = new(1f, 0.5f);
 
-    /// <summary>Builds the briefing card under the in-play screen and hands its parts to the controller.</summary>
-    public static void AddBriefing(World world, SceneObject playScreen, GamePlay game)
+    /// <summary>How the first mission's card tells a new player where to look, for the arrow and for the shape marker.</summary>
+    public const string FindArrow = "Look for the red arrow over the target's head; scope in to check the clothes.";
+    public const string FindShape = "Look for the white diamond over the target's head; scope in to check the clothes.";
+
+    /// <summary>
+    /// Builds the briefing card under the in-play screen and hands its parts to the controller. On the first
+    /// mission the card has one more line beneath it: how to find the marked target.
+    /// </summary>
+    public static void AddBriefing(World world, SceneObject playScreen, GamePlay game, bool firstMission, bool shapeMarker)
     {
         var card = UiParts.Box(world, playScreen.Transform, "Briefing", TopLeft, new Vector2(20f, 20f), new Vector2(460f, 118f));
         UiParts.Image(card, OverlayColors.Strip, cornerRadius: 12f);
@@ -28,6 +35,14 @@ internal static class MissionHud
         icon.Picture = UiIcons.Info;
         icon.Color = OverlayColors.Text;
         MissionButtons.Bind(info.AddComponent<UiButton>(), game, game.info_display);
+
+        if (firstMission)
+        {
+            var find = UiParts.Box(world, card.Transform, "FindTarget", TopLeft, new Vector2(0f, 124f), new Vector2(460f, 46f));
+            UiParts.Image(find, OverlayColors.Strip, cornerRadius: 12f);
+            UiParts.Label(world, find.Transform, "Text", shapeMarker ? FindShape : FindArrow, TopLeft, new Vector2(14f, 4f), new Vector2(432f, 38f),
+                15f, OverlayColors.Gold, TextAlign.Left);
+        }
 
         var pop = card.AddComponent<ClipPlayer>();
         pop.AddClip(PopClip(card.GetComponent<UiRect>()!));

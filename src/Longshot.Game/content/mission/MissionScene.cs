@@ -55,7 +55,7 @@ public static class MissionScene
         game.guns_scops = hud.ScopePictures;
         game.slider = hud.Slider;
         hud.Slider.AddValueChangedHandler(_ => game.slider_method_for_zoom());
-        MissionHud.AddBriefing(world, play, game);
+        MissionHud.AddBriefing(world, play, game, state.selected_contract == 0 && state.selected_mission == 0, session.DesktopSettings.SafeTargetMarker);
         MissionHud.AddZoomReadout(world, play, game);
         CaptionStripBuilder.Build(world, play, session.DesktopSettings);
 

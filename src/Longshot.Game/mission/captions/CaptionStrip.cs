@@ -44,8 +44,8 @@ public sealed class CaptionStrip : Behaviour
         if (!settings.Captions || clip.Caption == null) return;
         string text = Place(clip.Caption, position);
         float until = _now + MathF.Max(ShowSeconds, clip.Length);
-        int old = _shown.FindIndex(s => s.text == text);
-        if (old >= 0) _shown.RemoveAt(old);
+        for (int i = _shown.Count - 1; i >= 0; i--)
+            if (_shown[i].text == text) _shown.RemoveAt(i);
         _shown.Add((text, until));
     }
 

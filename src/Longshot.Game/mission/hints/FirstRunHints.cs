@@ -94,8 +94,11 @@ public sealed class FirstRunHints : Behaviour
 
     private void Complete(string hint)
     {
-        if (!Done(hint)) Settings.Change(s => s.HintsDone.Add(hint));
+        if (!Done(hint)) Record(hint);
     }
+
+    // Apart from the check above, so the steady frames of a player who has done it all build no closure.
+    private void Record(string hint) => Settings.Change(s => s.HintsDone.Add(hint));
 
     private void Show(string? hint, bool pad)
     {
