@@ -57,7 +57,6 @@ public static class MissionScene
         hud.Slider.AddValueChangedHandler(_ => game.slider_method_for_zoom());
         MissionHud.AddBriefing(world, play, game, state.selected_contract == 0 && state.selected_mission == 0, session.DesktopSettings.SafeTargetMarker);
         MissionHud.AddZoomReadout(world, play, game);
-        CaptionStripBuilder.Build(world, play, session.DesktopSettings);
 
         var next = new NextLevelButton { savedata = state, game = game };
         var report = new ShotReport { savedata = state, records = session.Records };
@@ -76,6 +75,8 @@ public static class MissionScene
         controller.AddComponent(report);
         controller.AddComponent(new MissionRecorder { session = session });
         controller.AddComponent(game);
+        // Last on the canvas: the captions show over the scope, the result screens and the panels alike.
+        CaptionStripBuilder.Build(world, canvas.Transform, play, session.DesktopSettings);
     }
 
     /// <summary>The contracts' sniper positions, switched off, each turned to look over its district.</summary>

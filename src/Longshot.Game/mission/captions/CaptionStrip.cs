@@ -5,8 +5,9 @@ namespace Longshot.Game;
 /// <summary>
 /// Shows the captions of the sounds as they start (the audio system raises each captioned clip with its place),
 /// newest at the bottom, in the player's text size over a box of the player's opacity. A caption already shown is
-/// renewed rather than repeated. The lines stack up from the bottom of the screen and stop short of the middle, so
-/// they never cover the reticle; when there is no room the oldest gives way. Off unless the player asks.
+/// renewed rather than repeated. The lines stack up from the bottom of the screen (above the shots readout while the
+/// in-play screen is up, at the very bottom under a result card) and stop short of the middle, so they never cover
+/// the reticle; when there is no room the oldest gives way. Off unless the player asks.
 /// </summary>
 public sealed class CaptionStrip : Behaviour
 {
@@ -16,10 +17,13 @@ public sealed class CaptionStrip : Behaviour
     /// <summary>Canvas units kept clear above and below the middle of the screen for the reticle.</summary>
     public const float ReticleClearance = 60f;
 
-    /// <summary>Canvas units between the bottom of the screen and the lowest line (the shots-left readout sits beside it).</summary>
-    public const float BottomMargin = 120f;
+    /// <summary>Canvas units between the bottom of the screen and the lowest line: in play (the shots-left readout sits beside it) and elsewhere.</summary>
+    public const float PlayBottomMargin = 120f, BottomMargin = 8f;
 
     public DesktopSettings settings = null!;
+
+    /// <summary>The in-play screen, whose readouts the lines keep above.</summary>
+    public SceneObject? playScreen;
 
     /// <summary>The line slots, each a box with its text as the only child.</summary>
     public UiImage[] boxes = [];
@@ -76,7 +80,8 @@ public sealed class CaptionStrip : Behaviour
     {
         float size = DesktopSettings.CaptionSizes[Math.Clamp(settings.CaptionSize, 0, DesktopSettings.CaptionSizes.Length - 1)];
         float height = size * 1.5f;
-        float room = World.Ui.CanvasSize.Y * 0.5f - ReticleClearance - BottomMargin;
+        float bottom = playScreen is { ActiveInHierarchy: true } ? PlayBottomMargin : BottomMargin;
+        float room = World.Ui.CanvasSize.Y * 0.5f - ReticleClearance - bottom;
         int fit = Math.Min(boxes.Length, Math.Max(0, (int)(room / height)));
         // The newest lines win the room there is.
         int first = Math.Max(0, _shown.Count - fit);
@@ -89,7 +94,7 @@ public sealed class CaptionStrip : Behaviour
             if (!used) continue;
             int fromBottom = Math.Min(_shown.Count, fit) - 1 - i;
             var rect = box.GetComponent<UiRect>()!;
-            rect.Position = new Vector2(0f, -BottomMargin - fromBottom * height);
+            rect.Position = new Vector2(0f, -bottom - fromBottom * height);
             rect.Size = new Vector2(rect.Size.X, height);
             box.Color = new Color(0f, 0f, 0f, settings.CaptionBackground);
             var text = box.Object.Transform.GetChild(0).Object.GetComponent<UiText>()!;

@@ -2,15 +2,15 @@ using System.Numerics;
 
 namespace Longshot.Game;
 
-/// <summary>The caption lines over the in-play screen: bottom centre, above the scope's picture, hidden until a captioned sound starts.</summary>
+/// <summary>The caption lines over the mission's screens: bottom centre, over everything else on the canvas, hidden until a captioned sound starts.</summary>
 internal static class CaptionStripBuilder
 {
     public const int Lines = 3;
     private const float Width = 620f;
 
-    public static CaptionStrip Build(World world, SceneObject playScreen, DesktopSettings settings)
+    public static CaptionStrip Build(World world, Transform canvas, SceneObject playScreen, DesktopSettings settings)
     {
-        var holder = UiParts.Fill(world, playScreen.Transform, "Captions");
+        var holder = UiParts.Fill(world, canvas, "Captions");
         var boxes = new UiImage[Lines];
         for (int i = 0; i < Lines; i++)
         {
@@ -19,7 +19,7 @@ internal static class CaptionStripBuilder
             UiParts.Text(UiParts.Fill(world, box.Transform, "Text"), "", DesktopSettings.CaptionSizes[1], OverlayColors.Text, bold: true);
             box.SetActive(false);
         }
-        var strip = new CaptionStrip { settings = settings, boxes = boxes };
+        var strip = new CaptionStrip { settings = settings, boxes = boxes, playScreen = playScreen };
         holder.AddComponent(strip);
         return strip;
     }
