@@ -1,115 +1,166 @@
+using System.Numerics;
+
 namespace Longshot.Game.Tests;
 
 /// <summary>
-/// Every menu panel fits at every interface scale the options offer and in windows down to the smallest: the panel
-/// inside the window and below the header, everything in it inside it, and no two of its buttons (the back arrow
-/// among them) on top of each other.
+/// Every panel the game builds keeps the panel rules (<see cref="PanelFit"/>) at every interface scale the options
+/// offer: the menu's panels and dialogs, the mission's screens, pause and options, and the service overlays (every
+/// kind of advert with every creative, the purchase and review dialogs, a notification). The window is the
+/// reference size: any other shape only widens or heightens the canvas.
 /// </summary>
-public sealed class PanelFitTests : IDisposable
+public sealed class PanelFitTests
 {
-    private readonly TempFolder _folder = new();
-    private readonly World _world;
+    /// <summary>The advert's skip button stands where its close button comes once the countdown ends.</summary>
+    private static readonly (string, string)[] Alternatives = [("Advert/Close", "Advert/Skip")];
 
-    public PanelFitTests()
+    /// <summary>
+    /// The mission's view: the touch controls, the scope and the briefing card lie over the 3-D view, not in a panel,
+    /// and their layout follows the screen's corners rather than a panel's edges.
+    /// </summary>
+    private static readonly string[] NotPanels = ["_HUDCanvas/GamePlay"];
+
+    [Fact]
+    public void Every_panel_of_the_menu_and_its_overlays_fits_at_every_interface_scale()
     {
-        WorldHarness.ClearClassWide();
-        _world = new World(new WorldOptions { DataPath = _folder.Path, Seed = 3, Log = new Log { EchoToStandardError = false } });
-        LongshotGame.Start(_world);
-        _world.Scenes.BuildNow(MainMenuScene.Name);
-        _world.Step(1f / 60f);
+        using var folder = new TempFolder();
+        var harness = new WorldHarness(new WorldOptions { DataPath = folder.Path, Seed = 3 });
+        using (harness)
+        {
+            var session = LongshotGame.Start(harness.World);
+            harness.World.Scenes.BuildNow(MainMenuScene.Name);
+            harness.Step();
+            OpenOverlays(harness.World, session);
+            ShowEveryPanel(harness);
+            AssertFitsAtEveryScale(harness.World);
+        }
     }
 
-    public void Dispose()
+    [Fact]
+    public void Every_panel_of_the_mission_fits_at_every_interface_scale()
     {
-        WorldHarness.ClearClassWide();
-        _folder.Dispose();
+        using var mission = new MissionSceneRun(2, 9);
+        ShowEveryPanel(mission);
+        AssertFitsAtEveryScale(mission.World);
     }
 
-    public static TheoryData<int, int> Windows => new() { { 1280, 720 }, { 480, 270 }, { 1024, 768 }, { 2560, 1080 }, { 800, 1000 } };
-
-    private static IEnumerable<float> Scales()
-    {
-        for (float s = DesktopSettings.MinInterfaceScale; s <= DesktopSettings.MaxInterfaceScale + 1e-3f; s += 0.05f) yield return s;
-    }
-
+    /// <summary>Each rule fails on a fault planted into a real panel, and names what broke it.</summary>
     [Theory]
-    [MemberData(nameof(Windows))]
-    public void Every_panel_fits_at_every_scale(int width, int height)
+    [InlineData("overlap", "_MenuCanvas/Options/KillCameraMore overlaps _MenuCanvas/Options/BindfireButton")]
+    [InlineData("outside", "_MenuCanvas/Options/Privacy (")]
+    [InlineData("text", "_MenuCanvas/Options/ControlsHeading: \"CONTROLS AND EVERY OTHER KEY THE GAME READS\" needs")]
+    [InlineData("scale", "_MenuCanvas/Options (")]
+    public void A_planted_fault_is_found(string fault, string reported)
     {
-        var menu = _world.FindFirst<GameManager>()!;
-        var panels = new (string name, Action open)[]
+        using var folder = new TempFolder();
+        using var harness = new WorldHarness(new WorldOptions { DataPath = folder.Path, Seed = 3 });
+        LongshotGame.Start(harness.World);
+        harness.World.Scenes.BuildNow(MainMenuScene.Name);
+        harness.Step();
+        var options = harness.World.Find("_MenuCanvas/Options")!.Transform;
+        var before = PanelFit.Problems(harness.World);
+        Assert.True(before.Count == 0, string.Join('\n', before));
+
+        switch (fault)
         {
-            ("MainPanel", () => { }),
-            ("Options", menu.open_options),
-            ("Options/" + DesktopOptionsBuilder.MorePageName, () => { menu.open_options(); _world.Find("_MenuCanvas/Options/MoreOptionsOpen")!.GetComponent<UiButton>()!.Click(); }),
-            ("Info", menu.open_info),
-            ("Armory", menu.Btn_updte),
-            ("MissionSelection", menu.mainMenu_playButton),
-            (StorePanelBuilder.ObjectName, menu.store_open),
-            ("QuitQuestion/Card", () => _world.Find("_MenuCanvas/MainPanel/Quit")!.GetComponent<UiButton>()!.Click()),
-        };
-        _world.Screen.Width = width;
-        _world.Screen.Height = height;
-        var problems = new List<string>();
-        foreach (float scale in Scales())
-        {
-            _world.Ui.InterfaceScale = scale;
-            foreach (var (name, open) in panels)
-            {
-                open();
-                _world.Step(1f / 60f);
-                var panel = _world.Find("_MenuCanvas/" + name)!;
-                Check(panel, $"{width}x{height} at {scale:0.00}: {name}", problems);
-                while (_world.FindFirst<QuitQuestion>() is { } quit && quit.Object.ActiveSelf || menu.IsPanelOpen)
-                {
-                    _world.Input.Press(UiBackAction.Button);
-                    _world.Step(1f / 60f);
-                }
-            }
+            case "overlap":
+                // The display column's last arrow pushed onto the first control of the column beside it.
+                Rect(options, "KillCameraMore").Position = Rect(options, "BindfireButton").Position + new Vector2(4f, 4f);
+                break;
+            case "outside":
+                Rect(options, "Privacy").Position += new Vector2(0f, 40f);
+                break;
+            case "text":
+                options.Find("ControlsHeading")!.Object.GetComponent<UiText>()!.Text = "CONTROLS AND EVERY OTHER KEY THE GAME READS";
+                break;
+            case "scale":
+                harness.World.Ui.InterfaceScale = DesktopSettings.MaxInterfaceScale * 1.5f;
+                break;
         }
-        Assert.True(problems.Count == 0, string.Join("\n", problems.Take(30)));
+        Assert.Contains(PanelFit.Problems(harness.World), p => p.StartsWith(reported, StringComparison.Ordinal));
     }
 
-    private void Check(SceneObject panel, string where, List<string> problems)
+    /// <summary>New rows in either column lengthen the options panels, which keep every rule, rather than run into what lies below.</summary>
+    [Fact]
+    public void Rows_added_to_the_options_lengthen_their_panels()
     {
-        var ui = _world.Ui;
-        var canvas = ui.CanvasSize;
-        var area = ui.RectOf(panel);
-        if (area.X < -0.5f || area.Y < -0.5f || area.X + area.Width > canvas.X + 0.5f || area.Y + area.Height > canvas.Y + 0.5f)
-            problems.Add($"{where} reaches outside the window: {area} in {canvas}");
-        var header = _world.Find("_MenuCanvas/" + HeaderBarBuilder.ObjectName);
-        if (header is { ActiveInHierarchy: true } && panel.GetComponent<UiFit>() is { Top: > UiParts.DialogMargin })
+        var added = new List<OptionRow>();
+        foreach (int column in new[] { DesktopOptionRows.LookColumn, DesktopOptionRows.DisplayColumn })
+            for (int i = 0; i < 2; i++)
+                added.Add(new OptionRow($"Added{column}{i}", "Added line", column, _ => "On", (_, _) => { }));
+        float shipped = OptionsPanelBuilder.Size().Y;
+        DesktopOptionRows.All.AddRange(added);
+        try
         {
-            var bar = ui.RectOf(header);
-            if (area.Y < bar.Y + bar.Height - 0.5f) problems.Add($"{where} runs under the header: top {area.Y}, header to {bar.Y + bar.Height}");
-        }
-
-        var rects = new List<UiRect>();
-        panel.GetComponentsBelow(rects);
-        foreach (var rect in rects)
-        {
-            if (!rect.Object.ActiveInHierarchy || rect.Object == panel) continue;
-            var r = ui.RectOf(rect.Object);
-            if (r.X < area.X - 0.5f || r.Y < area.Y - 0.5f || r.X + r.Width > area.X + area.Width + 0.5f || r.Y + r.Height > area.Y + area.Height + 0.5f)
-                problems.Add($"{where}: {rect.Object.Transform.Path} at {r} outside the panel {area}");
-        }
-
-        var buttons = rects.Select(r => r.Object.GetComponent<UiButton>()).Where(b => b is { IsActiveAndEnabled: true, Interactable: true }).ToList();
-        if (_world.Find("_MenuCanvas/Back") is { ActiveInHierarchy: true } back)
-        {
-            buttons.Add(back.GetComponent<UiButton>());
-            // Beside the panel or docked in its corner, never half over its edge.
-            var arrow = ui.RectOf(back);
-            bool apart = arrow.X + arrow.Width <= area.X + 0.5f || arrow.Y + arrow.Height <= area.Y + 0.5f || arrow.X >= area.X + area.Width - 0.5f;
-            bool inside = arrow.X >= area.X - 0.5f && arrow.Y >= area.Y - 0.5f && arrow.X + arrow.Width <= area.X + area.Width + 0.5f;
-            if (!apart && !inside) problems.Add($"{where}: the back arrow at {arrow} lies over the panel's edge {area}");
-        }
-        for (int i = 0; i < buttons.Count; i++)
-            for (int j = i + 1; j < buttons.Count; j++)
+            using (var folder = new TempFolder())
+            using (var harness = new WorldHarness(new WorldOptions { DataPath = folder.Path, Seed = 3 }))
             {
-                ScreenRect a = ui.RectOf(buttons[i]!.Object), b = ui.RectOf(buttons[j]!.Object);
-                if (a.X < b.X + b.Width - 0.5f && b.X < a.X + a.Width - 0.5f && a.Y < b.Y + b.Height - 0.5f && b.Y < a.Y + a.Height - 0.5f)
-                    problems.Add($"{where}: {buttons[i]!.Object.Transform.Path} overlaps {buttons[j]!.Object.Transform.Path}");
+                LongshotGame.Start(harness.World);
+                harness.World.Scenes.BuildNow(MainMenuScene.Name);
+                harness.Step();
+                Assert.True(harness.World.Ui.RectOf(harness.World.Find("_MenuCanvas/Options")!).Height > shipped);
+                ShowEveryPanel(harness);
+                AssertFitsAtEveryScale(harness.World);
             }
+            using var mission = new MissionSceneRun(0, 0);
+            ShowEveryPanel(mission);
+            AssertFitsAtEveryScale(mission.World);
+        }
+        finally
+        {
+            foreach (var row in added) DesktopOptionRows.All.Remove(row);
+        }
+    }
+
+    private static UiRect Rect(Transform panel, string name) => panel.Find(name)!.Object.GetComponent<UiRect>()!;
+
+    [Fact]
+    public void The_scales_run_from_the_least_to_the_most_the_options_allow()
+    {
+        var scales = PanelFit.InterfaceScales();
+        Assert.Equal(DesktopSettings.MinInterfaceScale, scales[0], 4);
+        Assert.Equal(DesktopSettings.MaxInterfaceScale, scales[^1], 4);
+    }
+
+    private static void AssertFitsAtEveryScale(World world)
+    {
+        var problems = new List<string>();
+        foreach (float scale in PanelFit.InterfaceScales())
+        {
+            world.Ui.InterfaceScale = scale;
+            foreach (string problem in PanelFit.Problems(world, Alternatives, NotPanels)) problems.Add($"at {scale:0%}: {problem}");
+        }
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    /// <summary>Opens every panel of the scene at once, so each fills its labels as it does when shown.</summary>
+    private static void ShowEveryPanel(WorldHarness harness)
+    {
+        var canvases = new List<Canvas>();
+        harness.World.FindAll(canvases, includeInactive: true);
+        foreach (var canvas in canvases)
+            for (int i = 0; i < canvas.Transform.ChildCount; i++)
+                canvas.Transform.GetChild(i).Object.SetActive(true);
+        harness.Step();
+    }
+
+    /// <summary>The overlays the services open on demand, on a layer of their own above the scene.</summary>
+    private static void OpenOverlays(World world, GameSession session)
+    {
+        var layer = UiParts.Canvas(world, null, "Overlays", 50).Transform;
+        foreach (var creative in AdvertCreative.Samples)
+            foreach (var kind in Enum.GetValues<AdvertOverlayKind>())
+            {
+                var page = UiParts.Canvas(world, layer, $"{kind}{creative.Brand}", 50).Transform;
+                AdvertOverlay.Open(world, page, kind, creative, "Advertiser's page (offline)", 5f);
+            }
+        foreach (var (id, product) in session.Settings.Store.Products)
+        {
+            var page = UiParts.Canvas(world, layer, "Purchase" + id, 50).Transform;
+            PurchaseDialog.Open(world, page, new ShopProduct { Id = id, StoreId = id, AvailableToPurchase = true, PriceText = product.Price, Title = product.Title }, _ => { });
+        }
+        ReviewDialog.Open(world, UiParts.Canvas(world, layer, "Review", 50).Transform, _ => { });
+        NotificationToast.Show(world, UiParts.Canvas(world, layer, "Toast", 50).Transform,
+            new LocalNotification { Title = header_controller.NotificationTitle, Text = header_controller.NotificationText, DueAt = DateTime.UnixEpoch }, 5f);
+        world.Step(WorldHarness.Frame);
     }
 }
