@@ -17,6 +17,8 @@ public sealed class UiSystem
     private UiSelectable? _captured;
     private Vector2 _lastPoint;
     private UiSelectable? _hovered;
+    // The control that refused the latest hit test's point (it takes no press now), if any.
+    private UiSelectable? _refused;
 
     internal UiSystem(World world)
     {
@@ -240,6 +242,7 @@ public sealed class UiSystem
         {
             if (selectable.Interactable) return selectable;
             blocked = true;
+            _refused = selectable;
             return null;
         }
         var image = node.GetComponent<UiImage>();
@@ -258,7 +261,9 @@ public sealed class UiSystem
             {
                 case PointerKind.Down:
                     PointerWentDown = true;
+                    _refused = null;
                     SetHovered(HitTest(point, out _));
+                    if (_hovered == null) _refused?.RefusePress();
                     _captured = _hovered;
                     if (_captured != null)
                     {

@@ -133,7 +133,7 @@ public sealed class MainMenuScreenTests : IDisposable
         Step();
         Assert.False(next.Interactable);
 
-        // The tab itself takes no click while locked; the press on it lands on what says why.
+        // The tab itself takes no click while locked; a press on it says why.
         var tab = _world.Ui.RectOf(Menu("MissionSelection/Contract2"));
         var press = new System.Numerics.Vector2(tab.X + tab.Width / 2f, tab.Y + tab.Height / 2f) * _world.Ui.Scale;
         _world.Ui.PointerDown(press);

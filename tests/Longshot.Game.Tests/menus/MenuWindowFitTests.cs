@@ -2,9 +2,9 @@ namespace Longshot.Game.Tests;
 
 /// <summary>
 /// The menu panels one by one as the player opens them, in windows of every shape down to the smallest, at every
-/// interface scale the options offer: the panel
-/// inside the window and below the header, everything in it inside it, and no two of its buttons (the back arrow
-/// among them) on top of each other.
+/// interface scale the options offer: the panel inside the window and below the header, everything in it inside it,
+/// no two of its buttons (the back arrow among them) on top of each other, and the back arrow beside it or docked
+/// in its corner.
 /// </summary>
 public sealed class MenuWindowFitTests : IDisposable
 {

@@ -1,14 +1,10 @@
 namespace Longshot.Game;
 
-/// <summary>
-/// Shows a lock on a contract tab, the hint under it that says how to unlock it, and the stand-in button that says
-/// so again when the locked tab is clicked, while its button is not interactable.
-/// </summary>
+/// <summary>Shows a lock on a contract tab, and the hint under it that says how to unlock it, while its button is not interactable.</summary>
 public sealed class LockMarker : Behaviour
 {
     public UiButton? button;
     public UiText? hint;
-    public SceneObject? why;
 
     protected override void OnFrame()
     {
@@ -16,6 +12,5 @@ public sealed class LockMarker : Behaviour
         bool locked = button != null && !button.Interactable;
         if (image != null && button != null) image.Alpha = locked ? 1f : 0f;
         if (hint != null && hint.Object.ActiveSelf != locked) hint.Object.SetActive(locked);
-        if (why != null && why.ActiveSelf != locked) why.SetActive(locked);
     }
 }

@@ -14,16 +14,16 @@ internal static class InfoPanelBuilder
         "Read the briefing: it tells you what the target wears and where to find them. " +
         "Scope in, zoom, and take the shot. Hit a civilian, or let the target escape, and the contract fails.";
 
-    private const float Left = 40f, TableTop = 200f, RowHeight = 22f, CellFont = 16f;
-    private static readonly float[] ActionColumns = [150f, 170f, 120f];
-    private static readonly float[] FixedColumns = [200f, 200f];
-    private const float FixedLeft = 500f;
+    private const float Left = 40f, TableTop = 206f, RowHeight = 22f, CellFont = 16f;
+    private static readonly float[] ActionColumns = [140f, 160f, 120f];
+    private static readonly float[] FixedColumns = [180f, 270f];
+    private const float FixedLeft = 470f;
 
     public static SceneObject Build(MenuLook look, Transform canvas, ControlBindings bindings)
     {
         var panel = look.Panel(canvas, "Info", "HOW TO PLAY", new Vector2(940f, 480f));
         var p = panel.Transform;
-        look.Caption(p, "HowToPlay", HowToPlay, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(860f, 90f), 20f, TextAlign.TopLeft);
+        look.Caption(p, "HowToPlay", HowToPlay, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(860f, 96f), 20f, TextAlign.TopLeft);
         look.Caption(p, "ControlsHeading", "CONTROLS", Vector2.Zero, new Vector2(Left, TableTop - 28f), new Vector2(400f, 26f), 20f, TextAlign.Left,
             OverlayColors.Gold, bold: true);
 

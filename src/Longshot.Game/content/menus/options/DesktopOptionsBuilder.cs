@@ -12,10 +12,10 @@ namespace Longshot.Game;
 internal static class DesktopOptionsBuilder
 {
     public const float ColumnWidth = 310f, RowHeight = 42f;
-    private const float ArrowSize = 34f, ValueWidth = 80f, LabelGap = 10f, ControlLabelWidth = 130f;
+    private const float ArrowSize = 34f, ValueWidth = 72f, LabelGap = 0f, ControlLabelWidth = 130f;
 
     /// <summary>The second page's two columns share the width of the first page's three.</summary>
-    private const float WideColumnWidth = (ColumnWidth * 3f + 15f) / 2f;
+    private const float WideColumnWidth = (ColumnWidth * 3f + 15f) / 2f, WideValueWidth = 96f;
 
     public const string MorePageName = "MoreOptions";
 
@@ -35,7 +35,8 @@ internal static class DesktopOptionsBuilder
             bool second = row.Column >= DesktopOptionRows.PlayColumn;
             int column = second ? row.Column - DesktopOptionRows.PlayColumn : row.Column;
             float x = second ? 20f + column * (WideColumnWidth + 15f) : ColumnX(column);
-            var text = Row(world, second ? more.Transform : p, row, x, top + y[row.Column], second ? WideColumnWidth : ColumnWidth, readout);
+            var text = Row(world, second ? more.Transform : p, row, x, top + y[row.Column], second ? WideColumnWidth : ColumnWidth,
+                second ? WideValueWidth : ValueWidth, readout);
             readout.rows.Add((row, text));
             y[row.Column] += RowHeight;
         }
@@ -99,14 +100,14 @@ internal static class DesktopOptionsBuilder
     private static void PageButton(World world, Transform parent, string name, string label, float top, Action onClick) =>
         UiParts.Button(world, parent, name, label, new Vector2(1f, 0f), new Vector2(-80f, top - 60f), new Vector2(120f, ArrowSize), OverlayColors.Decline, onClick, 17f);
 
-    private static UiText Row(World world, Transform panel, OptionRow row, float x, float y, float width, OptionsReadout readout)
+    private static UiText Row(World world, Transform panel, OptionRow row, float x, float y, float width, float valueWidth, OptionsReadout readout)
     {
-        float ax = x + width - ArrowSize * 2f - ValueWidth;
+        float ax = x + width - ArrowSize * 2f - valueWidth;
         Label(world, panel, row.Name, row.Label, x, y, ax - x - LabelGap);
         Arrow(world, panel, row.Name + "Less", "<", ax, y, () => readout.Step(row, -1));
-        var value = UiParts.Label(world, panel, row.Name + "Value", "", Vector2.Zero, new Vector2(ax + ArrowSize, y), new Vector2(ValueWidth, ArrowSize), ValueFontSize,
+        var value = UiParts.Label(world, panel, row.Name + "Value", "", Vector2.Zero, new Vector2(ax + ArrowSize, y), new Vector2(valueWidth, ArrowSize), ValueFontSize,
             OverlayColors.Text, TextAlign.Center, bold: true);
-        Arrow(world, panel, row.Name + "More", ">", ax + ArrowSize + ValueWidth, y, () => readout.Step(row, 1));
+        Arrow(world, panel, row.Name + "More", ">", ax + ArrowSize + valueWidth, y, () => readout.Step(row, 1));
         return value;
     }
 

@@ -29,12 +29,10 @@ internal static class MissionSelectionPanelBuilder
             lockIcon.Picture = UiIcons.Lock;
             var hint = look.Caption(p, "UnlockHint" + (i + 1), UnlockHints[i], new Vector2(0.5f, 0f), new Vector2(-280f + i * 280f, 160f), new Vector2(270f, 22f), 15f,
                 color: OverlayColors.MutedText);
-            // A locked tab takes no click; this stand-in over it does, and says what unlocks the contract.
-            var why = UiParts.Box(world, p, "WhyLocked" + (i + 1), new Vector2(0.5f, 0f), new Vector2(-280f + i * 280f, 100f), new Vector2(260f, 58f))
-                .AddComponent<UiButton>();
+            // A locked tab takes no click, but a press on it says what unlocks the contract.
             string reason = $"{Tabs[i][3..]} is locked. {UnlockHints[i]} it.";
-            why.AddClickHandler(() => selection.RequiredGunText!.Text = reason);
-            lockIcon.Object.AddComponent(new LockMarker { button = tab, hint = hint, why = why.Object });
+            tab.PressRefused += () => selection.RequiredGunText!.Text = reason;
+            lockIcon.Object.AddComponent(new LockMarker { button = tab, hint = hint });
             selection.current_missions_button[i] = tab.Object;
         }
 
