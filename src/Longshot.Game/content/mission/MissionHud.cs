@@ -11,7 +11,10 @@ namespace Longshot.Game;
 internal static class MissionHud
 {
     private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
+    private static readonly Vector2 TopRight = new(1f, 0f);
+
+    /// <summary>Where the briefing card's lines end below the screen's top: the card alone, and with the first mission's line.</summary>
+    public const float BriefingBottom = 138f, FirstBriefingBottom = 190f;
 
     /// <summary>How the first mission's card tells a new player where to look, for the arrow and for the shape marker.</summary>
     public const string FindArrow = "Look for the red arrow over the target's head; scope in to check the clothes.";
@@ -52,10 +55,12 @@ internal static class MissionHud
     /// <summary>Builds the magnification label and the dial beside the zoom slider.</summary>
     public static void AddZoomReadout(World world, SceneObject playScreen, GamePlay game)
     {
-        game.displayZoomtext = UiParts.Label(world, playScreen.Transform, "displayZoomtext", "X 1.0", RightMiddle,
-            new Vector2(-150f, -250f), new Vector2(110f, 34f), 26f, OverlayColors.Text, TextAlign.Center, bold: true);
+        // Hung from the top right corner, where they stood on the reference canvas, so a shorter canvas (a larger
+        // interface scale) keeps them on screen.
+        game.displayZoomtext = UiParts.Label(world, playScreen.Transform, "displayZoomtext", "X 1.0", TopRight,
+            new Vector2(-150f, 93f), new Vector2(110f, 34f), 26f, OverlayColors.Text, TextAlign.Center, bold: true);
 
-        var dial = UiParts.Box(world, playScreen.Transform, "ZoomDial", RightMiddle, new Vector2(-150f, -190f), new Vector2(76f, 76f));
+        var dial = UiParts.Box(world, playScreen.Transform, "ZoomDial", TopRight, new Vector2(-150f, 132f), new Vector2(76f, 76f));
         dial.AddComponent<UiImage>().Picture = ZoomDialArt.Face;
         var arc = UiParts.Fill(world, dial.Transform, "indicator_image");
         var indicator = arc.AddComponent<UiImage>();

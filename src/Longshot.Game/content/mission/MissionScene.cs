@@ -55,7 +55,8 @@ public static class MissionScene
         game.guns_scops = hud.ScopePictures;
         game.slider = hud.Slider;
         hud.Slider.AddValueChangedHandler(_ => game.slider_method_for_zoom());
-        MissionHud.AddBriefing(world, play, game, state.selected_contract == 0 && state.selected_mission == 0, session.DesktopSettings.SafeTargetMarker);
+        bool firstMission = state.selected_contract == 0 && state.selected_mission == 0;
+        MissionHud.AddBriefing(world, play, game, firstMission, session.DesktopSettings.SafeTargetMarker);
         MissionHud.AddZoomReadout(world, play, game);
 
         var next = new NextLevelButton { savedata = state, game = game };
@@ -67,7 +68,7 @@ public static class MissionScene
 
         game.kill_camera = KillCameraBuilder.Build(world, session.DesktopSettings.KillCamera);
         var pause = PauseMenuBuilder.Build(world, canvas.Transform, game, session.Controls);
-        FirstRunHintsBuilder.Build(world, play, session.Controls, pause);
+        FirstRunHintsBuilder.Build(world, play, session.Controls, pause, firstMission);
         var controller = world.CreateObject("GameController");
         controller.AddComponent(new CursorCapture { play_screen = play, panels = [game.energy_panel, game.store_panel, .. pause.Panels] });
         controller.AddComponent(new MissionBackKey { game = game, pause = pause });

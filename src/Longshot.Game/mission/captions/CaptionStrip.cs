@@ -15,7 +15,7 @@ public sealed class CaptionStrip : Behaviour
     public const float ShowSeconds = 3f;
 
     /// <summary>Canvas units kept clear above and below the middle of the screen for the reticle.</summary>
-    public const float ReticleClearance = 60f;
+    public const float ReticleClearance = 48f;
 
     /// <summary>Canvas units between the bottom of the screen and the lowest line: in play (the shots-left readout sits beside it) and elsewhere.</summary>
     public const float PlayBottomMargin = 120f, BottomMargin = 8f;

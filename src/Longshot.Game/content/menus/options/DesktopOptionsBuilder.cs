@@ -82,7 +82,14 @@ internal static class DesktopOptionsBuilder
     private static SceneObject MorePage(World world, SceneObject panel, float top)
     {
         var page = UiParts.Fill(world, panel.Transform, MorePageName);
-        UiParts.Image(page, OverlayColors.Panel.WithAlpha(1f), 22f, blocksPointer: true);
+        // The panel's own face, opaque, so the first page does not show through.
+        var face = UiParts.Image(page, OverlayColors.Panel.WithAlpha(1f), 22f, blocksPointer: true);
+        if (panel.GetComponent<UiImage>() is { Picture: { } picture } own)
+        {
+            face.Picture = picture;
+            face.Color = own.Color.WithAlpha(1f);
+            face.CornerRadius = own.CornerRadius;
+        }
         UiParts.Label(world, page.Transform, "Title", "PLAY AND CAPTIONS", new Vector2(0.5f, 0f), new Vector2(0f, top - 56f), new Vector2(480f, 40f), 28f,
             OverlayColors.Text, TextAlign.Center, bold: true);
         page.AddComponent<UiBackAction>().Handler = () => page.SetActive(false);

@@ -84,6 +84,8 @@ public static class WeaponHudBuilder
         var right = new Vector2(1f, 0.5f);
         var sliderObject = Widget(gamePlay, SliderName, right, right, new Vector2(-40f, -70f), new Vector2(56f, 360f), pivot: new Vector2(1f, 0.5f));
         sliderObject.AddComponent<UiImage>().Picture = UiPanels.SliderTrack;
+        // On a canvas shorter than the reference (a larger interface scale) the slider moves down onto the screen.
+        sliderObject.AddComponent(new UiFit { Top = 8f, Bottom = 8f });
         var slider = sliderObject.AddComponent<UiSlider>();
         slider.Vertical = true;
         slider.MinValue = SliderLow;
