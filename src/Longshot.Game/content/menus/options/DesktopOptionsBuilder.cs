@@ -81,15 +81,11 @@ internal static class DesktopOptionsBuilder
     /// </summary>
     private static SceneObject MorePage(World world, SceneObject panel, float top)
     {
+        // An opaque face, so the first page does not show through, under the panel's own picture where it has one.
         var page = UiParts.Fill(world, panel.Transform, MorePageName);
-        // The panel's own face, opaque, so the first page does not show through.
-        var face = UiParts.Image(page, OverlayColors.Panel.WithAlpha(1f), 22f, blocksPointer: true);
+        UiParts.Image(page, OverlayColors.Panel.WithAlpha(1f), 40f, blocksPointer: true);
         if (panel.GetComponent<UiImage>() is { Picture: { } picture } own)
-        {
-            face.Picture = picture;
-            face.Color = own.Color.WithAlpha(1f);
-            face.CornerRadius = own.CornerRadius;
-        }
+            UiParts.Image(UiParts.Fill(world, page.Transform, "Rim"), own.Color).Picture = picture;
         UiParts.Label(world, page.Transform, "Title", "PLAY AND CAPTIONS", new Vector2(0.5f, 0f), new Vector2(0f, top - 56f), new Vector2(480f, 40f), 28f,
             OverlayColors.Text, TextAlign.Center, bold: true);
         page.AddComponent<UiBackAction>().Handler = () => page.SetActive(false);
