@@ -11,8 +11,8 @@ internal static class WindowedLoop
 {
     public const string Title = "Longshot";
 
-    /// <summary>A frame never counts for more than this, however long it really took.</summary>
-    private const float MaxFrameSeconds = 0.1f;
+    /// <summary>A frame never counts for more than this, however long it really took: the longest a recording keeps.</summary>
+    private const float MaxFrameSeconds = InputTimeline.MaxFrameSeconds;
 
     /// <summary>
     /// Opens the window (the game's content is read on another thread meanwhile; only the log is shared, and it
@@ -22,6 +22,7 @@ internal static class WindowedLoop
     public static string? Open(LaunchOptions options)
     {
         if (DisplayProbe.Problem() is string problem) return problem;
+        if (WindowProbe.Problem() is string unusable) return unusable;
         // Vertical sync follows the player's settings once they are read (see Run).
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

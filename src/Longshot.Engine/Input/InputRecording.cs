@@ -6,12 +6,16 @@ namespace Longshot.Engine;
 /// resumes the host announced since the last frame (a replay gives them before the frame's clock moves, where the
 /// host gave them). Starting one gives the world's random numbers a fresh seed drawn from them and notes it, with
 /// the game time, so a replay can start from the same place. Frames without input that repeat the previous one
-/// only count up, so a player resting costs nothing.
+/// only count up, so a player resting costs nothing. It stops by itself at a frame a replay would refuse: past
+/// <see cref="InputTimeline.MaxFrames"/> or <see cref="InputTimeline.MaxSeconds"/>, or a frame longer than
+/// <see cref="InputTimeline.MaxFrameSeconds"/> (only a host that does not clamp its frames gives one).
 /// </summary>
 public sealed class InputRecording
 {
     private readonly TouchControls _input;
     private readonly List<InputEvent> _journal = new(64);
+    private long _frames;
+    private double _seconds;
 
     public InputRecording(World world)
     {
@@ -44,6 +48,13 @@ public sealed class InputRecording
     internal void Capture(World world, float seconds)
     {
         if (Stopped) return;
+        _frames++;
+        _seconds += seconds;
+        if (seconds > InputTimeline.MaxFrameSeconds || _frames > InputTimeline.MaxFrames || _seconds > InputTimeline.MaxSeconds)
+        {
+            Stop();
+            return;
+        }
         int first = Timeline.Events.Count;
         Timeline.Events.AddRange(_journal);
         _journal.Clear();
