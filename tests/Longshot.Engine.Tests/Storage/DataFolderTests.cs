@@ -5,9 +5,11 @@ public class DataFolderTests : IDisposable
 {
     private readonly string? _savedData = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
     private readonly string? _savedXdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+    private readonly string? _savedHome = Environment.GetEnvironmentVariable("HOME");
 
     public void Dispose()
     {
+        Environment.SetEnvironmentVariable("HOME", _savedHome);
         Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, _savedData);
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", _savedXdg);
     }
@@ -44,6 +46,24 @@ public class DataFolderTests : IDisposable
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
         Assert.Equal(expected.Replace("~", home), DataFolder.Resolve(explicitFolder, HostPlatform.MacOS));
+    }
+
+    [Theory]
+    [InlineData("relative/home", "HOME is 'relative/home'")]
+    [InlineData("", "HOME is not set")]
+    [InlineData(null, "HOME is not set")]
+    public void A_home_that_is_not_an_absolute_path_gives_no_data_folder_rather_than_one_under_the_current_folder(string? home, string expected)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, null);
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
+        Environment.SetEnvironmentVariable("HOME", home);
+        if (Path.IsPathFullyQualified(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile))) return; // the system's own account record answered
+
+        foreach (var platform in new[] { HostPlatform.Linux, HostPlatform.MacOS })
+            Assert.Contains(expected, Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(null, platform)).Message);
+        // A folder named outright is still taken as given.
+        Assert.Equal("/srv/explicit", DataFolder.Resolve("/srv/explicit", HostPlatform.Linux));
     }
 
     [Fact]
