@@ -59,6 +59,9 @@ public static class DesktopProgram
             catch (CommandLineException e) { return Fail(e.Message, 2); }
         }
 
+        // The test window is opened by a copy of the program while this one reads its files and content.
+        Task<string?>? windowCheck = options.Headless ? null : Task.Run(WindowedLoop.Problem);
+
         string dataPath = options.DataDir ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "";
         try
         {
@@ -119,7 +122,7 @@ public static class DesktopProgram
             var registering = options.Headless
                 ? Task.FromResult(Register(game, world, options, replay))
                 : Task.Run(() => Register(game, world, options, replay));
-            string? windowProblem = options.Headless ? null : WindowedLoop.Open(options);
+            string? windowProblem = windowCheck == null ? null : WindowedLoop.Open(options, windowCheck.GetAwaiter().GetResult());
             bool windowOpen = !options.Headless && windowProblem == null;
             var (session, code) = Prepare(registering.GetAwaiter().GetResult(), world, options, game, script, expected);
             if (session == null || windowProblem != null)

@@ -134,16 +134,17 @@ public sealed class ProgramHeadlessTests : IDisposable
 
     [Theory]
     [InlineData("relative-home", "HOME is 'relative-home'")]
-    [InlineData(null, "HOME is not set")]
-    public void A_home_that_is_not_absolute_is_refused_naming_both_ways_to_give_a_data_folder(string? home, string expected)
+    [InlineData("./home", "HOME is './home'")]
+    public void A_home_that_is_not_absolute_is_refused_naming_both_ways_to_give_a_data_folder(string home, string expected)
     {
+        // An unset or empty HOME is not tried here: the system's account record then gives the real home, and the run
+        // would play there.
         if (OperatingSystem.IsWindows()) return;
         string working = Path.Combine(_folder, "started-here");
         Directory.CreateDirectory(working);
 
         var run = ProgramRun.HeadlessAtHome(home, working, "--headless", "--frames", "1");
 
-        if (run.ExitCode == 0) return; // the system's own account record gave a home
         Assert.Equal(2, run.ExitCode);
         string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal($"longshot: no data folder: the home folder is not an absolute path ({expected}); name one with --data-dir DIR or LONGSHOT_DATA_DIR", line);

@@ -23,10 +23,10 @@ internal static class ProgramRun
         Start("dotnet", [ProgramPath, .. args], dataVariable: dataDir);
 
     /// <summary>
-    /// With HOME set to <paramref name="home"/> (null: unset) and no other way to the data folder, started in
+    /// With HOME set to <paramref name="home"/> and no other way to the data folder, started in
     /// <paramref name="workingFolder"/>, so what a run leaves in the player's real place for files can be seen.
     /// </summary>
-    public static Result HeadlessAtHome(string? home, string workingFolder, params string[] args) =>
+    public static Result HeadlessAtHome(string home, string workingFolder, params string[] args) =>
         Start("dotnet", [ProgramPath, .. args], environment: new() { ["HOME"] = home, ["XDG_DATA_HOME"] = null }, workingFolder: workingFolder);
 
     /// <summary>Under the virtual X server with extra environment variables (a graphics driver told to offer less).</summary>
