@@ -73,11 +73,10 @@ public sealed class ProgramHeadlessTests : IDisposable
         { "--replay /dev/zero", "cannot read the replay '/dev/zero': it is larger than" },
     };
 
-    [Theory]
+    [PlatformTheory(TestPlatforms.Unix, "a named pipe and a folder given as a file are made the Unix way")]
     [MemberData(nameof(BadFiles))]
     public void Blank_folders_and_files_that_are_not_regular_are_refused_with_one_line(string what, string expected)
     {
-        if (OperatingSystem.IsWindows()) return;
         string file = Path.Combine(_folder, "not-a-folder");
         File.WriteAllText(file, "x");
         string pipe = Path.Combine(_folder, "script.pipe");
@@ -132,14 +131,13 @@ public sealed class ProgramHeadlessTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(home));
     }
 
-    [Theory]
+    [PlatformTheory(TestPlatforms.Unix, "HOME places the data folder on Linux and macOS only")]
     [InlineData("relative-home", "HOME is 'relative-home'")]
     [InlineData("./home", "HOME is './home'")]
     public void A_home_that_is_not_absolute_is_refused_naming_both_ways_to_give_a_data_folder(string home, string expected)
     {
         // An unset or empty HOME is not tried here: the system's account record then gives the real home, and the run
         // would play there.
-        if (OperatingSystem.IsWindows()) return;
         string working = Path.Combine(_folder, "started-here");
         Directory.CreateDirectory(working);
 
@@ -151,10 +149,9 @@ public sealed class ProgramHeadlessTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(working));
     }
 
-    [Fact]
+    [PlatformFact(TestPlatforms.Linux, "only Linux finds its display server through DISPLAY")]
     public void A_window_without_a_display_is_a_clear_failure()
     {
-        if (!OperatingSystem.IsLinux()) return;
         var run = ProgramRun.WithoutDisplay("--data-dir", _folder, "--frames", "2");
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("longshot: cannot open a window: DISPLAY is not set", run.Errors);

@@ -14,7 +14,7 @@ public class DataFolderTests : IDisposable
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", _savedXdg);
     }
 
-    [Theory]
+    [PlatformTheory(TestPlatforms.Unix, "the Windows folder is the system's local application data")]
     [InlineData("/srv/explicit", "/env/longshot", "/xdg", "/srv/explicit")]
     [InlineData(null, "/env/longshot", "/xdg", "/env/longshot")]
     [InlineData("  ", "/env/longshot", "/xdg", "/env/longshot")]
@@ -24,7 +24,6 @@ public class DataFolderTests : IDisposable
     [InlineData(null, null, null, "~/.local/share/longshot")]
     public void The_data_folder_comes_from_the_first_of_option_variable_xdg_and_home(string? explicitFolder, string? variable, string? xdg, string expected)
     {
-        if (OperatingSystem.IsWindows()) return; // the Windows folder is the system's local application data
         Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, variable);
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
@@ -34,13 +33,12 @@ public class DataFolderTests : IDisposable
         Assert.Equal(expected.Replace("~", home), resolved);
     }
 
-    [Theory]
+    [PlatformTheory(TestPlatforms.Unix, "the expected paths are written with forward slashes")]
     [InlineData("/srv/explicit", "/env/longshot", "/srv/explicit")]
     [InlineData(null, "/env/longshot", "/env/longshot")]
     [InlineData(null, null, "~/Library/Application Support/Longshot")]
     public void A_mac_keeps_the_files_in_application_support_and_ignores_xdg(string? explicitFolder, string? variable, string expected)
     {
-        if (OperatingSystem.IsWindows()) return; // the expected paths are written with forward slashes
         Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, variable);
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/xdg");
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
@@ -48,17 +46,15 @@ public class DataFolderTests : IDisposable
         Assert.Equal(expected.Replace("~", home), DataFolder.Resolve(explicitFolder, HostPlatform.MacOS));
     }
 
-    [Theory]
+    [PlatformTheory(TestPlatforms.Unix, "HOME places the data folder on Linux and macOS only")]
     [InlineData("relative/home", "HOME is 'relative/home'")]
-    [InlineData("", "HOME is not set")]
-    [InlineData(null, "HOME is not set")]
-    public void A_home_that_is_not_an_absolute_path_gives_no_data_folder_rather_than_one_under_the_current_folder(string? home, string expected)
+    [InlineData("./home", "HOME is './home'")]
+    public void A_home_that_is_not_an_absolute_path_gives_no_data_folder_rather_than_one_under_the_current_folder(string home, string expected)
     {
-        if (OperatingSystem.IsWindows()) return;
         Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, null);
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
+        // An unset HOME is not among the cases: the system's account record then answers with the real home.
         Environment.SetEnvironmentVariable("HOME", home);
-        if (Path.IsPathFullyQualified(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile))) return; // the system's own account record answered
 
         foreach (var platform in new[] { HostPlatform.Linux, HostPlatform.MacOS })
             Assert.Contains(expected, Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(null, platform)).Message);

@@ -50,11 +50,10 @@ public sealed class OfflineAnalyticsTests : IDisposable
 
     public static TheoryData<string> PlantedFiles() => ["a pipe", "a link to a file outside", "a link to nowhere"];
 
-    [Theory]
+    [PlatformTheory(TestPlatforms.Unix, "a named pipe and a symbolic link are made the Unix way")]
     [MemberData(nameof(PlantedFiles))]
     public async Task A_pipe_or_link_in_the_files_place_is_refused_at_once_logged_once_and_never_followed(string planted)
     {
-        if (OperatingSystem.IsWindows()) return;
         string path = _folder.File(OfflineAnalytics.FileName);
         using var outside = new TempFolder("outside");
         string target = outside.File("elsewhere.jsonl");
