@@ -97,7 +97,7 @@ public sealed class InputRecordingTests
     }
 
     [Fact]
-    public void A_recording_stops_at_a_frame_longer_than_a_replay_accepts_and_stays_playable()
+    public void A_recording_is_full_at_a_frame_longer_than_a_replay_accepts_and_what_it_kept_plays()
     {
         var (world, _) = Scene(seed: 2);
         world.Recording = new InputRecording(world);
@@ -106,7 +106,8 @@ public sealed class InputRecordingTests
         world.Step(0.5f);
         world.Step(1 / 60f);
 
-        Assert.True(world.Recording.Stopped);
+        Assert.True(world.Recording.Full);
+        Assert.False(world.Recording.Stopped);
         var replayed = InputTimeline.FromJson(world.Recording.Timeline.ToJson());
         Assert.Equal(2, replayed.FrameCount);
     }
