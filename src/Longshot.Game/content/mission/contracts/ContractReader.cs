@@ -14,16 +14,16 @@ public static class ContractReader
     public static MissionContract Read(string path)
     {
         string file = Path.GetFileName(path);
-        byte[] bytes;
+        ReadOnlyMemory<byte> bytes;
         try
         {
-            bytes = PlayerFile.Read(path, ContractRange.MaxBytes);
+            bytes = PlayerFile.ReadJson(path, ContractRange.MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ContentException($"{file}: cannot be read ({e.Message})", e);
         }
-        return Parse(bytes, file);
+        return Parse(bytes.Span, file);
     }
 
     public static MissionContract Parse(ReadOnlySpan<byte> json, string file)

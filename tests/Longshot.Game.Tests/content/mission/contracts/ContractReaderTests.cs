@@ -24,6 +24,9 @@ public sealed class ContractReaderTests : IDisposable
         int start = readme.IndexOf("```json\n", section, StringComparison.Ordinal) + "```json\n".Length;
         int end = readme.IndexOf("```", start, StringComparison.Ordinal);
         Assert.Equal(File.ReadAllText(ExamplePath), readme[start..end]);
+        // An editor's byte-order mark in front changes nothing.
+        File.WriteAllText(_folder.File("marked.json"), File.ReadAllText(ExamplePath), new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(ContractReader.Read(ExamplePath).Name, ContractReader.Read(_folder.File("marked.json")).Name);
 
         var contract = ContractReader.Read(ExamplePath);
 
