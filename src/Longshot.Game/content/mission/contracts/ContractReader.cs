@@ -38,7 +38,7 @@ public static class ContractReader
             throw new ContentException($"{file}: {Where(e.Path)}{Reason(e)}", e);
         }
         if (document == null) throw new ContentException($"{file}: the file holds null instead of a contract");
-        return new ContractCheck(file).Contract(document);
+        return new ContractFormatRules(file).Contract(document);
     }
 
     /// <summary>A contract as its file's text: two-space indents, fields in the format's order, unset optional ones left out.</summary>
@@ -95,7 +95,7 @@ public static class ContractReader
 internal sealed partial class ContractJsonContext : JsonSerializerContext;
 
 /// <summary>The format's rules for one file, each failure one line.</summary>
-internal sealed class ContractCheck(string file)
+internal sealed class ContractFormatRules(string file)
 {
     private string _mission = "";
 
