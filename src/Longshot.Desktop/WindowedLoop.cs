@@ -60,7 +60,7 @@ internal static class WindowedLoop
     {
         var world = session.World;
         var options = session.Options;
-        using var cache = new GpuCache();
+        using var cache = new GpuCache(releaseUploadedPixels: true);
         using var renderer = new SceneRenderer(cache);
         using var ui = new UiRenderer(cache, world.Log);
         using var audio = options.Bench ? null : RaylibAudioOutput.Open(world.Log);

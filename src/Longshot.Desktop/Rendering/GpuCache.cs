@@ -13,6 +13,13 @@ internal sealed unsafe class GpuCache : IDisposable
     private readonly Dictionary<int, GpuMesh> _meshes = new();
     private readonly Dictionary<int, (Texture2D texture, WeakReference<TextureData> source)> _textures = new();
     private readonly List<int> _stale = new();
+    private readonly bool _releaseUploadedPixels;
+
+    /// <param name="releaseUploadedPixels">
+    /// Let each picture's pixels go once they are on the card (the window's one cache does; a picture is then never
+    /// uploaded again, as its entry lives as long as the picture).
+    /// </param>
+    public GpuCache(bool releaseUploadedPixels = false) { _releaseUploadedPixels = releaseUploadedPixels; }
 
     public GpuMesh Mesh(EngineMesh mesh)
     {
@@ -27,6 +34,7 @@ internal sealed unsafe class GpuCache : IDisposable
         if (_textures.TryGetValue(picture.Id, out var found)) return found.texture;
         var texture = Upload(picture);
         _textures.Add(picture.Id, (texture, new WeakReference<TextureData>(picture)));
+        if (_releaseUploadedPixels) picture.ReleasePixels();
         return texture;
     }
 

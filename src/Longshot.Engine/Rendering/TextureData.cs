@@ -12,7 +12,7 @@ public sealed class TextureData
         Name = name;
         Width = width;
         Height = height;
-        Pixels = rgbaPixels;
+        _pixels = rgbaPixels;
         Id = Interlocked.Increment(ref _nextId);
     }
 
@@ -21,8 +21,13 @@ public sealed class TextureData
     public int Width { get; }
     public int Height { get; }
 
+    private uint[]? _pixels;
+
     /// <summary>Pixels packed as 0xAABBGGRR (the byte order R, G, B, A in memory).</summary>
-    public uint[] Pixels { get; }
+    public uint[] Pixels => _pixels ?? throw new InvalidOperationException($"texture '{Name}': its pixels were let go once it was uploaded");
+
+    /// <summary>Lets go of the pixels once the host keeps the picture elsewhere (on the card) for as long as this object lives.</summary>
+    public void ReleasePixels() => _pixels = null;
 
     /// <summary>Repeat the picture across uv space above 1 (walls, roads) instead of clamping (icons).</summary>
     public bool Repeat { get; init; } = true;

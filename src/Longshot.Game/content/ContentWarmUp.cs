@@ -1,40 +1,83 @@
 namespace Longshot.Game;
 
 /// <summary>
-/// Makes the run's slow content on worker threads from the moment the game starts, while the window opens and
-/// the menu is up: the city's plan and pictures, the menu's pictures, the music, the scope pictures, the rifles
-/// and the weapon sounds. Every piece is a shared value made once per run on first use; a build that needs one
-/// still being made waits for it, and one not yet begun is made by the build itself, so what a build gets is
-/// the same either way, only made earlier.
+/// Makes the run's slow content ahead of the build that needs it. At start, beside the window's opening, only what
+/// the main menu's first frame shows: the city's plan and pictures and the menu's pictures, on worker threads.
+/// Once the menu is on the screen, what a mission adds (the music, the scope pictures, the rifles, the weapon and
+/// street sounds, the figures' motions), one piece after another on a single thread of lowered priority, so the
+/// menu keeps its frames and the memory its peak low; the thread never holds the process open. Every piece is a
+/// shared value made once per run on first use; a build that needs one still being made waits for it, and one not
+/// yet begun is made by the build itself, so what a build gets is the same either way, only made earlier.
+/// Only pure data is made here: no engine object is touched off the main thread.
 /// </summary>
 public static class ContentWarmUp
 {
     private static readonly object Gate = new();
-    private static Task? _running;
+    private static Task? _menu;
+    private static Task? _mission;
 
-    /// <summary>The pieces, longest and soonest needed first (the pool takes them in this order).</summary>
-    internal static readonly Action[] Pieces =
+    /// <summary>What the main menu's first frame shows, longest first (the pool takes them in this order).</summary>
+    internal static readonly Action[] MenuPieces =
     [
         CityBuilder.Prepare,
         .. Array.ConvertAll(Enum.GetValues<CityMaterial>(), material => (Action)(() => CityMaterials.Get(material))),
-        () => _ = SoundBank.MissionMusic,
-        () => _ = SoundBank.MenuMusic,
         MenuPictures,
-        () => _ = ScopeOverlays.ForRifle(0),
-        () => _ = ScopeOverlays.ForRifle(1),
-        () => _ = ScopeOverlays.ForRifle(2),
-        () => _ = ScopeOverlays.ForRifle(3),
-        () => _ = ScopeOverlays.ForRifle(4),
-        Rifles,
-        GunSounds,
-        Mission,
     ];
 
-    /// <summary>Starts the warm-up once per run; later calls return the same task (done when every piece is made).</summary>
-    public static Task Start()
+    /// <summary>What a mission adds, soonest needed first.</summary>
+    internal static readonly Action[] MissionPieces =
+    [
+        Rifles,
+        () => _ = ScopeOverlays.All(),
+        GunSounds,
+        Mission,
+        () => _ = SoundBank.MissionMusic,
+        () => _ = SoundBank.MenuMusic,
+    ];
+
+    /// <summary>
+    /// Starts making what the first scene shows, once per run, on worker threads: the menu's content, and a
+    /// mission's too when the run starts in one. Returns the task of the menu's pieces.
+    /// </summary>
+    public static Task StartFor(string firstScene)
     {
-        // A piece that fails fails again, with its message, when a build asks for it on the main thread.
-        lock (Gate) return _running ??= Task.WhenAll(Array.ConvertAll(Pieces, piece => Task.Run(piece)));
+        lock (Gate)
+        {
+            // A piece that fails fails again, with its message, when a build asks for it on the main thread.
+            _menu ??= Task.WhenAll(Array.ConvertAll(MenuPieces, piece => Task.Run(piece)));
+            if (firstScene == MissionScene.Name) _mission ??= Task.WhenAll(Array.ConvertAll(MissionPieces, piece => Task.Run(piece)));
+            return _menu;
+        }
+    }
+
+    /// <summary>
+    /// Starts making a mission's content in the background once per run (the menu calls it once it is on the
+    /// screen); later calls return the same task, done when every piece is made.
+    /// </summary>
+    public static Task StartMission()
+    {
+        lock (Gate)
+        {
+            if (_mission != null) return _mission;
+            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var thread = new Thread(() =>
+            {
+                foreach (var piece in MissionPieces)
+                {
+                    try { piece(); }
+                    // The shared value keeps the fault: the build that asks for it meets it there, with its message.
+                    catch (Exception) { }
+                }
+                done.SetResult();
+            })
+            {
+                Name = "mission content",
+                IsBackground = true,
+                Priority = ThreadPriority.BelowNormal,
+            };
+            thread.Start();
+            return _mission = done.Task;
+        }
     }
 
     private static void MenuPictures()
