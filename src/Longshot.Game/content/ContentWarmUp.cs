@@ -4,8 +4,8 @@ namespace Longshot.Game;
 /// Makes the run's slow content ahead of the build that needs it. At start, beside the window's opening, only what
 /// the main menu's first frame shows: the city's plan and pictures and the menu's pictures, on worker threads.
 /// Once the menu is on the screen, what a mission adds (the music, the scope pictures, the rifles, the weapon and
-/// street sounds, the figures' motions), one piece after another on a single thread of lowered priority, so the
-/// menu keeps its frames and the memory its peak low; the thread never holds the process open. Every piece is a
+/// street sounds, the figures' motions), a piece at a time on each of at most two threads of lowered priority, so
+/// the menu keeps its frames and the memory its peak low; the threads never hold the process open. Every piece is a
 /// shared value made once per run on first use; a build that needs one still being made waits for it, and one not
 /// yet begun is made by the build itself, so what a build gets is the same either way, only made earlier.
 /// Only pure data is made here: no engine object is touched off the main thread.
@@ -24,15 +24,15 @@ public static class ContentWarmUp
         MenuPictures,
     ];
 
-    /// <summary>What a mission adds, soonest needed first.</summary>
+    /// <summary>What a mission adds, longest first (the threads take them in this order).</summary>
     internal static readonly Action[] MissionPieces =
     [
-        Rifles,
-        () => _ = ScopeOverlays.All(),
-        GunSounds,
-        Mission,
         () => _ = SoundBank.MissionMusic,
+        () => _ = ScopeOverlays.All(),
         () => _ = SoundBank.MenuMusic,
+        Mission,
+        GunSounds,
+        Rifles,
     ];
 
     /// <summary>
@@ -59,26 +59,34 @@ public static class ContentWarmUp
         lock (Gate)
         {
             if (_mission != null) return _mission;
-            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            var thread = new Thread(() =>
+            var queue = new System.Collections.Concurrent.ConcurrentQueue<Action>(MissionPieces);
+            var workers = new Task[Workers];
+            for (int w = 0; w < workers.Length; w++)
             {
-                foreach (var piece in MissionPieces)
+                var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                workers[w] = done.Task;
+                new Thread(() =>
                 {
-                    try { piece(); }
-                    // The shared value keeps the fault: the build that asks for it meets it there, with its message.
-                    catch (Exception) { }
-                }
-                done.SetResult();
-            })
-            {
-                Name = "mission content",
-                IsBackground = true,
-                Priority = ThreadPriority.BelowNormal,
-            };
-            thread.Start();
-            return _mission = done.Task;
+                    while (queue.TryDequeue(out var piece))
+                    {
+                        // The shared value keeps the fault: the build that asks for it meets it there, with its message.
+                        try { piece(); }
+                        catch (Exception) { }
+                    }
+                    done.SetResult();
+                })
+                {
+                    Name = "mission content",
+                    IsBackground = true,
+                    Priority = ThreadPriority.BelowNormal,
+                }.Start();
+            }
+            return _mission = Task.WhenAll(workers);
         }
     }
+
+    /// <summary>Threads beside the main one for a mission's content: a core stays free for the menu's frames.</summary>
+    private static int Workers => Math.Clamp(Environment.ProcessorCount - 2, 1, 2);
 
     private static void MenuPictures()
     {
