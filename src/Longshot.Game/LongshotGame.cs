@@ -12,7 +12,7 @@ public static class LongshotGame
 
     public static GameSession Start(World world, string? contentFolder = null, string firstScene = FirstScene)
     {
-        ContentWarmUp.StartFor(firstScene);
+        ContentWarmUp.StartMenu();
         string folder = contentFolder ?? GameContent.DefaultFolder;
         var content = GameContent.Load(folder);
         var crowds = CityLifeContent.Load(folder, content.SaveData.Total_contract);
@@ -20,6 +20,7 @@ public static class LongshotGame
         var providers = OfflineServiceProviders.Create(world, settings);
         var analytics = new OfflineAnalytics(world.DataPath, world.Log, world.Clock);
         var session = new GameSession(world, content, settings, providers, analytics, new SystemWebPageOpener(world.Log));
+        if (firstScene == MissionScene.Name) ContentWarmUp.StartMissionNow(session.SaveData.selectedGun);
         world.Scenes.Register(MainMenuScene.Name, w => MainMenuScene.Build(w, session));
         world.Scenes.Register(MissionScene.Name, w => MissionScene.Build(w, session, crowds));
         return session;

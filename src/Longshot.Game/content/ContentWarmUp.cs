@@ -24,42 +24,41 @@ public static class ContentWarmUp
         MenuPictures,
     ];
 
-    /// <summary>What a mission adds, longest first (the threads take them in this order).</summary>
-    internal static readonly Action[] MissionPieces =
+    /// <summary>What a mission adds, longest first (the threads take them in this order): the scope pictures it shows, of rifle 0 (the view's first) and the equipped rifle.</summary>
+    internal static Action[] MissionPieces(int rifle) =>
     [
         () => _ = SoundBank.MissionMusic,
-        () => _ = ScopeOverlays.All(),
+        () => _ = ScopeOverlays.ForRifle(rifle).Pixels,
         () => _ = SoundBank.MenuMusic,
+        () => _ = ScopeOverlays.ForRifle(0).Pixels,
         Mission,
         GunSounds,
         Rifles,
     ];
 
-    /// <summary>
-    /// Starts making what the first scene shows, once per run, on worker threads: the menu's content, and a
-    /// mission's too when the run starts in one. Returns the task of the menu's pieces.
-    /// </summary>
-    public static Task StartFor(string firstScene)
+    /// <summary>Starts making what the main menu's first frame shows, once per run, on worker threads.</summary>
+    public static Task StartMenu()
     {
-        lock (Gate)
-        {
-            // A piece that fails fails again, with its message, when a build asks for it on the main thread.
-            _menu ??= Task.WhenAll(Array.ConvertAll(MenuPieces, piece => Task.Run(piece)));
-            if (firstScene == MissionScene.Name) _mission ??= Task.WhenAll(Array.ConvertAll(MissionPieces, piece => Task.Run(piece)));
-            return _menu;
-        }
+        // A piece that fails fails again, with its message, when a build asks for it on the main thread.
+        lock (Gate) return _menu ??= Task.WhenAll(Array.ConvertAll(MenuPieces, piece => Task.Run(piece)));
+    }
+
+    /// <summary>Starts making a mission's content at once on worker threads, once per run: the run starts in a mission.</summary>
+    public static Task StartMissionNow(int rifle)
+    {
+        lock (Gate) return _mission ??= Task.WhenAll(Array.ConvertAll(MissionPieces(rifle), piece => Task.Run(piece)));
     }
 
     /// <summary>
     /// Starts making a mission's content in the background once per run (the menu calls it once it is on the
-    /// screen); later calls return the same task, done when every piece is made.
+    /// screen, with the equipped rifle); later calls return the same task, done when every piece is made.
     /// </summary>
-    public static Task StartMission()
+    public static Task StartMission(int rifle)
     {
         lock (Gate)
         {
             if (_mission != null) return _mission;
-            var queue = new System.Collections.Concurrent.ConcurrentQueue<Action>(MissionPieces);
+            var queue = new System.Collections.Concurrent.ConcurrentQueue<Action>(MissionPieces(rifle));
             var workers = new Task[Workers];
             for (int w = 0; w < workers.Length; w++)
             {

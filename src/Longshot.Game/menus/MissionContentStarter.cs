@@ -8,6 +8,9 @@ public sealed class MissionContentStarter : Behaviour
 {
     private bool _firstFrameRan;
 
+    /// <summary>The player's data, read when the content starts: its scope picture is the equipped rifle's.</summary>
+    public SaveData? saveData;
+
     protected override void OnFrame()
     {
         // The first frame's step runs before it is drawn; the second's comes after it was shown.
@@ -16,7 +19,7 @@ public sealed class MissionContentStarter : Behaviour
             _firstFrameRan = true;
             return;
         }
-        ContentWarmUp.StartMission();
+        ContentWarmUp.StartMission(saveData?.selectedGun ?? 0);
         Enabled = false;
     }
 }
