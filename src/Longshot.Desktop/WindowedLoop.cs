@@ -14,6 +14,8 @@ internal static class WindowedLoop
     /// <summary>A frame never counts for more than this, however long it really took.</summary>
     private const float MaxFrameSeconds = 0.1f;
 
+    private static Task<(UiFont.Prepared?, UiFont.Prepared?)>? _fonts;
+
     /// <summary>
     /// Opens the window (the game's content is read on another thread meanwhile; only the log is shared, and it
     /// takes lines from any thread). Returns why it could not, or null; <see cref="Run"/> or <see cref="Close"/>
@@ -22,6 +24,8 @@ internal static class WindowedLoop
     public static string? Open(LaunchOptions options)
     {
         if (DisplayProbe.Problem() is string problem) return problem;
+        // The labels' faces are read and painted while the window opens; only their upload needs the window.
+        _fonts = Task.Run(UiRenderer.PrepareFonts);
         // Vertical sync follows the player's settings once they are read (see Run).
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -62,7 +66,7 @@ internal static class WindowedLoop
         var options = session.Options;
         using var cache = new GpuCache(releaseUploadedPixels: true);
         using var renderer = new SceneRenderer(cache);
-        using var ui = new UiRenderer(cache, world.Log);
+        using var ui = new UiRenderer(cache, world.Log, (_fonts ?? Task.Run(UiRenderer.PrepareFonts)).GetAwaiter().GetResult());
         using var audio = options.Bench ? null : RaylibAudioOutput.Open(world.Log);
         world.Audio.Output = audio;
         var display = options.Bench ? null : new DisplaySettings(world, session.Game.Controls.Settings, new RaylibWindowControls(), options.Fullscreen);
