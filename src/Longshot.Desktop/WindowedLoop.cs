@@ -64,7 +64,7 @@ internal static class WindowedLoop
     {
         var world = session.World;
         var options = session.Options;
-        using var cache = new GpuCache(releaseUploadedPixels: true);
+        using var cache = new GpuCache(releaseUploadedData: true);
         using var renderer = new SceneRenderer(cache);
         using var ui = new UiRenderer(cache, world.Log, (_fonts ?? Task.Run(UiRenderer.PrepareFonts)).GetAwaiter().GetResult());
         using var audio = options.Bench ? null : RaylibAudioOutput.Open(world.Log);
@@ -72,12 +72,14 @@ internal static class WindowedLoop
         var display = options.Bench ? null : new DisplaySettings(world, session.Game.Controls.Settings, new RaylibWindowControls(), options.Fullscreen);
         var host = new WindowHostActions(world, renderer, display);
         // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free
-        // their copies on the card; then the new scene's go on the card before its first frame.
+        // their copies on the card; then the new scene's go on the card before its first frame, and their copies in
+        // memory are collected.
         world.Scenes.SceneBuilt += _ =>
         {
             GC.Collect();
             cache.ReleaseCollected();
             ScenePreload.Run(world, cache);
+            GC.Collect();
         };
         UpdateScreen(world);
         session.Start(host);
