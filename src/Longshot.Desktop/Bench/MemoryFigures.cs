@@ -19,7 +19,7 @@ internal static class MemoryFigures
     public const double MenuHeapTargetMiB = 40;
 
     /// <summary>Managed heap after the busiest mission's first frame (contract 3 mission 10).</summary>
-    public const double MissionHeapTargetMiB = 90;
+    public const double MissionHeapTargetMiB = 65;
 
     /// <summary>The line a headless run logs after its first frame (the heap test reads it).</summary>
     public const string HeapLinePrefix = "managed heap after the first frame: ";
