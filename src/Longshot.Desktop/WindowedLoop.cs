@@ -11,21 +11,25 @@ internal static class WindowedLoop
 {
     public const string Title = "Longshot";
 
-    /// <summary>A frame never counts for more than this, however long it really took.</summary>
-    private const float MaxFrameSeconds = 0.1f;
+    /// <summary>A frame never counts for more than this, however long it really took: the longest a recording keeps.</summary>
+    private const float MaxFrameSeconds = InputTimeline.MaxFrameSeconds;
+
+    /// <summary>Why no window can be opened here (no display, no usable graphics context), or null; safe on any thread.</summary>
+    public static string? Problem() => DisplayProbe.Problem() ?? WindowProbe.Problem();
 
     private static Task<(UiFont.Prepared?, UiFont.Prepared?)>? _fonts;
 
     /// <summary>
     /// Opens the window (the game's content is read on another thread meanwhile; only the log is shared, and it
-    /// takes lines from any thread). Returns why it could not, or null; <see cref="Run"/> or <see cref="Close"/>
-    /// follows an opened window.
+    /// takes lines from any thread), unless <paramref name="problem"/>, the answer of <see cref="Problem"/>, says it
+    /// cannot be. Returns why it could not, or null; <see cref="Run"/> or <see cref="Close"/> follows an opened window.
     /// </summary>
-    public static string? Open(LaunchOptions options)
+    public static string? Open(LaunchOptions options, string? problem)
     {
-        if (DisplayProbe.Problem() is string problem) return problem;
-        // The labels' faces are read and painted while the window opens; only their upload needs the window.
-        _fonts = Task.Run(UiRenderer.PrepareFonts);
+        if (problem != null) return problem;
+        // The labels' faces are read and painted while the window opens; only their upload needs the window. A
+        // thread of their own: the pool is busy with the game's content, and the first frame waits for both.
+        _fonts = Task.Factory.StartNew(UiRenderer.PrepareFonts, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         // Vertical sync follows the player's settings once they are read (see Run).
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
