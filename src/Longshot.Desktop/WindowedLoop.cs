@@ -83,6 +83,8 @@ internal static class WindowedLoop
             GC.Collect();
             cache.ReleaseCollected();
             ScenePreload.Run(world, cache);
+            // The freed arrays are large objects, whose heap is not compacted unless asked.
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();
         };
         UpdateScreen(world);
