@@ -64,7 +64,7 @@ public static class ContentWarmUp
             {
                 var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
                 workers[w] = done.Task;
-                new Thread(() =>
+                BackgroundThread.Start("mission content", () =>
                 {
                     while (queue.TryDequeue(out var piece))
                     {
@@ -73,12 +73,7 @@ public static class ContentWarmUp
                         catch (Exception) { }
                     }
                     done.SetResult();
-                })
-                {
-                    Name = "mission content",
-                    IsBackground = true,
-                    Priority = ThreadPriority.BelowNormal,
-                }.Start();
+                });
             }
             return _mission = Task.WhenAll(workers);
         }
