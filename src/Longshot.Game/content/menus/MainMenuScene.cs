@@ -20,6 +20,7 @@ public static class MainMenuScene
         camera.AddComponent<Camera>().FieldOfView = 50f;
         camera.AddComponent<AudioListener>();
         camera.AddComponent<MenuBackdrop>();
+        camera.AddComponent(new MissionContentStarter { saveData = session.SaveData });
         CityBuilder.Build(world, world.CreateObject("City").Transform);
 
         var click = world.CreateObject("ButtonClick").AddComponent<AudioSource>();
