@@ -5,7 +5,7 @@ namespace Longshot.Game;
 /// <summary>The mission's outcome: the failed and completed screens, the reward and its doubling.</summary>
 public sealed partial class GamePlay
 {
-    private const int HeadShotBonus = 300;
+    internal const int HeadShotBonus = 300;
     private const float FailedAdvertDelay = 0.8f;
     private const float CompletedAdvertDelay = 3f;
     private const float NextLevelButtonDelay = 6f;

@@ -16,6 +16,9 @@ public sealed class AdvertOverlay : Behaviour
     /// <summary>The closing words of a rewarded advert watched to its end: with a reward the game pays, and without one.</summary>
     public const string RewardEarned = "Reward earned", ThanksForWatching = "Thanks for watching";
 
+    /// <summary>A size under the buttons' usual one, so "Back to game" stays on one line of the close button.</summary>
+    private const float CloseFontSize = 22f;
+
     private AdvertOverlayKind _kind;
     private bool _rewardOffered;
     private float _secondsLeft;
@@ -72,7 +75,7 @@ public sealed class AdvertOverlay : Behaviour
         overlay._countdown = UiParts.Label(world, root.Transform, "Countdown", "", TopRight, new Vector2(-200f, 24f), new Vector2(240f, 46f),
             24f, OverlayColors.Text, TextAlign.Right);
         overlay._close = UiParts.Button(world, root.Transform, "Close", kind == AdvertOverlayKind.Landing ? "Back to game" : "Close",
-            TopRight, new Vector2(-24f, 24f), new Vector2(170f, 46f), OverlayColors.Decline, overlay.OnClose);
+            TopRight, new Vector2(-24f, 24f), new Vector2(170f, 46f), OverlayColors.Decline, overlay.OnClose, CloseFontSize);
         if (kind == AdvertOverlayKind.Rewarded)
             overlay._skip = UiParts.Button(world, root.Transform, "Skip", "Skip", TopRight, new Vector2(-24f, 24f), new Vector2(120f, 46f),
                 OverlayColors.Decline, overlay.OnClose);
