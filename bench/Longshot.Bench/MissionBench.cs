@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Longshot.Game;
 
 namespace Longshot.Bench;
@@ -11,13 +12,18 @@ namespace Longshot.Bench;
 /// the same mission as built, a shot into the sky, measured from the moment the shot is heard until the mission
 /// ends (the frame that ends it is left out): the world's first panic, when every panicking civilian and guard
 /// queues a timer per frame. Then the mission is built again, as the retry button does, for the warm builds.
-/// Bytes are those allocated on this thread per frame; "alloc" counts the measured frames that allocated at all.
+/// Every mission is played through before the rows, so each row measures fully optimised code. Bytes are those
+/// allocated on this thread per frame; "alloc" counts the measured frames that allocated at all; "jit" counts the
+/// methods the runtime compiled (on any thread) while the row's frames were measured, near 0 once warm.
 /// </summary>
 public static class MissionBench
 {
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 3000;
     private const float FrameSeconds = 1f / 60f;
+
+    /// <summary>Times every mission is played through before the rows: the second pass leaves little to compile.</summary>
+    private const int WarmUpPasses = 2;
 
     /// <summary>Game time before the shot: a few seconds into the mission, as a player takes aim.</summary>
     private const int FramesBeforeShot = 300;
@@ -29,7 +35,7 @@ public static class MissionBench
     {
         output.WriteLine($"Game scenes (headless, real content): frames of 1/60 s; idle: {MeasuredFrames:N0} measured after {WarmUpFrames} warm-up;");
         output.WriteLine($"panic: the world's first, a shot into the sky after the idle frames, frames from the alarm to the mission's end (at most {MeasuredFrames:N0})");
-        output.WriteLine($"{"scene",-22}{"objects",8}{"behav.",7}{"build ms",9}{"idle µs",8}{"p99",6}{"B/frame",8}{"alloc",6}{"panic µs",9}{"p99",6}{"B/frame",8}{"alloc",6}{"frames",7}   target");
+        output.WriteLine($"{"scene",-22}{"objects",8}{"behav.",7}{"build ms",9}{"idle µs",8}{"p99",6}{"B/frame",8}{"alloc",6}{"panic µs",9}{"p99",6}{"B/frame",8}{"alloc",6}{"frames",7}{"jit",5}   target");
 
         // The first run pays for compiling the code and making the shared art and sounds; it also
         // takes every path of a mission once, so the measured runs see fully compiled code.
@@ -50,6 +56,7 @@ public static class MissionBench
         output.WriteLine($"{"first build (cold)",-22}{"",15}{coldBuild,9:0}   ≤ {ColdBuildTargetMs:0} ms{Over(coldBuild, ColdBuildTargetMs)} (first mission played through: {Stopwatch.GetElapsedTime(coldStart).TotalSeconds:0.0} s)");
         output.WriteLine($"{"first retry",-22}{"",15}{firstRetry,9:0}   ≤ {WarmBuildTargetMs:0} ms{Over(firstRetry, WarmBuildTargetMs)}");
 
+        WarmUp();
         MenuRow(output);
         var warmBuilds = new List<double>();
         Sample worst = default;
@@ -69,13 +76,37 @@ public static class MissionBench
         output.WriteLine($"warm builds (retries): median {warm:0} ms, slowest {slowest:0} ms   ≤ {WarmBuildTargetMs:0} ms{Over(slowest, WarmBuildTargetMs)}");
     }
 
+    /// <summary>
+    /// Plays every mission as its row will, so that the rows measure the code the runtime runs in the long run: a
+    /// method is first compiled quickly and replaced by its optimised version only once it has run a while, in the
+    /// background, so the first rows measured would otherwise run slower code than the later ones.
+    /// </summary>
+    private static void WarmUp()
+    {
+        for (int pass = 0; pass < WarmUpPasses; pass++)
+        {
+            for (int c = 0; c < MissionPlans.ContractCount; c++)
+            {
+                for (int m = 0; m < MissionPlans.Of(c).Count; m++)
+                {
+                    using var run = new GameRun();
+                    run.Build(GameSceneNames.Game, c, m);
+                    run.ScopeIn();
+                    for (int i = 0; i < WarmUpFrames; i++) run.World.Step(FrameSeconds);
+                    Panic(run);
+                    run.Build(GameSceneNames.Game, c, m);
+                }
+            }
+        }
+    }
+
     private static void MenuRow(TextWriter output)
     {
         using var run = new GameRun();
         double buildMs = run.Build(GameSceneNames.MainMenu, 0, 0);
         var idle = Measure(run.World, null, MeasuredFrames);
         var (objects, behaviours) = run.Census();
-        output.WriteLine($"{"main menu",-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{"",43}   0 B");
+        output.WriteLine($"{"main menu",-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{"",48}   0 B");
     }
 
     /// <summary>One mission's row; returns the slower of its idle and panic samples (a panic of under a second does not count).</summary>
@@ -84,13 +115,15 @@ public static class MissionBench
         using var run = new GameRun();
         double buildMs = run.Build(GameSceneNames.Game, contract, mission);
         run.ScopeIn();
+        long compiled = JitInfo.GetCompiledMethodCount();
         var idle = Measure(run.World, null, MeasuredFrames);
         var (objects, behaviours) = run.Census();
         var panic = Panic(run);
+        compiled = JitInfo.GetCompiledMethodCount() - compiled;
         string ending = run.Outcome() is string outcome ? $", {outcome} {panic.Frames / 60.0:0.0} s after the alarm" : "";
         warmBuilds.Add(run.Build(GameSceneNames.Game, contract, mission));
         string name = $"contract {contract + 1} mission {mission + 1}";
-        output.WriteLine($"{name,-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{Cells(panic)}{panic.Frames,7}   ≤ {FrameTargetMicroseconds:0} µs, 0 B{ending}");
+        output.WriteLine($"{name,-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{Cells(panic)}{panic.Frames,7}{compiled,5}   ≤ {FrameTargetMicroseconds:0} µs, 0 B{ending}");
         return panic.Frames >= 60 && panic.Median > idle.Median ? panic : idle;
     }
 
