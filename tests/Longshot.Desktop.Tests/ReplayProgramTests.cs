@@ -66,4 +66,32 @@ public sealed class ReplayProgramTests : IDisposable
         Assert.Contains(expected, Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("longshot: ", StringComparison.Ordinal)));
         Assert.DoesNotContain("   at ", run.Errors);
     }
+
+    [Fact]
+    public void A_recording_whose_contract_the_contract_checks_refuse_is_one_line_and_exit_code_2()
+    {
+        var recorded = ProgramRun.Headless("--headless", "--data-dir", Folder("played"), "--scene", "Game", "--frames", "5");
+        Assert.True(recorded.ExitCode == 0, recorded.Errors);
+        var timeline = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(Folder("played"), MissionReplay.FileName)))!;
+        string example = File.ReadAllText(Repository.File("docs", "contract-example.json"));
+        var cases = new (string File, int Mission, string Text, string Expected)[]
+        {
+            ("night.json", 1, example.Replace("\"nest\": \"market\"", "\"nest\": \"harbour\""),
+                "its contract is refused: night.json: nest must be one of market, park, downtown, is \"harbour\""),
+            ("night.json", 1, example.Replace("\"centre\": [42, 92]", "\"centre\": [42, 900]"), "its contract is refused: night.json: mission 1: route waypoint 0 ["),
+            ("night.json", 1, example + new string(' ', ContractRange.MaxBytes), "its contract is refused: night.json: is larger than 262144 bytes"),
+            ("night.json", 9, example, "night.json has no mission 10"),
+            ("../night.json", 1, example, "its contract file name \"../night.json\" is not one the game gives"),
+        };
+        foreach (var (file, mission, text, expected) in cases)
+        {
+            timeline["Header"]!["custom-play"] = System.Text.Json.JsonSerializer.Serialize(new RecordedCustomPlay(file, mission, null, text));
+            File.WriteAllText(Folder("custom.replay"), timeline.ToJsonString());
+            var run = ProgramRun.Headless("--headless", "--data-dir", Folder("data"), "--replay", Folder("custom.replay"));
+            Assert.Equal(2, run.ExitCode);
+            string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("longshot: ", StringComparison.Ordinal));
+            Assert.Contains("the replay does not fit this game: " + expected, line);
+            Assert.DoesNotContain("   at ", run.Errors);
+        }
+    }
 }

@@ -53,7 +53,10 @@ public sealed class OfflineAnalytics : IAnalyticsService
             json.WriteString("event", name);
             json.WriteStartObject("parameters");
             foreach (AnalyticsParameter parameter in parameters)
-                json.WriteNumber(parameter.Name, parameter.Value);
+            {
+                if (parameter.Text != null) json.WriteString(parameter.Name, parameter.Text);
+                else json.WriteNumber(parameter.Name, parameter.Value);
+            }
             json.WriteEndObject();
             json.WriteEndObject();
         }

@@ -95,6 +95,10 @@ public sealed class SaveLoadManager : Behaviour
     public void FunnelData() =>
         analytics?.LogEvent(AnalyticsNames.EventLevelStart, LevelParameter(), LevelNameParameter());
 
+    /// <summary>Logs the level-start event of a mission that is no shipped contract's, by its name alone ("custom:night.json#2").</summary>
+    public void FunnelData(string played) =>
+        analytics?.LogEvent(AnalyticsNames.EventLevelStart, new AnalyticsParameter(AnalyticsNames.ParameterLevelName, played));
+
     private AnalyticsParameter LevelParameter() => new(AnalyticsNames.ParameterLevel, savedate.selected_contract);
 
     private AnalyticsParameter LevelNameParameter() => new(AnalyticsNames.ParameterLevelName, savedate.selected_mission);

@@ -23,7 +23,7 @@ internal sealed class FakeAnalytics : IAnalyticsService
     {
         string line = name;
         foreach (AnalyticsParameter parameter in parameters)
-            line += $" {parameter.Name}={parameter.Value}";
+            line += $" {parameter.Name}={parameter.Text ?? parameter.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
         Events.Add(line);
     }
 }

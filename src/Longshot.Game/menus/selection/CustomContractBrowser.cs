@@ -42,9 +42,9 @@ public sealed class CustomContractBrowser : Behaviour
             var (file, mission) = _pages[_page];
             if (file == null)
                 return _daily is { State: CustomContractState.Offered } daily
-                    ? new CustomPlay(daily.Contract!, 0, daily.Key) { PaysOnce = session.CustomRecords }
+                    ? CustomPlay.OfDay(daily.Date, daily.Text!, daily.Contract!, session.CustomRecords)
                     : null;
-            return mission >= 0 ? new CustomPlay(file.Contract!, mission, CustomPlay.KeyOf(file.File, mission)) : null;
+            return mission >= 0 ? CustomPlay.OfFile(file.File, file.Text!, file.Contract!, mission) : null;
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class CustomContractFile
     public CustomContractState State { get; internal set; }
     public MissionContract? Contract { get; internal set; }
 
+    /// <summary>The text the contract was read from, which a recording of its play carries.</summary>
+    public string? Text { get; internal set; }
+
     /// <summary>The first problem in one line (file, mission, field, what is wrong) of a refused file.</summary>
     public string? Problem { get; internal set; }
 
@@ -179,8 +182,10 @@ public sealed class CustomContracts
     private CustomContractFile Check(string path, DateTime written, long length)
     {
         var file = new CustomContractFile(path, written, length);
-        var shape = ContractChecks.Shape(path, _city.Value);
+        string? text = null;
+        var shape = ContractChecks.Shape(file.File, () => ContractReader.Read(path, out text), _city.Value);
         file.Contract = shape.Contract;
+        file.Text = text;
         if (!shape.Passed)
         {
             (file.State, file.Problem) = (CustomContractState.Refused, shape.Problem);

@@ -76,9 +76,18 @@ public sealed partial class GamePlay : Behaviour
 
     protected override void OnStart()
     {
-        SaveLoadManager.instance?.analytics?.LogEvent(
-            savedata.selected_contract.ToString(CultureInfo.InvariantCulture) + savedata.selected_mission.ToString(CultureInfo.InvariantCulture));
-        SaveLoadManager.instance?.FunnelData();
+        if (custom == null)
+        {
+            SaveLoadManager.instance?.analytics?.LogEvent(
+                savedata.selected_contract.ToString(CultureInfo.InvariantCulture) + savedata.selected_mission.ToString(CultureInfo.InvariantCulture));
+            SaveLoadManager.instance?.FunnelData();
+        }
+        else
+        {
+            // Named for what is played: the shipped selection behind it is not the mission.
+            SaveLoadManager.instance?.analytics?.LogEvent(custom.Name);
+            SaveLoadManager.instance?.FunnelData(custom.Name);
+        }
         calculate_time();
         kill_civilian.civiliankillted_sound = false;
         target_kill.target_killed_Sound = false;

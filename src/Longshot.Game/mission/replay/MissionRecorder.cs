@@ -8,14 +8,17 @@ public sealed class MissionRecorder : Behaviour
 {
     public GameSession? session;
 
+    /// <summary>Settled as the scene starts: the next scene may choose another mission before this one is removed.</summary>
+    private bool _replayable;
+
     protected override void OnCreate()
     {
-        // A contract file may change or go after the play, so only shipped missions leave a recording to replay.
-        if (session != null && session.Custom == null) MissionReplay.NoteStart(World, session);
+        _replayable = session != null && MissionReplay.Replayable(session);
+        if (_replayable) MissionReplay.NoteStart(World, session!);
     }
 
     protected override void OnRemoved()
     {
-        if (session?.Custom == null) MissionReplay.End(World);
+        if (_replayable) MissionReplay.End(World);
     }
 }

@@ -5,7 +5,8 @@ namespace Longshot.Game;
 /// <summary>
 /// Every mission is recorded from the moment its scene is built: the engine's input timeline (seed, game time,
 /// each frame's input) with the mission's start state, stored settings, bests and the desktop settings that steer
-/// play in its header, written as "last-mission.replay" in the data folder when the scene ends. A replay puts that start state back and plays
+/// play in its header (and a contract file's or daily mission's contract as it was played), written as "last-mission.replay" in the data
+/// folder when the scene ends. A replay puts that start state back and plays
 /// the timeline, so the same file gives the same outcome, payment and log on every run.
 /// </summary>
 public static class MissionReplay
@@ -16,6 +17,7 @@ public static class MissionReplay
     private const string SettingsKey = "stored-settings";
     private const string BestKey = "personal-best";
     private const string PlayKey = "play-settings";
+    private const string CustomKey = "custom-play";
 
     /// <summary>
     /// The desktop settings that change what the world does with the same input, not only how it looks or sounds:
@@ -24,6 +26,9 @@ public static class MissionReplay
     /// </summary>
     private sealed record PlaySettings(float ScopeSensitivity, KillCameraMode KillCamera, float InterfaceScale, bool BreathToggle = false,
         bool ScopeHold = false, TouchControlsMode TouchControls = TouchControlsMode.Automatic, bool AdvertsBetweenScreens = true);
+
+    /// <summary>Whether the session's next mission can be replayed: a shipped one, or one that carries its contract's text.</summary>
+    public static bool Replayable(GameSession session) => session.Custom is null || RecordedCustomPlay.Of(session.Custom) != null;
 
     /// <summary>Called as the mission scene is built: a replay waiting to start begins here; otherwise a recording does.</summary>
     public static void Begin(World world, GameSession session)
@@ -52,9 +57,14 @@ public static class MissionReplay
         var touch = TouchControlsShown.ShownFor(desktop, world) ? TouchControlsMode.Always : TouchControlsMode.Never;
         header[PlayKey] = JsonSerializer.Serialize(new PlaySettings(desktop.ScopeSensitivity, desktop.KillCamera, world.Ui.InterfaceScale,
             desktop.BreathToggle, desktop.ScopeHold, touch, desktop.AdvertsBetweenScreens));
-        // The bests the mission was played against, so a replay announces the same new bests.
-        if (session.Records.Best(session.SaveData.selected_contract, session.SaveData.selected_mission) is { } best)
-            header[BestKey] = JsonSerializer.Serialize(best);
+        // A contract file's mission carries its contract, as the file may change or go after the play.
+        if (session.Custom is { } custom && RecordedCustomPlay.Of(custom) is { } recorded) header[CustomKey] = JsonSerializer.Serialize(recorded);
+        // The bests the mission was played against, so a replay announces the same new bests (and a daily mission
+        // already won that day pays nothing again).
+        var best = session.Custom is { } played
+            ? session.CustomRecords.Best(played.Key)
+            : session.Records.Best(session.SaveData.selected_contract, session.SaveData.selected_mission);
+        if (best != null) header[BestKey] = JsonSerializer.Serialize(best);
     }
 
     /// <summary>Ends the mission's recording and writes it; a file that cannot be written is one log line.</summary>
@@ -83,23 +93,34 @@ public static class MissionReplay
         Dictionary<string, int>? settings;
         MissionBest? best = null;
         PlaySettings? play = null;
+        RecordedCustomPlay? custom = null;
         try
         {
             start = JsonSerializer.Deserialize<MissionStartState>(startText);
             settings = JsonSerializer.Deserialize<Dictionary<string, int>>(settingsText);
             if (timeline.Header.TryGetValue(BestKey, out var bestText)) best = JsonSerializer.Deserialize<MissionBest>(bestText);
             if (timeline.Header.TryGetValue(PlayKey, out var playText)) play = JsonSerializer.Deserialize<PlaySettings>(playText);
+            if (timeline.Header.TryGetValue(CustomKey, out var customText)) custom = JsonSerializer.Deserialize<RecordedCustomPlay>(customText);
         }
         catch (JsonException e) { return $"its start is damaged: {e.Message}"; }
         if (start == null || settings == null || start.MaxZoom == null || start.Progress == null || start.UpgradeLevels == null
             || start.Magazines == null || start.Owned == null)
             return "its start is incomplete";
         if (start.Problem(state) is string problem) return problem;
+        CustomPlay? customPlay = null;
+        if (custom != null)
+        {
+            if (custom.File == null || custom.Text == null) return "its contract is incomplete";
+            (customPlay, string? refused) = custom.ToPlay(session.CustomRecords);
+            if (refused != null) return refused;
+        }
         // Held to a save's rules: a hand-made start (energy -5) plays as a save holding it would, and says so.
         start = start.InRange(state, session.UpgradeTable, line => world.Log.Write($"replay start: {line}"));
         start.ApplyTo(state);
         foreach (var (key, value) in settings) world.Settings.SetInt(key, value);
-        if (best != null) session.Records.Submit(start.Contract, start.Mission, best.LongestKill, best.FewestShots, best.FastestSeconds);
+        session.Custom = customPlay;
+        if (best != null && customPlay != null) session.CustomRecords.Submit(customPlay.Key, best.LongestKill, best.FewestShots, best.FastestSeconds);
+        else if (best != null) session.Records.Submit(start.Contract, start.Mission, best.LongestKill, best.FewestShots, best.FastestSeconds);
         // The replay plays in a folder of its own, whose desktop settings are the defaults: the recorded ones that
         // steer the world are put back, or the same input would aim, slow and click elsewhere.
         if (play != null)

@@ -1,6 +1,9 @@
 namespace Longshot.Game.Tests;
 
-/// <summary>A mission started straight from the command line reports its start to analytics as one chosen in the menu does.</summary>
+/// <summary>
+/// A mission started straight from the command line reports its start to analytics as one chosen in the menu does; a
+/// contract file's or daily mission reports what is played in place of the shipped contract and mission.
+/// </summary>
 public sealed class DirectStartAnalyticsTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -30,5 +33,27 @@ public sealed class DirectStartAnalyticsTests : IDisposable
         Assert.Contains(events, line => line.Contains($"\"event\":\"{contractMission}\"", StringComparison.Ordinal));
         Assert.Contains(events, line => line.Contains($"\"event\":\"level_start\",\"parameters\":{{\"level\":{contract - 1},\"level_name\":{mission - 1}}}",
             StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, "custom:night.json#2")]
+    [InlineData(true, "daily:2027-01-02")]
+    public void A_contract_file_or_daily_mission_reports_its_start_by_what_is_played(bool daily, string played)
+    {
+        var session = LongshotGame.Start(_harness.World);
+        string text = File.ReadAllText(Repository.File("docs", "contract-example.json"));
+        var contract = ContractReader.Parse(text, "night.json");
+        session.Custom = daily
+            ? CustomPlay.OfDay(new DateOnly(2027, 1, 2), text, contract, session.CustomRecords)
+            : CustomPlay.OfFile("night.json", text, contract, 1);
+
+        _harness.World.Scenes.BuildNow(MissionScene.Name);
+        _harness.StepSeconds(0.2f);
+
+        string[] events = File.ReadAllLines(_folder.File(OfflineAnalytics.FileName));
+        Assert.Contains(events, line => line.Contains($"\"event\":\"{played}\",\"parameters\":{{}}", StringComparison.Ordinal));
+        Assert.Contains(events, line => line.Contains($"\"event\":\"level_start\",\"parameters\":{{\"level_name\":\"{played}\"}}", StringComparison.Ordinal));
+        // The shipped selection behind the play is not what was played.
+        Assert.DoesNotContain(events, line => line.Contains("\"event\":\"00\"", StringComparison.Ordinal) || line.Contains("\"level\":", StringComparison.Ordinal));
     }
 }

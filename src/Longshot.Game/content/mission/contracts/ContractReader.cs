@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -11,7 +12,10 @@ namespace Longshot.Game;
 /// </summary>
 public static class ContractReader
 {
-    public static MissionContract Read(string path)
+    public static MissionContract Read(string path) => Read(path, out _);
+
+    /// <summary>Reads a contract file as <see cref="Read(string)"/> does, giving the text it was read from too (without a byte-order mark).</summary>
+    public static MissionContract Read(string path, out string text)
     {
         string file = Path.GetFileName(path);
         ReadOnlyMemory<byte> bytes;
@@ -23,7 +27,17 @@ public static class ContractReader
         {
             throw new ContentException($"{file}: cannot be read ({e.Message})", e);
         }
-        return Parse(bytes.Span, file);
+        var contract = Parse(bytes.Span, file);
+        text = Encoding.UTF8.GetString(bytes.Span);
+        return contract;
+    }
+
+    /// <summary>A contract held as text (a recording carries the one it played), to the file's limits and rules.</summary>
+    public static MissionContract Parse(string text, string file)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        if (bytes.Length > ContractRange.MaxBytes) throw new ContentException($"{file}: is larger than {ContractRange.MaxBytes} bytes");
+        return Parse(bytes, file);
     }
 
     public static MissionContract Parse(ReadOnlySpan<byte> json, string file)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Longshot.Game;
 
 /// <summary>
@@ -8,6 +10,25 @@ namespace Longshot.Game;
 public sealed record CustomPlay(MissionContract Contract, int Mission, string Key)
 {
     public ContractMission Current => Contract.Missions[Mission];
+
+    /// <summary>The contract file's name and its text as it was checked, which a recording of the play carries; none for a fairness trial.</summary>
+    public string? File { get; init; }
+
+    public string? Text { get; init; }
+
+    /// <summary>The day of a daily mission; none for a contract file's.</summary>
+    public DateOnly? Day { get; init; }
+
+    /// <summary>What is played, where a shipped mission names its contract and mission: "custom:night.json#2" or "daily:2027-01-02".</summary>
+    public string Name => Day is DateOnly day ? "daily:" + day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) : "custom:" + Key;
+
+    /// <summary>A mission of a contract file, read from <paramref name="text"/>.</summary>
+    public static CustomPlay OfFile(string file, string text, MissionContract contract, int mission) =>
+        new(contract, mission, KeyOf(file, mission)) { File = file, Text = text };
+
+    /// <summary>The daily mission of <paramref name="day"/>, paying its first win of the day only (its bests in <paramref name="records"/>).</summary>
+    public static CustomPlay OfDay(DateOnly day, string text, MissionContract contract, MissionRecords records) =>
+        new(contract, 0, DailyContract.Key(day)) { File = DailyContract.FileName(day), Text = text, Day = day, PaysOnce = records };
 
     /// <summary>
     /// The bests of a mission that pays only its first win (a daily mission, once a day): once they hold its key, it
