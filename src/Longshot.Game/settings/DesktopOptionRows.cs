@@ -13,6 +13,8 @@ public static class DesktopOptionRows
         new("MasterVolume", "Master volume", LookColumn, s => Percent(s.MasterVolume), (s, d) => s.MasterVolume = Nudge(s.MasterVolume, d, 0.1f)),
         new("EffectsVolume", "Effects volume", LookColumn, s => Percent(s.EffectsVolume), (s, d) => s.EffectsVolume = Nudge(s.EffectsVolume, d, 0.1f)),
         new("MusicVolume", "Music volume", LookColumn, s => Percent(s.MusicVolume), (s, d) => s.MusicVolume = Nudge(s.MusicVolume, d, 0.1f)),
+        new("Difficulty", "Difficulty", LookColumn, s => DifficultyRules.Name(s.Difficulty), (s, d) => s.Difficulty = DifficultyRules.Step(s.Difficulty, d)),
+        new("GameSpeed", "Game speed", LookColumn, s => Percent(s.GameSpeed), (s, d) => s.GameSpeed = CycleSpeed(s.GameSpeed, d)),
         new("Fullscreen", "Fullscreen", DisplayColumn, s => OnOff(s.Fullscreen), (s, _) => s.Fullscreen = !s.Fullscreen),
         new("VerticalSync", "Vertical sync", DisplayColumn, s => OnOff(s.VerticalSync), (s, _) => s.VerticalSync = !s.VerticalSync),
         new("FrameRateCap", "Frame-rate cap", DisplayColumn, s => s.FrameRateCap == 0 ? "Display" : s.FrameRateCap.ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -40,6 +42,14 @@ public static class DesktopOptionRows
 
     /// <summary>One step, rounded so repeated steps land on round values.</summary>
     private static float Nudge(float value, int direction, float step) => MathF.Round((value + direction * step) / step) * step;
+
+    // Right slows the game: the list runs from full speed down.
+    private static float CycleSpeed(float current, int direction)
+    {
+        var speeds = DesktopSettings.GameSpeeds;
+        int index = Math.Max(0, Array.IndexOf(speeds, current));
+        return speeds[((index + direction) % speeds.Length + speeds.Length) % speeds.Length];
+    }
 
     private static int Cycle(int[] values, int current, int direction)
     {

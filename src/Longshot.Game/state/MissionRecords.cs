@@ -5,7 +5,7 @@ namespace Longshot.Game;
 
 /// <summary>
 /// Every mission's personal bests, kept in "records.json" in the data folder by contract and mission index
-/// ("0-3"). Written whole and atomically after each improvement. A damaged file reads as no records, says so
+/// ("0-3"), and apart for each difficulty but Standard ("0-3-marksman"). Written whole and atomically after each improvement. A damaged file reads as no records, says so
 /// in one log line, and is replaced by the next improvement; a record with a value out of range is dropped.
 /// </summary>
 public sealed class MissionRecords
@@ -29,12 +29,13 @@ public sealed class MissionRecords
         return records;
     }
 
-    public MissionBest? Best(int contract, int mission) => _bests.TryGetValue(Key(contract, mission), out var best) ? best : null;
+    public MissionBest? Best(int contract, int mission, Difficulty difficulty = Difficulty.Standard) =>
+        _bests.TryGetValue(Key(contract, mission, difficulty), out var best) ? best : null;
 
     /// <summary>Takes a completion into the bests; returns the ones it improved (all of them for a mission's first completion).</summary>
-    public NewBests Submit(int contract, int mission, float killMetres, int shots, float seconds)
+    public NewBests Submit(int contract, int mission, float killMetres, int shots, float seconds, Difficulty difficulty = Difficulty.Standard)
     {
-        string key = Key(contract, mission);
+        string key = Key(contract, mission, difficulty);
         var improved = NewBests.None;
         if (!_bests.TryGetValue(key, out var old))
         {
@@ -54,8 +55,10 @@ public sealed class MissionRecords
         return improved;
     }
 
-    private static string Key(int contract, int mission) =>
-        contract.ToString(CultureInfo.InvariantCulture) + "-" + mission.ToString(CultureInfo.InvariantCulture);
+    // Standard's bests keep the key they always had, so a records file from before difficulties reads as Standard's.
+    private static string Key(int contract, int mission, Difficulty difficulty) =>
+        contract.ToString(CultureInfo.InvariantCulture) + "-" + mission.ToString(CultureInfo.InvariantCulture)
+        + (difficulty == Difficulty.Standard ? "" : "-" + DifficultyRules.Name(difficulty).ToLowerInvariant());
 
     private void Read()
     {

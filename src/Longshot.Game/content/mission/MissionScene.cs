@@ -32,10 +32,13 @@ public static class MissionScene
             c_2_missions = state.contract_2_info,
             c_3_missions = state.contract_3_info,
         };
+        // The mission keeps the difficulty it was built with, whatever the pause options say meanwhile.
+        var difficulty = session.DesktopSettings.Difficulty;
         game.player_object = PlayerRigBuilder.Build(state, new WeaponArt());
         game.player_object.AddComponent(new ScopeLook { settings = session.DesktopSettings });
+        MissionDifficulty.ApplyToRig(world, state, game.player_object, difficulty);
         game.Player_Positions = SniperPositions(world, city);
-        MissionGroupsBuilder.Build(world, city, state, game, new CityLife(city, crowds, state), session.DesktopSettings);
+        MissionGroupsBuilder.Build(world, city, state, game, new CityLife(city, crowds, state), session.DesktopSettings, difficulty);
         MissionSounds.Add(world, game);
 
         var canvas = world.CreateObject(CanvasName);
@@ -44,6 +47,7 @@ public static class MissionScene
         game.GamePlay_panel = play;
         var hud = WeaponHudBuilder.Build(play);
         ShotHudBuilder.Build(play);
+        ScopeAidsBuilder.Build(play, difficulty, world.Environment.Wind);
         game.scope_image = hud.CrosshairZoom;
         game.guns_scops = hud.ScopePictures;
         game.slider = hud.Slider;
@@ -52,13 +56,13 @@ public static class MissionScene
         MissionHud.AddZoomReadout(world, play, game);
 
         var next = new NextLevelButton { savedata = state, game = game };
-        var report = new ShotReport { savedata = state, records = session.Records };
+        var report = new ShotReport { savedata = state, records = session.Records, difficulty = difficulty };
         ResultScreens.AddCompleted(world, canvas.Transform, game, next, report);
         ResultScreens.AddFailed(world, canvas.Transform, game);
         AddHeaderAndPanels(world, canvas.Transform, session, game);
         next.header_file = game.header_file;
 
-        game.kill_camera = KillCameraBuilder.Build(world, session.DesktopSettings.KillCamera);
+        game.kill_camera = KillCameraBuilder.Build(world, session.DesktopSettings.KillCamera, MissionDifficulty.Pull(world, state, difficulty));
         var pause = PauseMenuBuilder.Build(world, canvas.Transform, game, session.Controls);
         var controller = world.CreateObject("GameController");
         controller.AddComponent(new CursorCapture { play_screen = play, panels = [game.energy_panel, game.store_panel, .. pause.Panels] });
@@ -67,6 +71,7 @@ public static class MissionScene
         controller.AddComponent(report);
         controller.AddComponent(new MissionRecorder { session = session });
         controller.AddComponent(game);
+        MissionDifficulty.ApplySpeed(controller, session.DesktopSettings.GameSpeed);
     }
 
     /// <summary>The contracts' sniper positions, switched off, each turned to look over its district.</summary>

@@ -19,9 +19,11 @@ public static class MissionReplay
 
     /// <summary>
     /// The desktop settings that change what the world does with the same input, not only how it looks or sounds:
-    /// the look's speed in the scope, the kill camera's slow motion, and the canvas's scale that places the buttons.
+    /// the look's speed in the scope, the kill camera's slow motion, the canvas's scale that places the buttons, the
+    /// difficulty and the game speed. A recording from before the last two plays at Standard and full speed.
     /// </summary>
-    private sealed record PlaySettings(float ScopeSensitivity, KillCameraMode KillCamera, float InterfaceScale);
+    private sealed record PlaySettings(float ScopeSensitivity, KillCameraMode KillCamera, float InterfaceScale,
+        Difficulty Difficulty = Difficulty.Standard, float GameSpeed = 1f);
 
     /// <summary>Called as the mission scene is built: a replay waiting to start begins here; otherwise a recording does.</summary>
     public static void Begin(World world, GameSession session)
@@ -46,10 +48,11 @@ public static class MissionReplay
         var header = recording.Timeline.Header;
         header[StateKey] = JsonSerializer.Serialize(MissionStartState.Of(session.SaveData));
         header[SettingsKey] = JsonSerializer.Serialize(world.Settings.All);
-        header[PlayKey] = JsonSerializer.Serialize(new PlaySettings(session.DesktopSettings.ScopeSensitivity, session.DesktopSettings.KillCamera,
-            world.Ui.InterfaceScale));
+        var desktop = session.DesktopSettings;
+        header[PlayKey] = JsonSerializer.Serialize(new PlaySettings(desktop.ScopeSensitivity, desktop.KillCamera, world.Ui.InterfaceScale,
+            desktop.Difficulty, desktop.GameSpeed));
         // The bests the mission was played against, so a replay announces the same new bests.
-        if (session.Records.Best(session.SaveData.selected_contract, session.SaveData.selected_mission) is { } best)
+        if (session.Records.Best(session.SaveData.selected_contract, session.SaveData.selected_mission, desktop.Difficulty) is { } best)
             header[BestKey] = JsonSerializer.Serialize(best);
     }
 
@@ -93,7 +96,8 @@ public static class MissionReplay
         if (start.Problem(state) is string problem) return problem;
         start.ApplyTo(state);
         foreach (var (key, value) in settings) world.Settings.SetInt(key, value);
-        if (best != null) session.Records.Submit(start.Contract, start.Mission, best.LongestKill, best.FewestShots, best.FastestSeconds);
+        if (best != null)
+            session.Records.Submit(start.Contract, start.Mission, best.LongestKill, best.FewestShots, best.FastestSeconds, play?.Difficulty ?? Difficulty.Standard);
         // The replay plays in a folder of its own, whose desktop settings are the defaults: the recorded ones that
         // steer the world are put back, or the same input would aim, slow and click elsewhere.
         if (play != null)
@@ -103,6 +107,8 @@ public static class MissionReplay
                 s.ScopeSensitivity = play.ScopeSensitivity;
                 s.KillCamera = play.KillCamera;
                 s.InterfaceScale = play.InterfaceScale;
+                s.Difficulty = play.Difficulty;
+                s.GameSpeed = play.GameSpeed;
             });
             world.Ui.InterfaceScale = session.DesktopSettings.InterfaceScale;
         }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Longshot.Game;
 
 /// <summary>
-/// A fired round. It flies from where it was placed along its forward axis, takes the scene's wind into its
-/// velocity every physics step, and casts one ray per step over the stretch it is about to cover (the first ray
+/// A fired round. It flies from where it was placed along its forward axis, speeds up by the scene's wind and its
+/// own <see cref="Gravity"/> (none unless given) every physics step, on the exact curve of a steady pull, and casts one ray per step over the stretch it is about to cover (the first ray
 /// reaches further, so a target right in front of the muzzle is not skipped). Colliders on a ray are handled
 /// nearest first: the receiver's effects are spawned, its <see cref="HitReceiver.OnHit"/> is called, and the
 /// messages "ApplyDamage" (up the struck object's hierarchy) and "DoHit" (to the bullet itself) are sent.
@@ -28,6 +28,9 @@ public sealed class Bullet : Behaviour
 
     /// <summary>Colliders further off the firing direction than this, seen from the firing point, are passed by.</summary>
     public float ConeAngle = 60f;
+
+    /// <summary>The pull that bends the flight downward, in m/s² (zero: the round flies straight).</summary>
+    public Vector3 Gravity;
 
     /// <summary>Objects with these tags are flown through (the shooter's own rig).</summary>
     public string[] IgnoredTags = { "Player" };
@@ -68,7 +71,7 @@ public sealed class Bullet : Behaviour
     private const int RayBufferSize = 32;
     private RayHit[] _hits = [];
     private Collider?[] _struck = [];
-    private Vector3 _wind;
+    private Vector3 _pull;
 
     /// <summary>Where the bullet was when it started.</summary>
     public Vector3 FiredFrom { get; private set; }
@@ -97,7 +100,8 @@ public sealed class Bullet : Behaviour
         FiredFrom = Transform.Position;
         FiringDirection = Transform.Forward;
         Velocity = FiringDirection * Speed;
-        _wind = World.Environment.Wind;
+        // The kit takes the wind's speed as the push it gives each second.
+        _pull = World.Environment.Wind + Gravity;
         CastRay(FiredFrom, FiringDirection, MathF.Max(FirstRayLength, MinRayLength));
     }
 
@@ -105,8 +109,9 @@ public sealed class Bullet : Behaviour
     {
         if (IsSpent) return;
         float step = World.Time.FixedDeltaTime;
-        Velocity += _wind * step;
-        Vector3 moved = Velocity * step;
+        // Half the step's change of speed counts within the step: the curve is the closed-form one, whatever the step.
+        Vector3 moved = (Velocity + _pull * (0.5f * step)) * step;
+        Velocity += _pull * step;
         float distance = moved.Length();
         if (distance <= 0f) return;
         Transform.Position += moved;

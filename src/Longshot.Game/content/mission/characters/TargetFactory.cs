@@ -23,7 +23,9 @@ internal static class TargetFactory
     private static readonly Color Shoes = new(0.08f, 0.07f, 0.06f);
     private static readonly Color Hair = new(0.12f, 0.09f, 0.07f);
 
-    public static SceneObject Build(World world, SceneObject group, MissionPlan plan, Vector3 start, int seed, DesktopSettings? markerSettings = null)
+    /// <param name="markerShows">False keeps the marker's picture hidden (the marker still switches on and reports as before).</param>
+    public static SceneObject Build(World world, SceneObject group, MissionPlan plan, Vector3 start, int seed, DesktopSettings? markerSettings = null,
+        bool markerShows = true)
     {
         var template = CharacterModel.Build(LookOf(plan.Looks, seed), "Target");
         template.Tag = TargetTag;
@@ -41,6 +43,7 @@ internal static class TargetFactory
         var headReceiver = (target_kill_head)head.AddComponent(Effects(new target_kill_head()));
         // A patrolling target switches its marker on itself; every other target shows it from the start.
         var marker = TargetMarker.AddTo(template, active: plan.Role != TargetRole.Patrol, markerSettings);
+        if (!markerShows) marker.GetComponent<Billboard>()!.Enabled = false;
 
         var route = Waypoints(world, group, plan);
         template.AddComponent(Flight(world, group, plan, route));

@@ -15,7 +15,9 @@ public static class MissionGroupsBuilder
     public const string Enemies = "Enemies";
 
     /// <param name="markerSettings">The player's settings, whose marker choice the targets' markers follow; none keeps the arrow.</param>
-    public static void Build(World world, CityLayout city, SaveData state, GamePlay game, CityLife life, DesktopSettings? markerSettings = null)
+    /// <param name="difficulty">Paces the targets and decides whether their markers show.</param>
+    public static void Build(World world, CityLayout city, SaveData state, GamePlay game, CityLife life, DesktopSettings? markerSettings = null,
+        Difficulty difficulty = Difficulty.Standard)
     {
         var root = world.CreateObject("Missions");
         game.contract_head = new SceneObject[MissionPlans.ContractCount];
@@ -31,7 +33,7 @@ public static class MissionGroupsBuilder
             contract.BuildContentsWhenActive(head => life.BuildContract(world, head.Transform, index));
             missions[c] = new SceneObject[plans.Count];
             for (int m = 0; m < plans.Count; m++)
-                missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life, markerSettings);
+                missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life, markerSettings, difficulty);
         }
         game.contract_1 = missions[0];
         game.contract_2 = missions[1];
@@ -43,7 +45,7 @@ public static class MissionGroupsBuilder
     /// others cost nothing unless a test or a later change switches them on.
     /// </summary>
     private static SceneObject MissionGroup(World world, SceneObject contract, SniperNest nest, MissionPlan plan, int c, int m, CityLife life,
-        DesktopSettings? markerSettings)
+        DesktopSettings? markerSettings, Difficulty difficulty)
     {
         // Mission groups sit beside the contract's group, not in it, so each can be switched on alone.
         var group = Hidden(world, contract.Transform.Parent!.Object, $"Contract {c + 1} Mission {m + 1}");
@@ -53,7 +55,8 @@ public static class MissionGroupsBuilder
         {
             // The mission's crowd keeps clear of its contract's traffic, so that is built first.
             life.BuildContract(world, contract.Transform, c);
-            var target = TargetFactory.Build(world, g, plan, plan.At ?? spot.Position, seed: c * 100 + m, markerSettings);
+            var target = TargetFactory.Build(world, g, DifficultyRules.Paced(plan, difficulty), plan.At ?? spot.Position, seed: c * 100 + m, markerSettings,
+                DifficultyRules.ShowsTargetMarker(difficulty));
             world.CreateObject(Civilians, g.Transform);
             world.CreateObject(FailureZones, g.Transform);
             world.CreateObject(Enemies, g.Transform);

@@ -30,6 +30,9 @@ public sealed record MissionPlan(
     /// <summary>The way out from the loop; empty for a lookout, whose route is its way out.</summary>
     public Vector3[] Exit { get; init; } = Exit ?? [];
 
+    /// <summary>The mission's wind (m/s, world axes), which carries a bullet that feels it.</summary>
+    public Vector3 Wind { get; init; }
+
     /// <summary>Where a fleeing target comes to rest.</summary>
     public Vector3 EscapePoint => Exit.Length > 0 ? Exit[^1] : Route[^2];
 }
