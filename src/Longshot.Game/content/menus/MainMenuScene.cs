@@ -30,7 +30,7 @@ public static class MainMenuScene
 
         var menu = canvasObject.AddComponent<GameManager>();
         menu.mainMenu_Panel = MainPanelBuilder.Build(look, canvas, menu);
-        menu.levelSelection_Panel = MissionSelectionPanelBuilder.Build(look, canvas, menu, session.SaveData, session.Records);
+        menu.levelSelection_Panel = MissionSelectionPanelBuilder.Build(look, canvas, menu, session.SaveData, session.Records, session.DesktopSettings);
         menu.update_panel = ArmoryPanelBuilder.Build(look, canvas, menu, session);
         menu.info_panel = InfoPanelBuilder.Build(look, canvas, session.Controls);
         menu.options_panel = OptionsPanelBuilder.Build(look, canvas, click, session);

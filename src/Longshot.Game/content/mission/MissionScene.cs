@@ -52,13 +52,13 @@ public static class MissionScene
         game.guns_scops = hud.ScopePictures;
         game.slider = hud.Slider;
         hud.Slider.AddValueChangedHandler(_ => game.slider_method_for_zoom());
-        MissionHud.AddBriefing(world, play, game);
+        MissionHud.AddBriefing(world, play, game, difficulty);
         MissionHud.AddZoomReadout(world, play, game);
 
         var next = new NextLevelButton { savedata = state, game = game };
         var report = new ShotReport { savedata = state, records = session.Records, difficulty = difficulty };
-        ResultScreens.AddCompleted(world, canvas.Transform, game, next, report);
-        ResultScreens.AddFailed(world, canvas.Transform, game);
+        ResultScreens.AddCompleted(world, canvas.Transform, game, next, report, difficulty);
+        ResultScreens.AddFailed(world, canvas.Transform, game, difficulty);
         AddHeaderAndPanels(world, canvas.Transform, session, game);
         next.header_file = game.header_file;
 

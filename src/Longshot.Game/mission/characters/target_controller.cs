@@ -35,6 +35,11 @@ public sealed class target_controller : Behaviour, IMarkedTarget
     public float walk_speed = 2f;
     public float run_speed = 2f;
 
+    /// <summary>How long it stands frozen at the alarm before it runs.</summary>
+    public AlarmStartle startle;
+
+    public bool IsStartled => Gun.npc_action && !startle.Running;
+
     /// <summary>Arrival radius around a waypoint; fixed.</summary>
     internal const float accuracyWP = 1f;
 
@@ -71,7 +76,7 @@ public sealed class target_controller : Behaviour, IMarkedTarget
         bool routed = wayPoints.Length > 0;
         if (routed && walk_bool && !hit)
         {
-            if (Gun.npc_action) run_step();
+            if (Gun.npc_action) flee_step();
             else walk_step();
             return;
         }
@@ -80,7 +85,7 @@ public sealed class target_controller : Behaviour, IMarkedTarget
             if (Gun.npc_action)
             {
                 Stop(StartTimer);
-                run_step();
+                flee_step();
             }
             else
             {
@@ -107,6 +112,12 @@ public sealed class target_controller : Behaviour, IMarkedTarget
         World.Log.Write("dead");
         fire_ = true;
         anim?.SetTrigger(CharacterTriggers.death);
+    }
+
+    private void flee_step()
+    {
+        if (startle.Holds(World, Transform, World.Time.DeltaTime)) idle_step();
+        else run_step();
     }
 
     private void run_step()

@@ -32,6 +32,11 @@ public sealed class walk_target : Behaviour, IMarkedTarget
     public float walk_speed = 1.5f;
     public float run_speed = 2.5f;
 
+    /// <summary>How long it stands frozen at the alarm before it runs.</summary>
+    public AlarmStartle startle;
+
+    public bool IsStartled => Gun.npc_action && !startle.Running;
+
     /// <summary>Arrival radius around a waypoint; fixed.</summary>
     internal const float accuracyWP = 1f;
 
@@ -72,7 +77,7 @@ public sealed class walk_target : Behaviour, IMarkedTarget
         {
             if (Gun.npc_action)
             {
-                run_step();
+                flee_step();
                 // The pending stop delay must not send a fleeing target back to walking.
                 StopAll();
             }
@@ -84,13 +89,13 @@ public sealed class walk_target : Behaviour, IMarkedTarget
         }
         if (myState == NPCState.run && !hit)
         {
-            if (Gun.npc_action) run_step();
+            if (Gun.npc_action) flee_step();
             else idle_step();
             return;
         }
         if (myState == NPCState.walk && !hit)
         {
-            if (Gun.npc_action) run_step();
+            if (Gun.npc_action) flee_step();
             else walk_step();
             return;
         }
@@ -107,6 +112,12 @@ public sealed class walk_target : Behaviour, IMarkedTarget
         fire_ = true;
         anim?.SetTrigger(CharacterTriggers.death);
         if (body != null) body.UseGravity = true;
+    }
+
+    private void flee_step()
+    {
+        if (startle.Holds(World, Transform, World.Time.DeltaTime)) idle_step();
+        else run_step();
     }
 
     private void run_step()

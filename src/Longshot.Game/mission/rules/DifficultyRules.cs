@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Longshot.Game;
 
 /// <summary>
-/// What each difficulty changes in a mission. Recruit: targets walk and run a quarter slower, the scope sways half as
-/// much and the look slows near the target's head. Marksman: the bullet falls and drifts with the mission's wind, and
+/// What each difficulty changes in a mission. Recruit: targets walk and run a quarter slower and stand startled a
+/// at the alarm until the shooter has had a clear sight of them for a while, the scope sways half as much and the look slows near the target's head. Marksman: the bullet falls and drifts with the mission's wind, and
 /// no marker shows the target. Standard changes nothing.
 /// </summary>
 public static class DifficultyRules
@@ -14,6 +14,7 @@ public static class DifficultyRules
 
     public const float RecruitPace = 0.75f;
     public const float RecruitSway = 0.5f;
+    public const float RecruitStartle = 8f;
 
     public static string Name(Difficulty difficulty) => difficulty switch
     {
@@ -24,6 +25,9 @@ public static class DifficultyRules
 
     /// <summary>The share of the briefed walking and running speed a target keeps.</summary>
     public static float TargetPace(Difficulty difficulty) => difficulty == Difficulty.Recruit ? RecruitPace : 1f;
+
+    /// <summary>Seconds a target stands frozen at the alarm before it runs.</summary>
+    public static float StartleSeconds(Difficulty difficulty) => difficulty == Difficulty.Recruit ? RecruitStartle : 0f;
 
     /// <summary>The factor on the scope's breathing sway.</summary>
     public static float Sway(Difficulty difficulty) => difficulty == Difficulty.Recruit ? RecruitSway : 1f;

@@ -4,13 +4,13 @@ namespace Longshot.Game;
 
 /// <summary>
 /// The Marksman's holdover marks in the scope view: short bars below the reticle's centre every
-/// <see cref="SpacingMilliradians"/> (the whole ones longer), and ticks along the horizontal line for the wind at the
+/// <see cref="SpacingMilliradians"/> (every fifth longer), and ticks along the horizontal line for the wind at the
 /// same spacing. They sit at their true angle at every magnification, so a mark's drop in milliradians is the same
 /// whatever the zoom; marks closer together than a few canvas units are hidden rather than blurred into one.
 /// </summary>
 public sealed class HoldoverMarks : Behaviour
 {
-    public const float SpacingMilliradians = 0.5f;
+    public const float SpacingMilliradians = 1f;
 
     /// <summary>Marks nearer than this to their neighbour (canvas units) are not shown.</summary>
     public const float NarrowestSpacing = 3f;

@@ -9,15 +9,23 @@ namespace Longshot.Game.Tests;
 internal sealed class MissionSceneRun : WorldHarness
 {
     /// <param name="firstFrame">Step the first frame after the build (else the scene is as built).</param>
-    public MissionSceneRun(int contract, int mission, bool firstFrame = true) : this(new TempFolder(), contract, mission, firstFrame)
+    /// <param name="difficulty">The difficulty and <paramref name="gameSpeed"/> the player chose before the mission.</param>
+    public MissionSceneRun(int contract, int mission, bool firstFrame = true, Difficulty difficulty = Difficulty.Standard, float gameSpeed = 1f)
+        : this(new TempFolder(), contract, mission, firstFrame, difficulty, gameSpeed)
     {
     }
 
-    private MissionSceneRun(TempFolder folder, int contract, int mission, bool firstFrame)
+    private MissionSceneRun(TempFolder folder, int contract, int mission, bool firstFrame, Difficulty difficulty, float gameSpeed)
         : base(new WorldOptions { DataPath = folder.Path, Seed = 11 })
     {
         Folder = folder;
         Session = LongshotGame.Start(World);
+        if (difficulty != Difficulty.Standard || gameSpeed != 1f)
+            Session.DesktopSettings.Change(s =>
+            {
+                s.Difficulty = difficulty;
+                s.GameSpeed = gameSpeed;
+            });
         Assert.Null(MissionDirectStart.Select(State, contract + 1, mission + 1));
         World.Scenes.BuildNow(MissionScene.Name);
         if (firstFrame) Step();

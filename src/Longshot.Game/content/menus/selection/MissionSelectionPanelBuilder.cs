@@ -11,7 +11,7 @@ internal static class MissionSelectionPanelBuilder
     /// <summary>Under a locked contract's tab: what unlocks it.</summary>
     public static readonly string[] UnlockHints = { "", "Finish Primary to unlock", "Finish Primary and Terror to unlock" };
 
-    public static SceneObject Build(MenuLook look, Transform canvas, GameManager menu, SaveData state, MissionRecords records)
+    public static SceneObject Build(MenuLook look, Transform canvas, GameManager menu, SaveData state, MissionRecords records, DesktopSettings settings)
     {
         var world = look.World;
         var panel = look.Panel(canvas, "MissionSelection", "SELECT MISSION", new Vector2(900f, 520f));
@@ -57,7 +57,12 @@ internal static class MissionSelectionPanelBuilder
         readout.Label = bests;
         readout.savedata = state;
         readout.records = records;
+        readout.settings = settings;
 
+        var choice = (DifficultyChoice)panel.AddComponent(new DifficultyChoice { settings = settings });
+        var difficulty = look.Button(p, "Difficulty", DifficultyChoice.Caption(settings.Difficulty), new Vector2(0.5f, 1f), new Vector2(-300f, -33f),
+            new Vector2(200f, 50f), MenuLook.Neutral, choice.Next, 21f);
+        choice.Label = difficulty.Object.Transform.Find("Text")!.Object.GetComponent<UiText>();
         look.Button(p, "PlayMission", "PLAY", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 60f), MenuLook.Play, menu.playbtn, 32f);
         return panel;
     }

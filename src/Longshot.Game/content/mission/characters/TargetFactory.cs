@@ -25,7 +25,7 @@ internal static class TargetFactory
 
     /// <param name="markerShows">False keeps the marker's picture hidden (the marker still switches on and reports as before).</param>
     public static SceneObject Build(World world, SceneObject group, MissionPlan plan, Vector3 start, int seed, DesktopSettings? markerSettings = null,
-        bool markerShows = true)
+        bool markerShows = true, float startleSeconds = 0f)
     {
         var template = CharacterModel.Build(LookOf(plan.Looks, seed), "Target");
         template.Tag = TargetTag;
@@ -49,11 +49,11 @@ internal static class TargetFactory
         template.AddComponent(Flight(world, group, plan, route));
         Vector3 first = route.Length > 0 ? route[plan.First].Transform.Position : start + Vector3.UnitZ;
         Quaternion facing = MathUtil.LookRotation(new Vector3(first.X - start.X, 0f, first.Z - start.Z));
-        AddBehaviour(template, plan, route, headReceiver, marker);
+        AddBehaviour(template, plan, route, headReceiver, marker, new AlarmStartle { Seconds = startleSeconds });
         return world.Clone(template, start, facing, group.Transform);
     }
 
-    private static void AddBehaviour(SceneObject target, MissionPlan plan, SceneObject[] route, target_kill_head head, SceneObject marker)
+    private static void AddBehaviour(SceneObject target, MissionPlan plan, SceneObject[] route, target_kill_head head, SceneObject marker, AlarmStartle startle)
     {
         if (plan.Role == TargetRole.Patrol)
         {
@@ -65,6 +65,7 @@ internal static class TargetFactory
                 rotSpeed = TurnRate,
                 walk_speed = plan.WalkSpeed,
                 run_speed = plan.RunSpeed,
+                startle = startle,
             });
             return;
         }
@@ -81,6 +82,7 @@ internal static class TargetFactory
             rotSpeed = TurnRate,
             walk_speed = plan.WalkSpeed,
             run_speed = plan.RunSpeed,
+            startle = startle,
             waiteTime = plan.Wait,
         });
     }

@@ -56,7 +56,7 @@ public static class MissionGroupsBuilder
             // The mission's crowd keeps clear of its contract's traffic, so that is built first.
             life.BuildContract(world, contract.Transform, c);
             var target = TargetFactory.Build(world, g, DifficultyRules.Paced(plan, difficulty), plan.At ?? spot.Position, seed: c * 100 + m, markerSettings,
-                DifficultyRules.ShowsTargetMarker(difficulty));
+                DifficultyRules.ShowsTargetMarker(difficulty), DifficultyRules.StartleSeconds(difficulty));
             world.CreateObject(Civilians, g.Transform);
             world.CreateObject(FailureZones, g.Transform);
             world.CreateObject(Enemies, g.Transform);

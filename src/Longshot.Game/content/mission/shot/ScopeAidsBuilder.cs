@@ -11,7 +11,7 @@ public static class ScopeAidsBuilder
 {
     public const string HeadingName = "heading_strip", WindName = "wind_readout", HoldoverName = "holdover_marks";
 
-    private const int DropMarks = 8, WindTicks = 6;
+    private const int DropMarks = 6, WindTicks = 5;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 HeadingAt = new(0f, -306f), HeadingReadoutAt = new(0f, -280f);
     private static readonly Vector2 WindAt = new(-190f, 150f);
@@ -71,10 +71,10 @@ public static class ScopeAidsBuilder
         var holdover = marks.AddComponent<HoldoverMarks>();
         holdover.Drop = new UiImage[DropMarks];
         for (int i = 0; i < DropMarks; i++)
-            holdover.Drop[i] = Mark(world, marks.Transform, "Drop" + (i + 1), new Vector2(i % 2 == 1 ? 18f : 10f, 2f));
+            holdover.Drop[i] = Mark(world, marks.Transform, "Drop" + (i + 1), new Vector2(i % 5 == 4 ? 22f : 13f, 2f));
         holdover.Windage = new UiImage[WindTicks * 2];
         for (int i = 0; i < holdover.Windage.Length; i++)
-            holdover.Windage[i] = Mark(world, marks.Transform, "Wind" + i, new Vector2(2f, i / 2 % 2 == 1 ? 12f : 7f));
+            holdover.Windage[i] = Mark(world, marks.Transform, "Wind" + i, new Vector2(2f, i / 2 % 5 == 4 ? 14f : 8f));
     }
 
     private static UiImage Mark(World world, Transform parent, string name, Vector2 size)
