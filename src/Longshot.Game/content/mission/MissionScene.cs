@@ -38,7 +38,7 @@ public static class MissionScene
         game.player_object.AddComponent(new ScopeLook { settings = session.DesktopSettings });
         MissionDifficulty.ApplyToRig(world, state, game.player_object, difficulty);
         game.Player_Positions = SniperPositions(world, city);
-        MissionGroupsBuilder.Build(world, city, state, game, new CityLife(city, crowds, state), session.DesktopSettings, difficulty);
+        MissionGroupsBuilder.Build(world, city, game, new CityLife(city, crowds, state), session.DesktopSettings, difficulty);
         MissionSounds.Add(world, game);
 
         var canvas = world.CreateObject(CanvasName);
