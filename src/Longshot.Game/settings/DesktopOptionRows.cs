@@ -13,8 +13,6 @@ public static class DesktopOptionRows
         new("MasterVolume", "Master volume", LookColumn, s => Percent(s.MasterVolume), (s, d) => s.MasterVolume = Nudge(s.MasterVolume, d, 0.1f)),
         new("EffectsVolume", "Effects volume", LookColumn, s => Percent(s.EffectsVolume), (s, d) => s.EffectsVolume = Nudge(s.EffectsVolume, d, 0.1f)),
         new("MusicVolume", "Music volume", LookColumn, s => Percent(s.MusicVolume), (s, d) => s.MusicVolume = Nudge(s.MusicVolume, d, 0.1f)),
-        new("Difficulty", "Difficulty", LookColumn, s => DifficultyRules.Name(s.Difficulty), (s, d) => s.Difficulty = DifficultyRules.Step(s.Difficulty, d)),
-        new("GameSpeed", "Game speed", LookColumn, s => Percent(s.GameSpeed), (s, d) => s.GameSpeed = CycleSpeed(s.GameSpeed, d)),
         new("Fullscreen", "Fullscreen", DisplayColumn, s => OnOff(s.Fullscreen), (s, _) => s.Fullscreen = !s.Fullscreen),
         new("VerticalSync", "Vertical sync", DisplayColumn, s => OnOff(s.VerticalSync), (s, _) => s.VerticalSync = !s.VerticalSync),
         new("FrameRateCap", "Frame-rate cap", DisplayColumn, s => s.FrameRateCap == 0 ? "Display" : s.FrameRateCap.ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -24,6 +22,7 @@ public static class DesktopOptionRows
         new("SafeTargetMarker", "Shape target marker", DisplayColumn, s => OnOff(s.SafeTargetMarker), (s, _) => s.SafeTargetMarker = !s.SafeTargetMarker),
         new("KillCamera", "Kill camera", DisplayColumn, s => KillCameraName(s.KillCamera),
             (s, d) => s.KillCamera = (KillCameraMode)((((int)s.KillCamera + d) % 3 + 3) % 3)),
+        new("Difficulty", "Difficulty", DisplayColumn, s => DifficultyName(s.Difficulty), (s, d) => s.Difficulty = DifficultyRules.Step(s.Difficulty, d)),
     ];
 
     public static OptionRow Named(string name) => All.Find(r => r.Name == name) ?? throw new ArgumentException($"no option row '{name}'");
@@ -37,19 +36,19 @@ public static class DesktopOptionRows
         KillCameraMode.EveryKill => "All",
         _ => "Off",
     };
+    // Short forms for the same box; the mission selection, the briefing and the result spell them out.
+    private static string DifficultyName(Difficulty difficulty) => difficulty switch
+    {
+        Difficulty.Recruit => "Recruit",
+        Difficulty.Marksman => "Marks.",
+        _ => "Std.",
+    };
+
     private static string Percent(float share) => ((int)MathF.Round(share * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
     private static string Times(float factor) => factor.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + "x";
 
     /// <summary>One step, rounded so repeated steps land on round values.</summary>
     private static float Nudge(float value, int direction, float step) => MathF.Round((value + direction * step) / step) * step;
-
-    // Right slows the game: the list runs from full speed down.
-    private static float CycleSpeed(float current, int direction)
-    {
-        var speeds = DesktopSettings.GameSpeeds;
-        int index = Math.Max(0, Array.IndexOf(speeds, current));
-        return speeds[((index + direction) % speeds.Length + speeds.Length) % speeds.Length];
-    }
 
     private static int Cycle(int[] values, int current, int direction)
     {

@@ -63,6 +63,9 @@ internal static class MissionSelectionPanelBuilder
         var difficulty = look.Button(p, "Difficulty", DifficultyChoice.Caption(settings.Difficulty), new Vector2(0.5f, 1f), new Vector2(-300f, -33f),
             new Vector2(200f, 50f), MenuLook.Neutral, choice.Next, 21f);
         choice.Label = difficulty.Object.Transform.Find("Text")!.Object.GetComponent<UiText>();
+        var speed = look.Button(p, "GameSpeed", DifficultyChoice.SpeedCaption(settings.GameSpeed), new Vector2(0.5f, 1f), new Vector2(300f, -33f),
+            new Vector2(200f, 50f), MenuLook.Neutral, choice.NextSpeed, 21f);
+        choice.SpeedLabel = speed.Object.Transform.Find("Text")!.Object.GetComponent<UiText>();
         look.Button(p, "PlayMission", "PLAY", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 60f), MenuLook.Play, menu.playbtn, 32f);
         return panel;
     }
