@@ -60,7 +60,7 @@ public sealed class Bullet : Behaviour
     /// <summary>How far off the surface the mark sits, so it is not lost in the wall it lies on (grown with the mark, as depth precision falls with distance).</summary>
     public float SurfaceMarkLift = 0.03f;
 
-    /// <summary>Beyond this many metres the mark grows with the distance, so a far miss still reads in the scope.</summary>
+    /// <summary>Beyond this many metres the mark and the puff grow with the distance, so a far miss still reads in the scope.</summary>
     public float SurfaceReadableMetres = 40f;
 
     public AudioClip[] SurfaceSounds = [];
@@ -72,6 +72,7 @@ public sealed class Bullet : Behaviour
     private RayHit[] _hits = [];
     private Collider?[] _struck = [];
     private Vector3 _pull;
+    private static readonly List<Billboard> PuffParts = new();
 
     /// <summary>Where the bullet was when it started.</summary>
     public Vector3 FiredFrom { get; private set; }
@@ -164,7 +165,18 @@ public sealed class Bullet : Behaviour
         Vector3 normal = hit.Normal.LengthSquared() > 1e-12f ? Vector3.Normalize(hit.Normal) : -Transform.Forward;
         float grow = SurfaceReadableMetres > 0f ? MathF.Max(1f, Vector3.Distance(FiredFrom, hit.Point) / SurfaceReadableMetres) : 1f;
         if (SurfacePuff != null)
-            World.Remove(World.Clone(SurfacePuff, hit.Point + normal * SurfaceMarkLift, Quaternion.Identity), SurfacePuffLifetime);
+        {
+            var puff = World.Clone(SurfacePuff, hit.Point + normal * (SurfaceMarkLift * grow), Quaternion.Identity);
+            // A billboard keeps its own size whatever its object's scale: each part of the puff grows itself.
+            PuffParts.Clear();
+            puff.GetComponentsBelow(PuffParts, includeInactive: true);
+            foreach (var part in PuffParts)
+            {
+                part.Size *= grow;
+                if (part.Object != puff) part.Transform.LocalPosition *= grow;
+            }
+            World.Remove(puff, SurfacePuffLifetime);
+        }
         if (SurfaceMark != null)
         {
             // The mark's face looks back out of the surface, along its normal.
