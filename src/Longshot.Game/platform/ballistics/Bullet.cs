@@ -60,6 +60,9 @@ public sealed class Bullet : Behaviour
     /// <summary>How far off the surface the mark sits, so it is not lost in the wall it lies on (grown with the mark, as depth precision falls with distance).</summary>
     public float SurfaceMarkLift = 0.03f;
 
+    /// <summary>Most a mark is stretched along the line of fire to make up for a grazing strike.</summary>
+    public float SurfaceMarkStretch = 4f;
+
     /// <summary>Beyond this many metres the mark and the puff grow with the distance, so a far miss still reads in the scope.</summary>
     public float SurfaceReadableMetres = 40f;
 
@@ -179,9 +182,14 @@ public sealed class Bullet : Behaviour
         }
         if (SurfaceMark != null)
         {
-            // The mark's face looks back out of the surface, along its normal.
-            var mark = World.Clone(SurfaceMark, hit.Point + normal * (SurfaceMarkLift * grow), MathUtil.LookRotation(-normal));
+            // The mark's face looks back out of the surface, along its normal, its height laid along the line of fire;
+            // seen at a grazing angle it is stretched along that line (up to a limit), so it still reads as a spot.
+            Vector3 along = Transform.Forward - normal * Vector3.Dot(Transform.Forward, normal);
+            float facing = MathF.Abs(Vector3.Dot(Transform.Forward, normal));
+            var rotation = along.LengthSquared() > 1e-8f ? MathUtil.LookRotation(-normal, Vector3.Normalize(along)) : MathUtil.LookRotation(-normal);
+            var mark = World.Clone(SurfaceMark, hit.Point + normal * (SurfaceMarkLift * grow), rotation);
             mark.Transform.LocalScale *= grow;
+            mark.Transform.LocalScale *= new Vector3(1f, MathF.Min(SurfaceMarkStretch, 1f / MathF.Max(facing, 1e-3f)), 1f);
             World.Remove(mark, SurfaceMarkLifetime);
         }
         HitSound.PlayAt(World, SurfaceSounds, hit.Point);

@@ -127,8 +127,8 @@ public sealed class RangeAndImpactTests
     [MemberData(nameof(SurfacesAndRanges))]
     public void A_miss_on_the_city_shows_a_puff_and_a_mark_of_readable_size_in_the_scope_at_four_times_at_mission_distances(string what, float metres)
     {
-        // Pixels per radian on a 720-pixel-high view through a ×4 scope (a 10° field).
-        const float pixelsPerRadian = 360f / 0.0874887f;
+        // Pixels per radian on a 720-pixel-high view through the scope at the magnification its label calls ×4 (a 20° field).
+        const float pixelsPerRadian = 360f / 0.17632698f;
         var scene = new ShotScene();
         SurfaceImpact.Equip(scene.BulletTemplate.GetComponent<Bullet>()!);
         // A wall facing the shooter, or the ground seen from a nest 15 m up, as the contracts' nests look down.
@@ -142,14 +142,13 @@ public sealed class RangeAndImpactTests
         var mark = FindLive(scene.World, "ImpactMark")!;
         var dust = FindLive(scene.World, "Dust")!;
         Vector3 line = Vector3.Normalize(mark.Transform.Position - from);
-        float side = mark.Transform.LocalScale.X;
-        float markWide = side / metres * pixelsPerRadian;
+        float markWide = mark.Transform.LocalScale.X / metres * pixelsPerRadian;
         // A mark lying on the ground is seen foreshortened by the angle the line of sight meets it at.
-        float markHigh = markWide * MathF.Abs(Vector3.Dot(line, normal));
+        float markHigh = mark.Transform.LocalScale.Y / metres * pixelsPerRadian * MathF.Abs(Vector3.Dot(line, normal));
         float puff = dust.GetComponent<Billboard>()!.Size / metres * pixelsPerRadian;
         string name = $"a miss on the {what} at {metres} m";
         Assert.True(puff >= 24f, $"{name}: the puff is {puff:F1} px across");
-        Assert.True(markWide >= 10f && markHigh >= 2.5f, $"{name}: the mark is {markWide:F1} × {markHigh:F1} px");
+        Assert.True(markWide >= 10f && markHigh >= 4f, $"{name}: the mark is {markWide:F1} × {markHigh:F1} px");
         // Risen off the ground: no part of the dust is lost in it.
         float bottom = dust.Transform.Position.Y - dust.GetComponent<Billboard>()!.Size * 0.5f;
         Assert.True(what == "wall" || bottom >= strikePoint.Y - 0.01f, $"{name}: the dust reaches {bottom:F2} m, below the ground");
