@@ -20,9 +20,11 @@ public static class MissionReplay
     /// <summary>
     /// The desktop settings that change what the world does with the same input, not only how it looks or sounds:
     /// the look's speed in the scope, the kill camera's slow motion, the canvas's scale that places the buttons, the
-    /// difficulty and the game speed. A recording from before the last two plays at Standard and full speed.
+    /// held or toggled breath and scope, whether the touch controls showed (as Always or Never), the adverts between
+    /// screens, the difficulty and the game speed. A recording from before any of these plays with their defaults.
     /// </summary>
-    private sealed record PlaySettings(float ScopeSensitivity, KillCameraMode KillCamera, float InterfaceScale,
+    private sealed record PlaySettings(float ScopeSensitivity, KillCameraMode KillCamera, float InterfaceScale, bool BreathToggle = false,
+        bool ScopeHold = false, TouchControlsMode TouchControls = TouchControlsMode.Automatic, bool AdvertsBetweenScreens = true,
         Difficulty Difficulty = Difficulty.Standard, float GameSpeed = 1f);
 
     /// <summary>Called as the mission scene is built: a replay waiting to start begins here; otherwise a recording does.</summary>
@@ -49,8 +51,9 @@ public static class MissionReplay
         header[StateKey] = JsonSerializer.Serialize(MissionStartState.Of(session.SaveData));
         header[SettingsKey] = JsonSerializer.Serialize(world.Settings.All);
         var desktop = session.DesktopSettings;
+        var touch = TouchControlsShown.ShownFor(desktop, world) ? TouchControlsMode.Always : TouchControlsMode.Never;
         header[PlayKey] = JsonSerializer.Serialize(new PlaySettings(desktop.ScopeSensitivity, desktop.KillCamera, world.Ui.InterfaceScale,
-            desktop.Difficulty, desktop.GameSpeed));
+            desktop.BreathToggle, desktop.ScopeHold, touch, desktop.AdvertsBetweenScreens, desktop.Difficulty, desktop.GameSpeed));
         // The bests the mission was played against, so a replay announces the same new bests.
         if (session.Records.Best(session.SaveData.selected_contract, session.SaveData.selected_mission, desktop.Difficulty) is { } best)
             header[BestKey] = JsonSerializer.Serialize(best);
@@ -111,6 +114,10 @@ public static class MissionReplay
                 s.InterfaceScale = play.InterfaceScale;
                 s.Difficulty = play.Difficulty;
                 s.GameSpeed = play.GameSpeed;
+                s.BreathToggle = play.BreathToggle;
+                s.ScopeHold = play.ScopeHold;
+                s.TouchControls = play.TouchControls;
+                s.AdvertsBetweenScreens = play.AdvertsBetweenScreens;
             });
             world.Ui.InterfaceScale = session.DesktopSettings.InterfaceScale;
         }

@@ -9,16 +9,19 @@ namespace Longshot.Game.Tests;
 internal sealed class MissionSceneRun : WorldHarness
 {
     /// <param name="firstFrame">Step the first frame after the build (else the scene is as built).</param>
+    /// <param name="desktopSettings">The desktop settings file the player's folder holds before the game starts, if any.</param>
     /// <param name="difficulty">The difficulty and <paramref name="gameSpeed"/> the player chose before the mission.</param>
-    public MissionSceneRun(int contract, int mission, bool firstFrame = true, Difficulty difficulty = Difficulty.Standard, float gameSpeed = 1f)
-        : this(new TempFolder(), contract, mission, firstFrame, difficulty, gameSpeed)
+    public MissionSceneRun(int contract, int mission, bool firstFrame = true, string? desktopSettings = null, Difficulty difficulty = Difficulty.Standard,
+        float gameSpeed = 1f)
+        : this(new TempFolder(), contract, mission, firstFrame, desktopSettings, difficulty, gameSpeed)
     {
     }
 
-    private MissionSceneRun(TempFolder folder, int contract, int mission, bool firstFrame, Difficulty difficulty, float gameSpeed)
+    private MissionSceneRun(TempFolder folder, int contract, int mission, bool firstFrame, string? desktopSettings, Difficulty difficulty, float gameSpeed)
         : base(new WorldOptions { DataPath = folder.Path, Seed = 11 })
     {
         Folder = folder;
+        if (desktopSettings != null) File.WriteAllText(folder.File(DesktopSettingsFile.FileName), desktopSettings);
         Session = LongshotGame.Start(World);
         if (difficulty != Difficulty.Standard || gameSpeed != 1f)
             Session.DesktopSettings.Change(s =>
