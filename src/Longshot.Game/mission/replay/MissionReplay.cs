@@ -22,13 +22,15 @@ public static class MissionReplay
     /// <summary>
     /// The desktop settings that change what the world does with the same input, not only how it looks or sounds:
     /// the look's speed in the scope, the kill camera's slow motion, the canvas's scale that places the buttons, the
-    /// held or toggled breath and scope, whether the touch controls showed (as Always or Never) and the adverts between screens.
+    /// held or toggled breath and scope, whether the touch controls showed (as Always or Never), the adverts between
+    /// screens, the difficulty and the game speed. A recording from before any of these plays with their defaults.
     /// </summary>
     private sealed record PlaySettings(float ScopeSensitivity, KillCameraMode KillCamera, float InterfaceScale, bool BreathToggle = false,
-        bool ScopeHold = false, TouchControlsMode TouchControls = TouchControlsMode.Automatic, bool AdvertsBetweenScreens = true);
+        bool ScopeHold = false, TouchControlsMode TouchControls = TouchControlsMode.Automatic, bool AdvertsBetweenScreens = true,
+        Difficulty Difficulty = Difficulty.Standard, float GameSpeed = 1f);
 
     /// <summary>Whether the session's next mission can be replayed: a shipped one, or one that carries its contract's text.</summary>
-    public static bool Replayable(GameSession session) => session.Custom is null || RecordedCustomPlay.Of(session.Custom) != null;
+    public static bool Replayable(GameSession session) => session.Custom is null || RecordedCustomPlay.Of(session.Custom, session.CustomRecords) != null;
 
     /// <summary>Called as the mission scene is built: a replay waiting to start begins here; otherwise a recording does.</summary>
     public static void Begin(World world, GameSession session)
@@ -56,15 +58,14 @@ public static class MissionReplay
         var desktop = session.DesktopSettings;
         var touch = TouchControlsShown.ShownFor(desktop, world) ? TouchControlsMode.Always : TouchControlsMode.Never;
         header[PlayKey] = JsonSerializer.Serialize(new PlaySettings(desktop.ScopeSensitivity, desktop.KillCamera, world.Ui.InterfaceScale,
-            desktop.BreathToggle, desktop.ScopeHold, touch, desktop.AdvertsBetweenScreens));
-        // A contract file's mission carries its contract, as the file may change or go after the play.
-        if (session.Custom is { } custom && RecordedCustomPlay.Of(custom) is { } recorded) header[CustomKey] = JsonSerializer.Serialize(recorded);
-        // The bests the mission was played against, so a replay announces the same new bests (and a daily mission
-        // already won that day pays nothing again).
-        var best = session.Custom is { } played
-            ? session.CustomRecords.Best(played.Key)
-            : session.Records.Best(session.SaveData.selected_contract, session.SaveData.selected_mission);
-        if (best != null) header[BestKey] = JsonSerializer.Serialize(best);
+            desktop.BreathToggle, desktop.ScopeHold, touch, desktop.AdvertsBetweenScreens, desktop.Difficulty, desktop.GameSpeed));
+        // A contract file's mission carries its contract and the bests it was played against, as the file may
+        // change or go after the play.
+        if (session.Custom is { } custom && RecordedCustomPlay.Of(custom, session.CustomRecords) is { } recorded)
+            header[CustomKey] = JsonSerializer.Serialize(recorded);
+        // The bests the mission was played against, so a replay announces the same new bests.
+        else if (session.Records.Best(session.SaveData.selected_contract, session.SaveData.selected_mission, desktop.Difficulty) is { } best)
+            header[BestKey] = JsonSerializer.Serialize(best);
     }
 
     /// <summary>Ends the mission's recording and writes it; a file that cannot be written is one log line.</summary>
@@ -119,8 +120,9 @@ public static class MissionReplay
         start.ApplyTo(state);
         foreach (var (key, value) in settings) world.Settings.SetInt(key, value);
         session.Custom = customPlay;
-        if (best != null && customPlay != null) session.CustomRecords.Submit(customPlay.Key, best.LongestKill, best.FewestShots, best.FastestSeconds);
-        else if (best != null) session.Records.Submit(start.Contract, start.Mission, best.LongestKill, best.FewestShots, best.FastestSeconds);
+        if (customPlay != null) custom!.RestoreBests(session.CustomRecords, customPlay.Key);
+        if (best != null)
+            session.Records.Submit(start.Contract, start.Mission, best.LongestKill, best.FewestShots, best.FastestSeconds, play?.Difficulty ?? Difficulty.Standard);
         // The replay plays in a folder of its own, whose desktop settings are the defaults: the recorded ones that
         // steer the world are put back, or the same input would aim, slow and click elsewhere.
         if (play != null)
@@ -130,6 +132,8 @@ public static class MissionReplay
                 s.ScopeSensitivity = play.ScopeSensitivity;
                 s.KillCamera = play.KillCamera;
                 s.InterfaceScale = play.InterfaceScale;
+                s.Difficulty = play.Difficulty;
+                s.GameSpeed = play.GameSpeed;
                 s.BreathToggle = play.BreathToggle;
                 s.ScopeHold = play.ScopeHold;
                 s.TouchControls = play.TouchControls;
