@@ -107,8 +107,10 @@ public sealed class CustomMissionReplayTests : IDisposable
         Assert.Equal(playedRecords, edited.Records);
     }
 
-    [Fact]
-    public void A_daily_mission_already_won_that_day_replays_paying_nothing_again()
+    [Theory]
+    [InlineData(Difficulty.Standard)]
+    [InlineData(Difficulty.Marksman)]
+    public void A_daily_mission_already_won_that_day_replays_paying_nothing_again(Difficulty wonAt)
     {
         var daily = JsonNode.Parse(_example)!;
         daily["missions"]!.AsArray().RemoveAt(0);
@@ -117,7 +119,7 @@ public sealed class CustomMissionReplayTests : IDisposable
         var (timeline, played, _) = PlayNightMission(session =>
         {
             coins = session.SaveData.xpPoints;
-            session.CustomRecords.Submit(DailyContract.Key(Day), 40f, 3, 50f);
+            session.CustomRecords.Submit(DailyContract.Key(Day), 40f, 3, 50f, wonAt);
             return CustomPlay.OfDay(Day, text, ContractReader.Parse(text, DailyContract.FileName(Day)), session.CustomRecords);
         });
         Assert.Equal(MissionOutcome.Completed, played);
