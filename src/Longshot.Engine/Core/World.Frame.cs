@@ -40,6 +40,7 @@ public sealed partial class World
         Sequences.Resume();
 
         ProcessRemovals();
+        Audio.EndOfFrame();
         Scenes.EndOfFrame();
         Input.EndFrame();
         Recording?.Listen(true);
