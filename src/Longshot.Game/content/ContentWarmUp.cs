@@ -3,7 +3,7 @@ namespace Longshot.Game;
 /// <summary>
 /// Makes the run's slow content on worker threads from the moment the game starts, while the window opens and
 /// the menu is up: the city's plan and pictures, the menu's pictures, the music, the scope pictures, the rifles
-/// and the weapon sounds. Every piece is a shared value made once per run on first use; a build that needs one
+/// and every sound. Every piece is a shared value made once per run on first use; a build that needs one
 /// still being made waits for it, and one not yet begun is made by the build itself, so what a build gets is
 /// the same either way, only made earlier.
 /// </summary>
@@ -27,6 +27,7 @@ public static class ContentWarmUp
         () => _ = ScopeOverlays.ForRifle(4),
         Rifles,
         GunSounds,
+        () => SoundBank.All(),
         Mission,
     ];
 
@@ -58,15 +59,12 @@ public static class ContentWarmUp
 
     private static void GunSounds()
     {
-        for (int i = 0; i < RifleModels.Names.Length; i++) SoundBank.Shot(i);
-        SoundBank.ShellDrops();
-        _ = SoundBank.BoltOpen; _ = SoundBank.BoltClose; _ = SoundBank.BoltCycle; _ = SoundBank.ReloadOut; _ = SoundBank.ReloadIn;
+        for (int i = 0; i < RifleModels.Names.Length; i++)
+            for (int take = 0; take < SoundBank.ShotTakes; take++) SoundBank.ShotTake(i, take);
     }
 
     private static void Mission()
     {
-        _ = SoundBank.PoliceSiren; _ = SoundBank.AmbulanceSiren; _ = SoundBank.Aeroplane;
-        _ = SoundBank.SliderTick; _ = SoundBank.ButtonClick; _ = SoundBank.CoinChime;
         _ = CharacterClips.IdleClip; _ = CharacterClips.PhoneClip; _ = CharacterClips.WalkClip;
         _ = CharacterClips.RunClip; _ = CharacterClips.DeathClip; _ = CharacterClips.SitClip;
     }
