@@ -3,27 +3,29 @@ using Raylib_cs;
 namespace Longshot.Desktop;
 
 /// <summary>
-/// The engine's mixer on the audio device: one stereo float stream whose buffers the device's thread fills from
-/// the mixer whenever it needs them, so the sound runs on ahead of the frames and never waits for the next one.
+/// The engine's mixer on the audio device: one stereo float stream whose two buffers a thread of its own keeps
+/// filled from the mixer, ahead of the device. The device plays from those buffers, so neither a slow frame nor a
+/// pause of the runtime (a collection) shorter than a buffer is heard, and loops never wait for the frame tick.
 /// </summary>
 internal sealed unsafe class MixerStream : IDisposable
 {
-    // Frames per half of the stream's double buffer: about 23 ms, short enough to feel immediate.
-    private const uint BufferFrames = 1024;
-
-    // The device's callback is a plain function; it reaches the one open mixer here.
-    private static AudioMixer? _playing;
+    // Frames per buffer: about 23 ms each, two of them ahead of the device.
+    private const int BufferFrames = 1024;
 
     private readonly AudioStream _stream;
+    private readonly Thread _feeder;
+    private readonly float[] _buffer = new float[BufferFrames * 2];
+    private volatile bool _running = true;
 
     private MixerStream(AudioMixer mixer)
     {
         Mixer = mixer;
-        Raylib.SetAudioStreamBufferSizeDefault((int)BufferFrames);
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         _stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, 2);
-        _playing = mixer;
-        Raylib.SetAudioStreamCallback(_stream, &Fill);
+        Feed();
         Raylib.PlayAudioStream(_stream);
+        _feeder = new Thread(Run) { IsBackground = true, Name = "audio mix", Priority = ThreadPriority.AboveNormal };
+        _feeder.Start();
     }
 
     public AudioMixer Mixer { get; }
@@ -41,18 +43,30 @@ internal sealed unsafe class MixerStream : IDisposable
         return null;
     }
 
-    [System.Runtime.InteropServices.UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
-    private static void Fill(void* buffer, uint frames)
+    private void Run()
     {
-        var samples = new Span<float>(buffer, (int)frames * 2);
-        if (_playing != null) _playing.Render(samples);
-        else samples.Clear();
+        while (_running)
+        {
+            Feed();
+            // A buffer lasts 23 ms: looking every 2 ms refills each long before the device reaches its end.
+            Thread.Sleep(2);
+        }
+    }
+
+    private void Feed()
+    {
+        while (Raylib.IsAudioStreamProcessed(_stream))
+        {
+            Mixer.Render(_buffer);
+            fixed (float* samples = _buffer) Raylib.UpdateAudioStream(_stream, samples, BufferFrames);
+        }
     }
 
     public void Dispose()
     {
+        _running = false;
+        _feeder.Join();
         Raylib.StopAudioStream(_stream);
-        _playing = null;
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
     }

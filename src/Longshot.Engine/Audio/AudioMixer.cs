@@ -3,16 +3,14 @@ namespace Longshot.Engine;
 /// <summary>
 /// The game's sound, mixed in software to interleaved stereo at 44.1 kHz: voices with gain, pan, rate, a wait and
 /// the air's low-pass; a music bus that ducks under the sounds that ask it to (and while held down); the master
-/// volume ramped over a few milliseconds; a DC blocker; headroom and a look-ahead limiter that keeps every sample
-/// below -2 dBFS. The host pulls <see cref="Render"/> from its device; tests call it directly. Safe to render on
+/// volume ramped over a few milliseconds; a DC blocker; and a look-ahead limiter that keeps every sample below
+/// -2 dBFS. The clips' own levels leave the mix room (about -23 LUFS of music), so the limiter only rounds the
+/// loudest moments. The host pulls <see cref="Render"/> from its device; tests call it directly. Safe to render on
 /// the device's thread while the game starts and stops voices on its own.
 /// </summary>
 public sealed class AudioMixer : IAudioOutput
 {
     public const int SampleRate = 44100;
-
-    /// <summary>The bus gain before the limiter: a shot, a siren and the music together still fit.</summary>
-    public const float Headroom = 0.5f;
 
     /// <summary>The highest sample the limiter lets out (-2 dBFS, which keeps true peaks under -1 dBTP).</summary>
     public static readonly float Ceiling = MathF.Pow(10f, -2f / 20f);
@@ -135,7 +133,7 @@ public sealed class AudioMixer : IAudioOutput
                 if (_duckHoldFrames > 0) _duckHoldFrames--;
                 _duck += ((ducked ? DuckLevel : 1f) - _duck) * (ducked ? DuckAttack : DuckRelease);
                 _master += Math.Clamp(_masterTarget - _master, -MasterStep, MasterStep);
-                float gain = _master * Headroom;
+                float gain = _master;
                 float left = _dcLeft.Process((_effects[2 * f] + _music[2 * f] * _duck) * gain);
                 float right = _dcRight.Process((_effects[2 * f + 1] + _music[2 * f + 1] * _duck) * gain);
                 _limiter.Process(ref left, ref right);

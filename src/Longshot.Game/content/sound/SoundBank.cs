@@ -13,9 +13,9 @@ public static class SoundBank
     public const int ShotTakes = 3;
 
     // The music sits well under the shot; the sirens no louder than the music; the city's bed far beneath both.
-    private const float MusicLevel = 0.3f;
-    private const float PoliceLevel = 0.2f, AmbulanceLevel = 0.16f, AeroplaneLevel = 0.5f;
-    private const float AmbienceLevel = 0.16f, CrowdLevel = 0.7f, InterfaceLevel = 0.8f;
+    private const float MusicLevel = 0.34f;
+    private const float PoliceLevel = 0.22f, AmbulanceLevel = 0.18f, AeroplaneLevel = 0.5f;
+    private const float AmbienceLevel = 0.18f, CrowdLevel = 0.7f, InterfaceLevel = 0.7f;
 
     private static readonly Lazy<AudioClip>[][] _shots = MakeShots();
     private static readonly Lazy<AudioClip>[] _shellDrops = { Clip("shell_drop_0", () => WeaponSounds.ShellDrop(0)), Clip("shell_drop_1", () => WeaponSounds.ShellDrop(1)), Clip("shell_drop_2", () => WeaponSounds.ShellDrop(2)) };
