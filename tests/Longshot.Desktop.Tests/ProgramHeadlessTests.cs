@@ -73,11 +73,10 @@ public sealed class ProgramHeadlessTests : IDisposable
         { "--replay /dev/zero", "cannot read the replay '/dev/zero': it is larger than" },
     };
 
-    [Theory]
+    [PlatformTheory(TestPlatforms.Unix, "a named pipe and a folder given as a file are made the Unix way")]
     [MemberData(nameof(BadFiles))]
     public void Blank_folders_and_files_that_are_not_regular_are_refused_with_one_line(string what, string expected)
     {
-        if (OperatingSystem.IsWindows()) return;
         string file = Path.Combine(_folder, "not-a-folder");
         File.WriteAllText(file, "x");
         string pipe = Path.Combine(_folder, "script.pipe");
@@ -100,10 +99,9 @@ public sealed class ProgramHeadlessTests : IDisposable
         Assert.Contains(expected.Replace("{file}", file).Replace("{pipe}", pipe), line);
     }
 
-    [Fact]
+    [PlatformFact(TestPlatforms.Linux, "only Linux finds its display server through DISPLAY")]
     public void A_window_without_a_display_is_a_clear_failure()
     {
-        if (!OperatingSystem.IsLinux()) return;
         var run = ProgramRun.WithoutDisplay("--data-dir", _folder, "--frames", "2");
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("longshot: cannot open a window: DISPLAY is not set", run.Errors);

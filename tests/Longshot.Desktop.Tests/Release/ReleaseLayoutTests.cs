@@ -15,10 +15,9 @@ public sealed class ReleaseLayoutTests : IDisposable
 
     public void Dispose() => _temp.Dispose();
 
-    [Fact]
+    [PlatformFact(TestPlatforms.Linux, "the installer is a Linux shell script")]
     public void The_linux_installer_adds_the_entry_and_icons_to_the_users_menu_pointing_at_the_unpacked_program()
     {
-        if (!OperatingSystem.IsLinux()) return;
         string release = Path.Combine(_folder, "Longshot 1.2.3-linux-x64");
         Directory.CreateDirectory(release);
         LinuxDesktopEntry.Write(release, "1.2.3", new IconSet());

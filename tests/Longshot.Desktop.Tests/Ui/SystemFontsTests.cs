@@ -57,14 +57,14 @@ public class SystemFontsTests
         Assert.Equal(expected, SystemFonts.Find(SystemFonts.Sources(HostPlatform.Linux, bold: false, WinFonts), probe));
     }
 
-    [Theory]
+    [PlatformTheory(TestPlatforms.Unix, "fontconfig is asked on Linux only")]
     [InlineData("echo /fonts/Face.ttf", "/fonts/Face.ttf")]
     [InlineData("echo /fonts/Face.ttf; exit 1", null)] // no match
     [InlineData("echo /fonts/Face.ttf; exec sleep 30", null)] // hangs past its time: given up, not waited for
     [InlineData("head -c 200000 /dev/zero >&2; echo /fonts/Face.ttf", "/fonts/Face.ttf")] // more complaints than a pipe holds
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void The_font_matcher_is_asked_with_a_time_limit(string behaviour, string? expected)
     {
-        if (OperatingSystem.IsWindows()) return; // fontconfig is asked on Linux only
         using var folder = new TempFolder();
         string program = folder.File("fc-match");
         File.WriteAllText(program, "#!/bin/sh\n" + behaviour + "\n");

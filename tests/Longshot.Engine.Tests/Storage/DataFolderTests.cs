@@ -12,7 +12,7 @@ public class DataFolderTests : IDisposable
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", _savedXdg);
     }
 
-    [Theory]
+    [PlatformTheory(TestPlatforms.Unix, "the Windows folder is the system's local application data")]
     [InlineData("/srv/explicit", "/env/longshot", "/xdg", "/srv/explicit")]
     [InlineData(null, "/env/longshot", "/xdg", "/env/longshot")]
     [InlineData("  ", "/env/longshot", "/xdg", "/env/longshot")]
@@ -22,7 +22,6 @@ public class DataFolderTests : IDisposable
     [InlineData(null, null, null, "~/.local/share/longshot")]
     public void The_data_folder_comes_from_the_first_of_option_variable_xdg_and_home(string? explicitFolder, string? variable, string? xdg, string expected)
     {
-        if (OperatingSystem.IsWindows()) return; // the Windows folder is the system's local application data
         Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, variable);
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
@@ -32,13 +31,12 @@ public class DataFolderTests : IDisposable
         Assert.Equal(expected.Replace("~", home), resolved);
     }
 
-    [Theory]
+    [PlatformTheory(TestPlatforms.Unix, "the expected paths are written with forward slashes")]
     [InlineData("/srv/explicit", "/env/longshot", "/srv/explicit")]
     [InlineData(null, "/env/longshot", "/env/longshot")]
     [InlineData(null, null, "~/Library/Application Support/Longshot")]
     public void A_mac_keeps_the_files_in_application_support_and_ignores_xdg(string? explicitFolder, string? variable, string expected)
     {
-        if (OperatingSystem.IsWindows()) return; // the expected paths are written with forward slashes
         Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, variable);
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/xdg");
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);

@@ -7,10 +7,9 @@ public sealed class PlayerFileTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Fact]
+    [PlatformFact(TestPlatforms.Unix, "links and named pipes are made the Unix way")]
     public void An_atomic_write_never_follows_a_link_planted_beside_the_file_and_leaves_nothing_behind()
     {
-        if (OperatingSystem.IsWindows()) return;
         string target = _folder.File("elsewhere.txt");
         File.WriteAllText(target, "precious");
         string path = _folder.File("save.dat");
@@ -25,10 +24,9 @@ public sealed class PlayerFileTests : IDisposable
         Assert.Equal(["elsewhere.txt", "save.dat", "save.dat.tmp"], Directory.GetFileSystemEntries(_folder.Path).Select(e => Path.GetFileName(e)!).Order(StringComparer.Ordinal).ToArray());
     }
 
-    [Fact]
+    [PlatformFact(TestPlatforms.Unix, "links and named pipes are made the Unix way")]
     public void Reading_refuses_what_is_not_a_small_regular_file_at_once()
     {
-        if (OperatingSystem.IsWindows()) return;
         string pipe = _folder.File("pipe");
         System.Diagnostics.Process.Start("mkfifo", pipe).WaitForExit();
         string big = _folder.File("big");

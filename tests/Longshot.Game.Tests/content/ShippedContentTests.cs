@@ -7,11 +7,11 @@ public sealed partial class ShippedContentTests
     private static readonly GameContent Content = Authored.Load();
 
     [Fact]
-    public void A_new_game_starts_with_the_first_rifle_full_energy_and_three_contracts_of_ten()
+    public void A_new_game_starts_with_the_first_rifle_full_energy_and_every_contract_as_long_as_its_planned_missions()
     {
         SaveData s = Content.SaveData;
 
-        Assert.Equal([10, 10, 10], s.Total_contract);
+        Assert.Equal(Enumerable.Range(0, MissionPlans.ContractCount).Select(c => MissionPlans.Of(c).Count), s.Total_contract);
         Assert.Equal([0, 0, 0], s.current_mission);
         Assert.Equal([1, 0, 0, 0, 0], s.gun_perchased);
         Assert.Equal(0, s.selectedGun);
@@ -38,7 +38,7 @@ public sealed partial class ShippedContentTests
         gunsUpgrade_detail_price t = Content.UpgradeTable;
         int afterFirst = s.xpPoints + s.contract_reward_1.Sum();
         int afterSecond = afterFirst + s.contract_reward_2.Sum();
-        int campaignWithHeadShots = afterSecond + s.contract_reward_3.Sum() + 30 * 300;
+        int campaignWithHeadShots = afterSecond + s.contract_reward_3.Sum() + s.Total_contract.Sum() * GamePlay.HeadShotBonus;
         int[][] prices = [t.update_price040a3, t.update_pricem24gun, t.update_pricem24semi, t.update_priceawp, t.update_pricekskvk];
         int armory = s.gunPrice.Sum();
         foreach (int[] table in prices)

@@ -26,16 +26,19 @@ public sealed class DataFolderDamageTests : IDisposable
 
     private static readonly string[] JsonFiles = [Settings, Notifications, Review, Overrides, Records, Desktop];
 
+    /// <summary>A named pipe in the place of each file, damage only a Unix system's tools make.</summary>
+    public static TheoryData<string> PipeCases() => new([.. JsonFiles, Save]);
+
     /// <summary>Damage any file can suffer, and damage that only means something to one file's layout.</summary>
     public static TheoryData<string, string> Cases()
     {
         var cases = new TheoryData<string, string>();
         foreach (string file in JsonFiles)
         {
-            foreach (string damage in new[] { "empty", "null", "an array", "a string", "binary", "a folder", "cut short", "a pipe" })
+            foreach (string damage in new[] { "empty", "null", "an array", "a string", "binary", "a folder", "cut short" })
                 cases.Add(file, damage);
         }
-        foreach (string damage in new[] { "empty", "binary", "a folder", "a pipe" })
+        foreach (string damage in new[] { "empty", "binary", "a folder" })
             cases.Add(Save, damage);
         foreach (string damage in Specific.Keys)
             cases.Add(damage.Split(':')[0], damage);
@@ -94,9 +97,14 @@ public sealed class DataFolderDamageTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_game_starts_plays_and_names_the_damaged_file(string file, string damage)
+    public void The_game_starts_plays_and_names_the_damaged_file(string file, string damage) => StartsPlaysAndNames(file, damage);
+
+    [PlatformTheory(TestPlatforms.Unix, "mkfifo makes the named pipe")]
+    [MemberData(nameof(PipeCases))]
+    public void The_game_starts_plays_and_names_a_named_pipe_in_a_files_place(string file) => StartsPlaysAndNames(file, "a pipe");
+
+    private void StartsPlaysAndNames(string file, string damage)
     {
-        if (damage == "a pipe" && OperatingSystem.IsWindows()) return;
         Damage(file, damage);
         var log = new Log { EchoToStandardError = false };
         var world = new World(new WorldOptions

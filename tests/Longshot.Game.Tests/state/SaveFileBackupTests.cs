@@ -97,10 +97,9 @@ public sealed class SaveFileBackupTests : IDisposable
         Assert.Equal([2], File.ReadAllBytes(_folder.File(second)));
     }
 
-    [Fact]
+    [PlatformFact(TestPlatforms.Unix, "mkfifo makes the named pipe")]
     public void A_save_that_is_not_a_regular_file_is_kept_aside_without_waiting_for_a_writer()
     {
-        if (OperatingSystem.IsWindows()) return;
         var file = NewRun();
         System.Diagnostics.Process.Start("mkfifo", file.FilePath).WaitForExit();
         SaveData state = Authored.State();

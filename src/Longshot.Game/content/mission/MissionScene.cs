@@ -35,7 +35,7 @@ public static class MissionScene
         game.player_object = PlayerRigBuilder.Build(state, new WeaponArt());
         game.player_object.AddComponent(new ScopeLook { settings = session.DesktopSettings });
         game.Player_Positions = SniperPositions(world, city);
-        MissionGroupsBuilder.Build(world, city, state, game, new CityLife(city, crowds, state), session.DesktopSettings);
+        MissionGroupsBuilder.Build(world, city, game, new CityLife(city, crowds, state), session.DesktopSettings);
         MissionSounds.Add(world, game);
 
         var canvas = world.CreateObject(CanvasName);

@@ -12,9 +12,8 @@ public sealed class BreathControl : Behaviour
     /// <summary>Breath noise given to the weapon handler: normal, held, and gasping after an emptied meter.</summary>
     public const int NoiseNormal = 1, NoiseHeld = 0, NoisePenalty = 2;
 
-    public float HoldSeconds = 4f;
-    public float RefillSeconds = 5f;
-    public float PenaltySeconds = 2f;
+    /// <summary>Set by <see cref="BreathBuilder"/>, where they are authored.</summary>
+    public float HoldSeconds, RefillSeconds, PenaltySeconds;
 
     public GunHanddle? handler;
     public AudioSource? audiosource;

@@ -7,8 +7,8 @@ namespace Longshot.Game;
 /// </summary>
 public sealed class FadingMark : Behaviour
 {
-    public float Lifetime = 10f;
-    public float FadeSeconds = 3f;
+    /// <summary>Seconds of the mark's life and of the fade that ends it; set by <see cref="SurfaceImpact"/>, where they are authored.</summary>
+    public float Lifetime, FadeSeconds;
 
     private MeshRenderer? _renderer;
     private float _opacity;

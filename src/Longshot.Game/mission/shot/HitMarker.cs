@@ -6,7 +6,8 @@ namespace Longshot.Game;
 /// </summary>
 public sealed class HitMarker : Behaviour
 {
-    public const float ShowSeconds = 0.3f;
+    /// <summary>Real seconds the mark shows; set by <see cref="ShotHudBuilder"/>, where it is authored.</summary>
+    public float ShowSeconds;
 
     public UiImage? Marker;
 

@@ -19,16 +19,10 @@ public sealed class KillCamera : Behaviour
     /// <summary>The bullet seen in flight.</summary>
     public SceneObject? Ghost;
 
-    /// <summary>Real seconds of the flight for every metre, within the bounds below.</summary>
-    public float FlightSecondsPerMetre = 0.008f;
-    public float MinFlightSeconds = 0.9f, MaxFlightSeconds = 2.2f;
-    public float FlightTimeScale = 0.05f;
-
-    public float FallSeconds = 1.2f;
-    public float FallTimeScale = 0.8f;
-
-    /// <summary>How far behind and above the bullet the camera rides.</summary>
-    public float ChaseDistance = 0.45f, ChaseHeight = 0.03f;
+    /// <summary>The flight's and the fall's timings and the chase's offsets, set by <see cref="KillCameraBuilder"/>, where they are authored.</summary>
+    public float FlightSecondsPerMetre, MinFlightSeconds, MaxFlightSeconds, FlightTimeScale;
+    public float FallSeconds, FallTimeScale;
+    public float ChaseDistance, ChaseHeight;
 
     private SceneObject[] _screens = [];
     private Vector3 _from, _to, _direction;

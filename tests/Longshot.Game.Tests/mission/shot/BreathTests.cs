@@ -4,6 +4,8 @@ namespace Longshot.Game.Tests;
 
 public sealed class BreathTests
 {
+    private const float Hold = BreathBuilder.HoldSeconds, Refill = BreathBuilder.RefillSeconds, Penalty = BreathBuilder.PenaltySeconds;
+
     private static (WeaponWorld w, BreathControl breath) Scoped()
     {
         var w = new WeaponWorld();
@@ -14,23 +16,23 @@ public sealed class BreathTests
     }
 
     [Fact]
-    public void Holding_drains_the_meter_in_four_seconds_then_gasping_blocks_the_hold_for_two_and_it_refills_after()
+    public void Holding_drains_the_meter_over_the_hold_then_gasping_blocks_the_hold_for_the_penalty_and_it_refills_after()
     {
         var (w, breath) = Scoped();
         w.World.Input.SetHeld(WeaponPaths.BreathButton, true);
-        w.StepGameSeconds(2f);
+        w.StepGameSeconds(Hold * 0.5f);
         Assert.True(breath.Holding);
         Assert.InRange(breath.Breath, 0.45f, 0.55f);
         Assert.Equal(BreathControl.NoiseHeld, breath.Noise);
         Assert.Equal(0f, w.Motor.BreathHoldTarget);
 
-        w.StepGameSeconds(2.05f);
+        w.StepGameSeconds(Hold * 0.5f + 0.05f);
         Assert.False(breath.Holding);
-        Assert.InRange(breath.PenaltyLeft, 1.8f, 2f);
+        Assert.InRange(breath.PenaltyLeft, Penalty - 0.2f, Penalty);
         Assert.Equal(2f, w.Motor.BreathHoldTarget);
 
         // Still held through the penalty: no new hold until it is over.
-        w.StepGameSeconds(1.9f);
+        w.StepGameSeconds(Penalty - 0.1f);
         Assert.False(breath.Holding);
         Assert.Equal(BreathControl.NoisePenalty, breath.Noise);
 
@@ -38,7 +40,7 @@ public sealed class BreathTests
         w.StepGameSeconds(0.2f);
         Assert.Equal(0f, breath.PenaltyLeft);
         Assert.Equal(1f, w.Motor.BreathHoldTarget);
-        w.StepGameSeconds(6f);
+        w.StepGameSeconds(Refill + 1f);
         Assert.Equal(1f, breath.Breath);
     }
 
@@ -47,12 +49,12 @@ public sealed class BreathTests
     {
         var (w, breath) = Scoped();
         w.World.Input.SetHeld(WeaponPaths.BreathButton, true);
-        w.StepGameSeconds(1f);
+        w.StepGameSeconds(Hold * 0.25f);
         w.World.Input.SetHeld(WeaponPaths.BreathButton, false);
         w.Step();
         float afterHold = breath.Breath;
         Assert.InRange(afterHold, 0.7f, 0.8f);
-        w.StepGameSeconds(1f);
+        w.StepGameSeconds(Refill * 0.2f);
         Assert.True(breath.Breath > afterHold + 0.15f, "refills");
         Assert.Equal(BreathControl.NoiseNormal, breath.Noise);
 
@@ -68,7 +70,7 @@ public sealed class BreathTests
     {
         var (w, _) = Scoped();
         w.World.Input.SetHeld(WeaponPaths.BreathButton, true);
-        w.StepGameSeconds(2f);
+        w.StepGameSeconds(Hold * 0.5f);
         w.World.Input.SetHeld(WeaponPaths.BreathButton, false);
         w.Step();
         var played = new List<string>();
@@ -79,7 +81,7 @@ public sealed class BreathTests
         Assert.Equal("breath_out", played[^1]);
     }
 
-    /// <summary>Widest turn of the view camera off its rest over two seconds, in degrees.</summary>
+    /// <summary>Widest turn of the view camera off its rest over the given seconds, in degrees.</summary>
     private static float SwayOver(WeaponWorld w, float seconds)
     {
         float widest = 0f;
@@ -100,11 +102,12 @@ public sealed class BreathTests
         w.StepGameSeconds(2f);
         float free = SwayOver(w, 2f);
 
+        // Into the hold, over half of it, then past its end into the gasping.
         w.World.Input.SetHeld(WeaponPaths.BreathButton, true);
-        w.StepGameSeconds(1.5f);
-        float held = SwayOver(w, 2f);
-        w.StepGameSeconds(0.6f);
-        float gasping = SwayOver(w, 1.9f);
+        w.StepGameSeconds(Hold * 0.375f);
+        float held = SwayOver(w, Hold * 0.5f);
+        w.StepGameSeconds(Hold * 0.125f + 0.1f);
+        float gasping = SwayOver(w, Penalty - 0.1f);
 
         Assert.True(free > 0.05f, $"the scope sways breathing normally ({free})");
         Assert.True(held < free * 0.35f, $"held {held} against free {free}");
@@ -126,11 +129,11 @@ public sealed class BreathMeterTests
 
         w.Handler.Zoom();
         w.World.Input.SetHeld(WeaponPaths.BreathButton, true);
-        w.StepGameSeconds(2f);
+        w.StepGameSeconds(BreathBuilder.HoldSeconds * 0.5f);
         Assert.True(bar.Enabled && meter.GetComponent<UiImage>()!.Enabled);
         Assert.InRange(bar.FillAmount, 0.45f, 0.6f);
         Assert.Equal(BreathMeter.FullColor, bar.Color);
-        w.StepGameSeconds(2.2f);
+        w.StepGameSeconds(BreathBuilder.HoldSeconds * 0.5f + 0.2f);
         Assert.Equal(BreathMeter.GaspColor, bar.Color);
     }
 }

@@ -72,7 +72,7 @@ public sealed class KillCameraTests
             }
             Seen("outcome", run.World.Log.Contains("target killd True"));
             Seen("siren", run.World.Audio.WasPlayed(SoundBank.PoliceSiren.Name));
-            Seen("slow motion", camera.Phase == KillCameraPhase.Flight && run.World.Time.TimeScale < 0.1f);
+            Seen("slow motion", camera.Phase == KillCameraPhase.Flight && run.World.Time.TimeScale == KillCameraBuilder.FlightTimeScale);
             if (camera.Phase != KillCameraPhase.Idle) pitches.Add(rifle.Pitch);
             Seen("fall", camera.Phase == KillCameraPhase.Fall && run.World.Time.TimeScale < 1f);
             Seen("completed screen", run.Game.LevelComplete_panel.ActiveSelf);
@@ -93,11 +93,11 @@ public sealed class KillCameraTests
         Assert.Equal(1, payments);
         Assert.Equal(coins + run.State.contract_reward_1[0] + 300, run.State.xpPoints);
         // Slow motion for the flight (at least the shortest flight), then about a second of the fall, in real frames.
-        Assert.InRange(firstSeen["fall"] - firstSeen["slow motion"], 50, 140);
-        Assert.InRange(firstSeen["completed screen"] - firstSeen["fall"], 55, 75);
+        Assert.InRange(firstSeen["fall"] - firstSeen["slow motion"], Frames(KillCameraBuilder.MinFlightSeconds) - 4, Frames(KillCameraBuilder.MaxFlightSeconds) + 8);
+        Assert.InRange(firstSeen["completed screen"] - firstSeen["fall"], Frames(KillCameraBuilder.FallSeconds) - 17, Frames(KillCameraBuilder.FallSeconds) + 3);
         Assert.Equal(1f, run.World.Time.TimeScale);
-        // The rifle's sounds follow the time scale, never below half pitch: the flight's 0.05 plays at 0.5, the fall at its own scale.
-        Assert.Equal(new HashSet<float> { 0.5f, camera.FallTimeScale }, pitches);
+        // The rifle's sounds follow the time scale, never below their floor, the flight's and the fall's alike.
+        Assert.Equal(new HashSet<float> { SoundPitch.ForTimeScale(KillCameraBuilder.FlightTimeScale), SoundPitch.ForTimeScale(KillCameraBuilder.FallTimeScale) }, pitches);
         Assert.False(run.World.FindFirst<KillCamera>()!.View!.Enabled);
         Assert.Empty(run.Problems());
     }
@@ -159,4 +159,6 @@ public sealed class KillCameraTests
         "fall" => 4,
         _ => 5,
     };
+
+    private static int Frames(float realSeconds) => (int)MathF.Round(realSeconds * 60f);
 }

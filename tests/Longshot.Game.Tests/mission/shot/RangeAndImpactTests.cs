@@ -105,11 +105,13 @@ public sealed class RangeAndImpactTests
 
         var fade = mark.GetComponent<FadingMark>()!;
         float full = fade.Opacity;
-        scene.StepGameSeconds(6.5f);
+        // Full until its fade begins, two thirds faded two thirds into the fade, gone at the end of its life.
+        const float fadeFrom = SurfaceImpact.MarkLifetime - SurfaceImpact.MarkFadeSeconds;
+        scene.StepGameSeconds(fadeFrom - 0.5f);
         Assert.Equal(full, fade.Opacity, 3);
-        scene.StepGameSeconds(2.5f);
+        scene.StepGameSeconds(0.5f + SurfaceImpact.MarkFadeSeconds * 2f / 3f);
         Assert.InRange(fade.Opacity, 0.01f, full * 0.6f);
-        scene.StepGameSeconds(2f);
+        scene.StepGameSeconds(SurfaceImpact.MarkFadeSeconds / 3f + 1f);
         Assert.Null(FindLive(scene.World, "ImpactMark"));
     }
 
@@ -130,7 +132,7 @@ public sealed class RangeAndImpactTests
         Assert.Equal(1, keeper.ShotsFired);
         Assert.Equal(1, keeper.PersonStrikes);
         Assert.InRange(keeper.LastStrikeDistance, 38f, 40f);
-        w.StepGameSeconds(HitMarker.ShowSeconds + 0.05f);
+        w.StepGameSeconds(ShotHudBuilder.HitMarkerSeconds + 0.05f);
         Assert.False(marker.Enabled);
     }
 }

@@ -13,6 +13,9 @@ internal static class DesktopOptionsBuilder
     public const float ColumnWidth = 310f, RowHeight = 42f;
     private const float ArrowSize = 34f, ValueWidth = 72f, LabelWidth = 170f, ControlLabelWidth = 130f;
 
+    // Sizes at which the longest label ("Shape target marker") and value ("Display") keep to one line of their boxes.
+    private const float LabelFontSize = 16f, ValueFontSize = 17f;
+
     public static OptionsReadout Add(World world, SceneObject panel, ControlBindings bindings, float top, float firstRowOffset)
     {
         var readout = panel.AddComponent<OptionsReadout>();
@@ -27,7 +30,7 @@ internal static class DesktopOptionsBuilder
             readout.rows.Add((row, text));
             y[row.Column] += RowHeight;
         }
-        float cx = ColumnX(2), cy = top;
+        float cx = ColumnX(ControlsColumn), cy = top;
         UiParts.Label(world, p, "ControlsHeading", "CONTROLS", Vector2.Zero, new Vector2(cx, cy - 34f), new Vector2(ColumnWidth, 30f), 20f,
             OverlayColors.Gold, TextAlign.Left, bold: true);
         for (int i = 0; i < ControlBindings.Actions.Length; i++)
@@ -44,6 +47,21 @@ internal static class DesktopOptionsBuilder
         return readout;
     }
 
+    /// <summary>The column of the rebindable controls, right of the rows' columns.</summary>
+    public const int ControlsColumn = 2;
+
+    /// <summary>
+    /// Where a column's last line ends below the panel's top, measured from the lines it holds, so a panel sized by it
+    /// grows with every row added to <see cref="DesktopOptionRows"/> and nothing below the columns is ever overlapped.
+    /// </summary>
+    public static float ColumnBottom(int column, float top, float firstRowOffset)
+    {
+        // The controls column ends with its reset button, one line under the last control.
+        int lines = column == ControlsColumn ? ControlBindings.Actions.Length + 1 : DesktopOptionRows.All.Count(r => r.Column == column);
+        float offset = column == DesktopOptionRows.LookColumn ? firstRowOffset : 0f;
+        return top + offset + (lines - 1) * RowHeight + ArrowSize;
+    }
+
     /// <summary>Left edge of a column, in the panel's units.</summary>
     public static float ColumnX(int column) => 20f + column * (ColumnWidth + 15f);
 
@@ -52,14 +70,14 @@ internal static class DesktopOptionsBuilder
         Label(world, panel, row.Name, row.Label, x, y);
         float ax = x + ColumnWidth - ArrowSize * 2f - ValueWidth;
         Arrow(world, panel, row.Name + "Less", "<", ax, y, () => readout.Step(row, -1));
-        var value = UiParts.Label(world, panel, row.Name + "Value", "", Vector2.Zero, new Vector2(ax + ArrowSize, y), new Vector2(ValueWidth, ArrowSize), 18f,
+        var value = UiParts.Label(world, panel, row.Name + "Value", "", Vector2.Zero, new Vector2(ax + ArrowSize, y), new Vector2(ValueWidth, ArrowSize), ValueFontSize,
             OverlayColors.Text, TextAlign.Center, bold: true);
         Arrow(world, panel, row.Name + "More", ">", ax + ArrowSize + ValueWidth, y, () => readout.Step(row, 1));
         return value;
     }
 
     private static void Label(World world, Transform panel, string name, string text, float x, float y) =>
-        UiParts.Label(world, panel, name + "Label", text, Vector2.Zero, new Vector2(x, y), new Vector2(LabelWidth, ArrowSize), 17f, OverlayColors.Text, TextAlign.Left);
+        UiParts.Label(world, panel, name + "Label", text, Vector2.Zero, new Vector2(x, y), new Vector2(LabelWidth, ArrowSize), LabelFontSize, OverlayColors.Text, TextAlign.Left);
 
     private static void Arrow(World world, Transform panel, string name, string glyph, float x, float y, Action onClick) =>
         UiParts.Button(world, panel, name, glyph, Vector2.Zero, new Vector2(x, y), new Vector2(ArrowSize, ArrowSize), OverlayColors.Decline, onClick, 20f);

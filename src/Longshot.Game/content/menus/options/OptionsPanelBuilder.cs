@@ -7,7 +7,7 @@ internal static class OptionsPanelBuilder
 {
     public static SceneObject Build(MenuLook look, Transform canvas, AudioSource click, GameSession session)
     {
-        var panel = look.Panel(canvas, "Options", "OPTIONS", Size);
+        var panel = look.Panel(canvas, "Options", "OPTIONS", Size());
         var p = panel.Transform;
         // On the canvas, which is always active, so the first-run defaults (sound and music on) are written when the
         // menu first starts rather than when the options are first opened: a new player's first mission has sound.
@@ -19,12 +19,13 @@ internal static class OptionsPanelBuilder
         float x = DesktopOptionsBuilder.ColumnX(0);
         sound.sound_on_off = Toggle(look, p, "Sound", "SOUND EFFECTS", UiIcons.SoundOn, x, Top, sound.sound_btn);
         sound.music_on_off = Toggle(look, p, "Music", "MUSIC", UiIcons.MusicOn, x, Top + DesktopOptionsBuilder.RowHeight, sound.music_btn);
-        DesktopOptionsBuilder.Add(look.World, panel, session.Controls, Top, DesktopOptionsBuilder.RowHeight * 2f);
+        DesktopOptionsBuilder.Add(look.World, panel, session.Controls, Top, FirstRowOffset);
 
         var policy = panel.AddComponent<privecpolicy>();
         policy.opener = session.WebOpener;
         policy.host = session.Settings.PrivacyHost;
-        look.Button(p, "Privacy", "PRIVACY POLICY", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(280f, 48f), MenuLook.Neutral, policy.open_policy, 19f);
+        look.Button(p, "Privacy", "PRIVACY POLICY", new Vector2(0.5f, 1f), new Vector2(0f, -PrivacyMargin), new Vector2(280f, PrivacyHeight), MenuLook.Neutral,
+            policy.open_policy, 19f);
         AddressPanel(look, p, policy);
         return panel;
     }
@@ -49,7 +50,19 @@ internal static class OptionsPanelBuilder
         card.SetActive(false);
     }
 
-    public static readonly Vector2 Size = new(1000f, 500f);
+    private const float Width = 1000f, PrivacyGap = 6f, PrivacyHeight = 48f, PrivacyMargin = 28f;
+
+    /// <summary>The panel's size: as tall as its tallest column, with the privacy button beneath it.</summary>
+    public static Vector2 Size()
+    {
+        float bottom = 0f;
+        for (int column = 0; column <= DesktopOptionsBuilder.ControlsColumn; column++)
+            bottom = MathF.Max(bottom, DesktopOptionsBuilder.ColumnBottom(column, Top, FirstRowOffset));
+        return new Vector2(Width, bottom + PrivacyGap + PrivacyHeight + PrivacyMargin);
+    }
+
+    /// <summary>The first column's lines start under the sound and music switches.</summary>
+    private const float FirstRowOffset = DesktopOptionsBuilder.RowHeight * 2f;
 
     /// <summary>Sort order of the policy address's canvas: over the menu's (0), under the services' overlays.</summary>
     private const int AddressLayerOrder = 5;

@@ -26,10 +26,25 @@ internal static class PauseMenuBuilder
         UiParts.Button(world, question, "LeaveConfirm", "LEAVE", new Vector2(0.5f, 1f), new Vector2(125f, -30f), new Vector2(210f, 58f), OverlayColors.Decline, pause.Leave);
 
         pause.options_panel = Layer(world, canvas, "PauseOptions", pause.BackToPause);
-        var options = Card(world, pause.options_panel, new Vector2(1000f, 480f), "OPTIONS");
-        DesktopOptionsBuilder.Add(world, options.Object, bindings, 100f, 0f);
-        UiParts.Button(world, options, "OptionsBack", "BACK", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(220f, 54f), OverlayColors.Decline, pause.BackToPause);
+        var options = Card(world, pause.options_panel, OptionsSize(), "OPTIONS");
+        DesktopOptionsBuilder.Add(world, options.Object, bindings, OptionsTop, 0f);
+        UiParts.Button(world, options, "OptionsBack", "BACK", new Vector2(0.5f, 1f), new Vector2(0f, -BackMargin), new Vector2(220f, BackHeight), OverlayColors.Decline,
+            pause.BackToPause);
         return pause;
+    }
+
+    private const float OptionsTop = 100f, OptionsWidth = 1000f, BackGap = 16f, BackHeight = 54f, BackMargin = 24f;
+
+    /// <summary>
+    /// The options card: the back button sits under the two rows' columns, and the controls column, beside it, ends
+    /// above the card's edge; both measured from the columns' lines.
+    /// </summary>
+    private static Vector2 OptionsSize()
+    {
+        float rows = MathF.Max(DesktopOptionsBuilder.ColumnBottom(DesktopOptionRows.LookColumn, OptionsTop, 0f),
+            DesktopOptionsBuilder.ColumnBottom(DesktopOptionRows.DisplayColumn, OptionsTop, 0f));
+        float controls = DesktopOptionsBuilder.ColumnBottom(DesktopOptionsBuilder.ControlsColumn, OptionsTop, 0f);
+        return new Vector2(OptionsWidth, MathF.Max(rows + BackGap + BackHeight + BackMargin, controls + BackMargin));
     }
 
     /// <summary>A hidden full-screen layer: a dim backdrop that hides the mission and takes the pointer, answering Esc with <paramref name="back"/>.</summary>

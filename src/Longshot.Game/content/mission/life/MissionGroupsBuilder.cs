@@ -15,16 +15,15 @@ public static class MissionGroupsBuilder
     public const string Enemies = "Enemies";
 
     /// <param name="markerSettings">The player's settings, whose marker choice the targets' markers follow; none keeps the arrow.</param>
-    public static void Build(World world, CityLayout city, SaveData state, GamePlay game, CityLife life, DesktopSettings? markerSettings = null)
+    public static void Build(World world, CityLayout city, GamePlay game, CityLife life, DesktopSettings? markerSettings = null)
     {
         var root = world.CreateObject("Missions");
         game.contract_head = new SceneObject[MissionPlans.ContractCount];
         var missions = new SceneObject[MissionPlans.ContractCount][];
         for (int c = 0; c < missions.Length; c++)
         {
+            // The content's loading has matched every contract's length to its plans.
             var plans = MissionPlans.Of(c);
-            if (state.Total_contract[c] != plans.Count)
-                throw new ContentException($"{GameContent.SaveDataFile}: Total_contract[{c}] is {state.Total_contract[c]} but the city has targets for {plans.Count} missions of contract {c + 1}");
             var contract = Hidden(world, root, $"Contract {c + 1}");
             game.contract_head[c] = contract;
             int index = c;

@@ -10,6 +10,18 @@ public static class KillCameraBuilder
     /// <summary>Above the player's view and the rifle's overlay.</summary>
     public const int Depth = 10;
 
+    /// <summary>Real seconds of the flight for every metre of the shot, within the shortest and the longest flight.</summary>
+    public const float FlightSecondsPerMetre = 0.008f, MinFlightSeconds = 0.9f, MaxFlightSeconds = 2.2f;
+
+    /// <summary>The game's time scale while the bullet flies: the slow motion.</summary>
+    public const float FlightTimeScale = 0.05f;
+
+    /// <summary>Real seconds the camera watches the target fall, and the game's time scale meanwhile.</summary>
+    public const float FallSeconds = 1.2f, FallTimeScale = 0.8f;
+
+    /// <summary>How far behind and above the bullet the camera rides, in metres.</summary>
+    public const float ChaseDistance = 0.45f, ChaseHeight = 0.03f;
+
     public static KillCamera Build(World world, KillCameraMode mode)
     {
         var root = world.CreateObject(Name);
@@ -29,6 +41,14 @@ public static class KillCameraBuilder
 
         var kill = root.AddComponent<KillCamera>();
         kill.Mode = mode;
+        kill.FlightSecondsPerMetre = FlightSecondsPerMetre;
+        kill.MinFlightSeconds = MinFlightSeconds;
+        kill.MaxFlightSeconds = MaxFlightSeconds;
+        kill.FlightTimeScale = FlightTimeScale;
+        kill.FallSeconds = FallSeconds;
+        kill.FallTimeScale = FallTimeScale;
+        kill.ChaseDistance = ChaseDistance;
+        kill.ChaseHeight = ChaseHeight;
         kill.View = camera;
         kill.Ghost = ghost;
         return kill;

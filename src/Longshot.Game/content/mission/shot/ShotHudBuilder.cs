@@ -13,6 +13,9 @@ public static class ShotHudBuilder
     public const string HitMarkerName = "hit_marker";
     public const string BreathMeterName = "breath_meter";
 
+    /// <summary>Real seconds the hit marker shows after a strike on a person.</summary>
+    public const float HitMarkerSeconds = 0.3f;
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     // The readouts sit in the lens's lower right, off the posts and clear of a target held on the crosshair.
@@ -23,7 +26,9 @@ public static class ShotHudBuilder
     {
         var marker = Widget(gamePlay, HitMarkerName, Vector2.Zero, new Vector2(56f, 56f)).AddComponent<UiImage>();
         marker.Picture = Crosshairs.HitMarker;
-        marker.Object.AddComponent<HitMarker>().Marker = marker;
+        var hitMarker = marker.Object.AddComponent<HitMarker>();
+        hitMarker.Marker = marker;
+        hitMarker.ShowSeconds = HitMarkerSeconds;
 
         var rangeObject = Widget(gamePlay, RangeName, RangeAt, new Vector2(260f, 34f));
         var range = rangeObject.AddComponent<UiText>();

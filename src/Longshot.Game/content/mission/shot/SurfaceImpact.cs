@@ -8,7 +8,8 @@ namespace Longshot.Game;
 /// </summary>
 internal static class SurfaceImpact
 {
-    public const float MarkLifetime = 10f;
+    /// <summary>Seconds a pock mark stays on the struck surface, the last of them fading it out.</summary>
+    public const float MarkLifetime = 10f, MarkFadeSeconds = 3f;
 
     private static readonly Lazy<SceneObject> _puff = new(BuildPuff);
     private static readonly Lazy<SceneObject> _mark = new(BuildMark);
@@ -43,7 +44,7 @@ internal static class SurfaceImpact
         mark.Transform.LocalScale = new Vector3(0.32f, 0.32f, 0.32f);
         var material = new Material(new Color(0.06f, 0.05f, 0.05f, 0.9f)) { Transparent = true, DoubleSided = true };
         mark.AddComponent(new MeshRenderer(Primitives.Quad, material));
-        mark.AddComponent(new FadingMark { Lifetime = MarkLifetime });
+        mark.AddComponent(new FadingMark { Lifetime = MarkLifetime, FadeSeconds = MarkFadeSeconds });
         return mark;
     }
 }

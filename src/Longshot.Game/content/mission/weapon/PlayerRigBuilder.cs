@@ -42,10 +42,7 @@ public static class PlayerRigBuilder
         root.AddComponent<ScoreKeeper>();
         root.AddComponent<ZoomKeys>();
         root.AddComponent<AudioSource>().TimeScaled = true;
-        var breath = root.AddComponent<BreathControl>();
-        breath.SoundBreathIn = SoundBank.BreathIn;
-        breath.SoundBreathOut = SoundBank.BreathOut;
-        breath.SoundHeartbeat = SoundBank.Heartbeat;
+        BreathBuilder.Add(root);
 
         var pivot = root.CreateChild("Pivot");
         pivot.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);

@@ -41,12 +41,13 @@ public sealed class CrowdPlannerTests
     [Fact]
     public void Shipped_crowds_cover_every_mission_and_grow_from_a_few_to_twenty_and_more()
     {
-        var content = CityLifeContent.Load(GameContent.DefaultFolder, [10, 10, 10]);
-        for (int c = 0; c < 3; c++)
+        int[] missions = Authored.Load().SaveData.Total_contract;
+        var content = CityLifeContent.Load(GameContent.DefaultFolder, missions);
+        for (int c = 0; c < missions.Length; c++)
         {
             Assert.InRange(content.Crowd(c, 0).CivilianCount(), 1, 8);
-            Assert.True(content.Crowd(c, 9).CivilianCount() >= 20);
-            for (int m = 1; m < 10; m++) Assert.True(content.Crowd(c, m).CivilianCount() >= content.Crowd(c, m - 1).CivilianCount());
+            Assert.True(content.Crowd(c, missions[c] - 1).CivilianCount() >= 20);
+            for (int m = 1; m < missions[c]; m++) Assert.True(content.Crowd(c, m).CivilianCount() >= content.Crowd(c, m - 1).CivilianCount());
         }
     }
 
