@@ -148,15 +148,30 @@ internal static class SoundMeasures
         return (Math.Sqrt(l / n), Math.Sqrt(r / n));
     }
 
-    /// <summary>The quietest 10 ms window's level in dBFS over frames [from, to): a gap shows as a deep hole.</summary>
-    public static double QuietestWindowDb(float[] stereo, int from, int to)
+    /// <summary>
+    /// The quietest window's level (10 ms unless told) in dBFS over frames [from, to), its own mean taken out: a gap
+    /// shows as a deep hole, even where a DC blocker leaves a slowly fading offset in it.
+    /// </summary>
+    public static double QuietestWindowDb(float[] stereo, int from, int to, double windowSeconds = 0.01)
     {
-        const int window = Rate / 100;
+        int window = (int)(windowSeconds * Rate);
         double quietest = double.PositiveInfinity;
-        for (int f = from; f + window <= to; f += window / 2)
+        for (int f = from; f + window <= to; f += Math.Max(1, window / 2))
         {
-            var (l, r) = Rms(stereo, f, f + window);
-            quietest = Math.Min(quietest, 20 * Math.Log10(Math.Max(Math.Max(l, r), 1e-12)));
+            double loudest = 0;
+            for (int channel = 0; channel < 2; channel++)
+            {
+                double sum = 0, squares = 0;
+                for (int i = f; i < f + window; i++)
+                {
+                    double x = stereo[2 * i + channel];
+                    sum += x;
+                    squares += x * x;
+                }
+                double mean = sum / window;
+                loudest = Math.Max(loudest, Math.Sqrt(Math.Max(0, squares / window - mean * mean)));
+            }
+            quietest = Math.Min(quietest, 20 * Math.Log10(Math.Max(loudest, 1e-12)));
         }
         return quietest;
     }

@@ -118,8 +118,8 @@ public static class SoundBank
             for (int t = 0; t < ShotTakes; t++)
             {
                 int take = t;
-                // Takes a little darker, as made, and a little brighter.
-                float tone = (take - (ShotTakes - 1) * 0.5f) * 0.4f;
+                // The first take as made, the others a little darker and a little brighter.
+                float tone = (take + 1) / 2 * (take % 2 == 1 ? -0.35f : 0.35f);
                 shots[i][t] = Clip("rifle_shot_" + RifleNames[rifle],
                     () => WeaponSounds.Shot(RifleVoice.Rifles[rifle].Varied(tone), (uint)(1000 + rifle + 100 * take)));
             }
