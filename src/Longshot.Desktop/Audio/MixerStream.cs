@@ -3,29 +3,24 @@ using Raylib_cs;
 namespace Longshot.Desktop;
 
 /// <summary>
-/// The engine's mixer on the audio device: one stereo float stream whose two buffers a thread of its own keeps
-/// filled from the mixer, ahead of the device. The device plays from those buffers, so neither a slow frame nor a
-/// pause of the runtime (a collection) shorter than a buffer is heard, and loops never wait for the frame tick.
+/// The engine's mixer on the audio device: one stereo float stream that the device's own thread fills, whenever it
+/// needs more, straight from the mixer. The sound runs on ahead of the frames and never waits for the frame tick;
+/// the mixer never makes that thread wait for the game's.
 /// </summary>
 internal sealed unsafe class MixerStream : IDisposable
 {
-    // Frames per buffer: about 23 ms each, two of them ahead of the device.
-    private const int BufferFrames = 1024;
+    // The device's callback is a plain function; it reaches the one open mixer here.
+    private static AudioMixer? _playing;
 
     private readonly AudioStream _stream;
-    private readonly Thread _feeder;
-    private readonly float[] _buffer = new float[BufferFrames * 2];
-    private volatile bool _running = true;
 
     private MixerStream(AudioMixer mixer)
     {
         Mixer = mixer;
-        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         _stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, 2);
-        Feed();
+        _playing = mixer;
+        Raylib.SetAudioStreamCallback(_stream, &Fill);
         Raylib.PlayAudioStream(_stream);
-        _feeder = new Thread(Run) { IsBackground = true, Name = "audio mix", Priority = ThreadPriority.AboveNormal };
-        _feeder.Start();
     }
 
     public AudioMixer Mixer { get; }
@@ -43,30 +38,18 @@ internal sealed unsafe class MixerStream : IDisposable
         return null;
     }
 
-    private void Run()
+    [System.Runtime.InteropServices.UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        while (_running)
-        {
-            Feed();
-            // A buffer lasts 23 ms: looking every 2 ms refills each long before the device reaches its end.
-            Thread.Sleep(2);
-        }
-    }
-
-    private void Feed()
-    {
-        while (Raylib.IsAudioStreamProcessed(_stream))
-        {
-            Mixer.Render(_buffer);
-            fixed (float* samples = _buffer) Raylib.UpdateAudioStream(_stream, samples, BufferFrames);
-        }
+        var samples = new Span<float>(buffer, (int)frames * 2);
+        if (_playing != null) _playing.Render(samples);
+        else samples.Clear();
     }
 
     public void Dispose()
     {
-        _running = false;
-        _feeder.Join();
         Raylib.StopAudioStream(_stream);
+        _playing = null;
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
     }
