@@ -25,4 +25,7 @@ public sealed class AudioClip
 
     /// <summary>Gain the mixer gives every voice of this clip (1: as made).</summary>
     public float MixLevel { get; init; } = 1f;
+
+    /// <summary>What the sound tells the player, for those who read it instead ("Siren"); null for sounds that need no caption.</summary>
+    public string? Caption { get; init; }
 }

@@ -47,6 +47,9 @@ public sealed class AudioSystem
 
     public void ClearHistory() => _history.Clear();
 
+    /// <summary>Raised as a clip with a caption starts, with the point in the world it sounds from.</summary>
+    public event Action<AudioClip, Vector3>? CaptionStarted;
+
     /// <summary>Overall volume 0..1 (the game's sound setting feeds this).</summary>
     public float MasterVolume
     {
@@ -135,6 +138,7 @@ public sealed class AudioSystem
             if (_history.Count >= HistoryLimit) _history.RemoveRange(0, HistoryLimit / 2);
             _history.Add(record);
         }
+        if (clip.Caption != null) CaptionStarted?.Invoke(clip, source.Transform.Position);
         var placed = Place(source);
         int voice;
         if (Output != null)

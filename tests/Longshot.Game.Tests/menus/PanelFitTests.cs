@@ -73,6 +73,8 @@ public sealed class PanelFitTests
                 options.Find("ControlsHeading")!.Object.GetComponent<UiText>()!.Text = "CONTROLS AND EVERY OTHER KEY THE GAME READS";
                 break;
             case "scale":
+                // Past the most the options offer, on a panel that does not shrink to the window.
+                options.Object.GetComponent<UiFit>()!.Enabled = false;
                 harness.World.Ui.InterfaceScale = DesktopSettings.MaxInterfaceScale * 1.5f;
                 break;
         }

@@ -147,5 +147,5 @@ public static class SoundBank
         new(() => Make(name, make, level, loop));
 
     private static AudioClip Make(string name, Func<float[]> make, float level, bool loop) =>
-        new(name, ClipOffset.Remove(make(), loop), Synth.SampleRate) { MixLevel = level };
+        new(name, ClipOffset.Remove(make(), loop), Synth.SampleRate) { MixLevel = level, Caption = SoundCaptions.For(name) };
 }
