@@ -25,7 +25,7 @@ public sealed class ContentWarmUpTests
             Assert.Equal(painted[i].Pixels, background.Pixels);
         }
 
-        await ContentWarmUp.Start();
+        await ContentWarmUp.StartMission(0);
         using var run = new MissionSceneRun(0, 0);
         // The bank's clips are the loops with their steady offset taken out.
         Assert.Equal(ClipOffset.Remove(mission, loop: true), run.Game.bg_music[0].Clip!.Samples);

@@ -92,6 +92,9 @@ public static class SoundBank
     /// <summary>The calm loop of the main menu.</summary>
     public static AudioClip MenuMusic => _menuMusic.Value;
 
+    /// <summary>Whether the menu's loop has been made (asking for it then costs nothing).</summary>
+    public static bool MenuMusicMade => _menuMusic.IsValueCreated;
+
     /// <summary>The tense loop of a mission.</summary>
     public static AudioClip MissionMusic => _missionMusic.Value;
 
