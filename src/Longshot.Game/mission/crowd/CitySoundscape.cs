@@ -18,6 +18,8 @@ public sealed class CitySoundscape : Behaviour
     {
         // An alarm left up by an earlier scene is not this crowd's fright.
         _alarmed = Gun.fired;
+        // The crowd is the scene's from the start: found once here, so the alarm's frame allocates nothing.
+        World.FindAll(_people);
         MusicSwitch.Apply(World, Bed);
         MusicSwitch.Apply(World, Cry);
         Bed?.Play();
@@ -34,13 +36,14 @@ public sealed class CitySoundscape : Behaviour
 
     private Vector3 CrowdCentre()
     {
-        _people.Clear();
-        World.FindAll(_people);
-        if (_people.Count == 0) return Transform.Position;
         Vector3 sum = Vector3.Zero;
-        for (int i = 0; i < _people.Count; i++) sum += _people[i].Transform.Position;
-        Vector3 centre = sum / _people.Count;
-        _people.Clear();
-        return centre;
+        int count = 0;
+        for (int i = 0; i < _people.Count; i++)
+        {
+            if (!_people[i].IsAttached) continue;
+            sum += _people[i].Transform.Position;
+            count++;
+        }
+        return count == 0 ? Transform.Position : sum / count;
     }
 }
