@@ -34,6 +34,8 @@ public static class ContentWarmUp
         Mission,
         GunSounds,
         Rifles,
+        // Every other sound: the strikes, breath and heartbeat, the city's bed and the crowd.
+        () => SoundBank.All(),
     ];
 
     /// <summary>Starts making what the main menu's first frame shows, once per run, on worker threads.</summary>
@@ -103,7 +105,8 @@ public static class ContentWarmUp
 
     private static void GunSounds()
     {
-        for (int i = 0; i < RifleModels.Names.Length; i++) SoundBank.Shot(i);
+        for (int i = 0; i < RifleModels.Names.Length; i++)
+            for (int take = 0; take < SoundBank.ShotTakes; take++) SoundBank.ShotTake(i, take);
         SoundBank.ShellDrops();
         _ = SoundBank.BoltOpen; _ = SoundBank.BoltClose; _ = SoundBank.BoltCycle; _ = SoundBank.ReloadOut; _ = SoundBank.ReloadIn;
     }
