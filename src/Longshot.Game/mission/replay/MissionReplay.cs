@@ -30,7 +30,7 @@ public static class MissionReplay
         Difficulty Difficulty = Difficulty.Standard, float GameSpeed = 1f);
 
     /// <summary>Whether the session's next mission can be replayed: a shipped one, or one that carries its contract's text.</summary>
-    public static bool Replayable(GameSession session) => session.Custom is null || RecordedCustomPlay.Of(session.Custom, session.CustomRecords) != null;
+    public static bool Replayable(GameSession session) => session.Custom is null or { File: not null, Text: not null };
 
     /// <summary>Called as the mission scene is built: a replay waiting to start begins here; otherwise a recording does.</summary>
     public static void Begin(World world, GameSession session)

@@ -3,8 +3,9 @@ namespace Longshot.Game;
 /// <summary>
 /// What a recording keeps of a mission from a contract file or of a daily mission: the file's name, the contract's
 /// text as it was played, the mission's index, the day of a daily mission and the mission's bests at each difficulty
-/// as the play found them (a daily mission won that day at any difficulty pays nothing again). The replay plays that text, so a
-/// contract file changed or removed since leaves the replay as it was; the text is held to the file's own checks.
+/// as the play found them (a daily mission won that day at any difficulty pays nothing again). The replay plays that
+/// text, so a contract file changed or removed since leaves the replay as it was; the text is held to the file's own
+/// checks.
 /// </summary>
 public sealed record RecordedCustomPlay(string File, int Mission, DateOnly? Day, string Text, Dictionary<Difficulty, MissionBest>? Bests = null)
 {
@@ -30,6 +31,7 @@ public sealed record RecordedCustomPlay(string File, int Mission, DateOnly? Day,
     {
         if (Day is DateOnly day ? File != DailyContract.FileName(day) : !IsContractFileName(File))
             return (null, $"its contract file name \"{File}\" is not one the game gives");
+        if (Bests != null && Bests.ContainsValue(null!)) return (null, "its bests are incomplete");
         var shape = ContractChecks.Shape(File, () => ContractReader.Parse(Text, File), CityBuilder.PlanLayout());
         if (!shape.Passed) return (null, $"its contract is refused: {shape.Problem}");
         var contract = shape.Contract!;

@@ -136,6 +136,7 @@ public sealed class CustomMissionReplayTests : IDisposable
     [InlineData("Mission", "7", "night.json has no mission 8")]
     [InlineData("Text", "\"{ \\\"name\\\": 1 }\"", "its contract is refused: night.json: name: has a value of the wrong type")]
     [InlineData("Text", null, "its contract is incomplete")]
+    [InlineData("Bests", "{ \"Standard\": null }", "its bests are incomplete")]
     public void A_damaged_contract_in_a_recording_is_refused_in_one_line(string member, string? json, string expected)
     {
         var (timeline, _, _) = PlayNightMission(NightFile);
