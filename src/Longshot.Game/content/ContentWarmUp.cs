@@ -3,8 +3,8 @@ namespace Longshot.Game;
 /// <summary>
 /// Makes the run's slow content ahead of the build that needs it. At start, beside the window's opening, only what
 /// the main menu's first frame shows: the city's plan and pictures and the menu's pictures, on worker threads.
-/// Once the menu is on the screen, what a mission adds (the music, the scope pictures, the rifles, the weapon and
-/// street sounds, the figures' motions), a piece at a time on each of at most two threads of lowered priority, so
+/// Once the menu is on the screen, what a mission adds (the music, the scope pictures, the rifles, every
+/// sound, the figures' motions), a piece at a time on each of at most two threads of lowered priority, so
 /// the menu keeps its frames and the memory its peak low; the threads never hold the process open. Every piece is a
 /// shared value made once per run on first use; a build that needs one still being made waits for it, and one not
 /// yet begun is made by the build itself, so what a build gets is the same either way, only made earlier.
@@ -33,6 +33,7 @@ public static class ContentWarmUp
         () => _ = ScopeOverlays.ForRifle(0).Pixels,
         Mission,
         GunSounds,
+        () => SoundBank.All(),
         Rifles,
     ];
 
@@ -103,15 +104,12 @@ public static class ContentWarmUp
 
     private static void GunSounds()
     {
-        for (int i = 0; i < RifleModels.Names.Length; i++) SoundBank.Shot(i);
-        SoundBank.ShellDrops();
-        _ = SoundBank.BoltOpen; _ = SoundBank.BoltClose; _ = SoundBank.BoltCycle; _ = SoundBank.ReloadOut; _ = SoundBank.ReloadIn;
+        for (int i = 0; i < RifleModels.Names.Length; i++)
+            for (int take = 0; take < SoundBank.ShotTakes; take++) SoundBank.ShotTake(i, take);
     }
 
     private static void Mission()
     {
-        _ = SoundBank.PoliceSiren; _ = SoundBank.AmbulanceSiren; _ = SoundBank.Aeroplane;
-        _ = SoundBank.SliderTick; _ = SoundBank.ButtonClick; _ = SoundBank.CoinChime;
         _ = CharacterClips.IdleClip; _ = CharacterClips.PhoneClip; _ = CharacterClips.WalkClip;
         _ = CharacterClips.RunClip; _ = CharacterClips.DeathClip; _ = CharacterClips.SitClip;
     }

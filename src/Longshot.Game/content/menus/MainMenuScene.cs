@@ -23,6 +23,12 @@ public static class MainMenuScene
 
         var click = world.CreateObject("ButtonClick").AddComponent<AudioSource>();
         click.Clip = SoundBank.ButtonClick;
+        var music = world.CreateObject("MenuMusic");
+        var track = music.AddComponent<AudioSource>();
+        track.Clip = SoundBank.MenuMusic;
+        track.Loop = true;
+        track.Music = true;
+        music.AddComponent<MenuMusic>();
 
         var canvasObject = world.CreateObject("_MenuCanvas");
         canvasObject.AddComponent<Canvas>().SortOrder = 0;

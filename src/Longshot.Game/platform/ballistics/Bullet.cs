@@ -62,6 +62,9 @@ public sealed class Bullet : Behaviour
 
     public AudioClip[] SurfaceSounds = [];
 
+    /// <summary>When set, the strike's sounds by what was struck and where (else <see cref="SurfaceSounds"/>).</summary>
+    public Func<SceneObject, Vector3, AudioClip[]>? SurfaceSoundsOf;
+
     /// <summary>The shooter's tally: told of every person this bullet strikes. Set by the rifle.</summary>
     public ScoreKeeper? Keeper;
 
@@ -167,7 +170,7 @@ public sealed class Bullet : Behaviour
             mark.Transform.LocalScale *= grow;
             World.Remove(mark, SurfaceMarkLifetime);
         }
-        HitSound.PlayAt(World, SurfaceSounds, hit.Point);
+        HitSound.PlayAt(World, SurfaceSoundsOf?.Invoke(hit.Object, hit.Point) ?? SurfaceSounds, hit.Point);
     }
 
     /// <summary>Sends the damage to the struck object and each parent, up to the receiver's root when it has one.</summary>

@@ -24,6 +24,7 @@ internal static class SurfaceImpact
         bullet.SurfaceMark = Mark;
         bullet.SurfaceMarkLifetime = MarkLifetime;
         bullet.SurfaceSounds = SoundBank.Impacts();
+        bullet.SurfaceSoundsOf = StrikeSurfaces.SoundsOf;
     }
 
     private static SceneObject BuildPuff()
