@@ -13,6 +13,9 @@ public abstract class RouteTarget : Behaviour, IMarkedTarget
     int IMarkedTarget.Waypoint { get => current_waypoint; set => current_waypoint = value; }
     bool IMarkedTarget.IsDead => fire_;
 
+    /// <summary>Its last step was a run along its route: it flees and is not yet at the route's end (false once dead).</summary>
+    public bool Running { get; private set; }
+
     protected RouteTarget(float walkSpeed, float runSpeed)
     {
         walk_speed = walkSpeed;
@@ -61,18 +64,21 @@ public abstract class RouteTarget : Behaviour, IMarkedTarget
     protected void PlayDeath()
     {
         fire_ = true;
+        Running = false;
         anim?.SetTrigger(CharacterTriggers.death);
     }
 
     /// <summary>Runs towards the route's end; stands once there.</summary>
     protected void run_step()
     {
-        if (!CharacterSteering.RunStep(Transform, anim, wayPoints, ref current_waypoint, Gait(run_speed), ref directions)) idle_step();
+        Running = CharacterSteering.RunStep(Transform, anim, wayPoints, ref current_waypoint, Gait(run_speed), ref directions);
+        if (!Running) idle_step();
     }
 
     /// <summary>Walks the route; stands once past its last waypoint.</summary>
     protected void walk_step()
     {
+        Running = false;
         if (current_waypoint >= wayPoints.Length)
         {
             idle_step();
