@@ -16,13 +16,14 @@ public static class LongshotGame
         string folder = contentFolder ?? GameContent.DefaultFolder;
         var content = GameContent.Load(folder);
         var crowds = CityLifeContent.Load(folder, content.SaveData.Total_contract);
+        var contracts = MissionPlans.Load(folder, content.SaveData);
         var settings = GameSettingsLoader.Load(folder, world.DataPath, world.Log);
         var providers = OfflineServiceProviders.Create(world, settings);
         var analytics = new OfflineAnalytics(world.DataPath, world.Log, world.Clock);
         var session = new GameSession(world, content, settings, providers, analytics, new SystemWebPageOpener(world.Log));
         if (firstScene == MissionScene.Name) ContentWarmUp.StartMissionNow(session.SaveData.selectedGun);
         world.Scenes.Register(MainMenuScene.Name, w => MainMenuScene.Build(w, session));
-        world.Scenes.Register(MissionScene.Name, w => MissionScene.Build(w, session, crowds));
+        world.Scenes.Register(MissionScene.Name, w => MissionScene.Build(w, session, crowds, contracts));
         return session;
     }
 }

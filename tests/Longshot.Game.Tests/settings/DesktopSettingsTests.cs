@@ -96,4 +96,38 @@ public sealed class DesktopSettingsTests : IDisposable
         reread.Reset();
         Assert.Contains(("Fire", "Left mouse", "RT"), new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log)).Table());
     }
+    [Theory]
+    // rebindings in turn ("action=control") → every action's control afterwards, in the table's order
+    [InlineData("reload=E", "Left mouse, Right mouse, E, R, Q, Left Shift, Esc")] // swapped, as ever
+    [InlineData("pause=R", "Left mouse, Right mouse, Unbound, E, Q, Left Shift, R")] // Esc would never reach Reload
+    [InlineData("pause=Left mouse", "Unbound, Right mouse, R, E, Q, Left Shift, Left mouse")]
+    [InlineData("reload=T;pause=T", "Left mouse, Right mouse, R, E, Q, Left Shift, T")] // Reload's own R is free again
+    [InlineData("zoom_in=R;pause=E", "Left mouse, Right mouse, Unbound, R, Q, Left Shift, E")] // Reload's own R is Zoom in's
+    [InlineData("pause=R;reload=Esc", "Left mouse, Right mouse, Unbound, E, Q, Left Shift, R")] // a reserved key only cancels
+    [InlineData("pause=R;reload=Q", "Left mouse, Right mouse, Q, E, Unbound, Left Shift, R")]
+    public void A_displaced_action_never_gets_a_reserved_key_it_takes_its_free_default_or_none(string steps, string expected)
+    {
+        var bindings = new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log));
+        foreach (string step in steps.Split(';'))
+        {
+            var (id, control) = (step[..step.IndexOf('=')], step[(step.IndexOf('=') + 1)..]);
+            bindings.Listen(Array.Find(ControlBindings.Actions, a => a.Id == id)!);
+            bindings.Complete(control);
+        }
+
+        Assert.Equal(expected, string.Join(", ", ControlBindings.Actions.Select(bindings.ControlFor)));
+        // What the file keeps reads back the same.
+        var reread = new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log));
+        Assert.Equal(expected, string.Join(", ", ControlBindings.Actions.Select(reread.ControlFor)));
+    }
+
+    [Fact]
+    public void A_reserved_key_written_into_the_file_for_another_action_reads_as_unbound()
+    {
+        File.WriteAllText(FilePath, """{ "bindings": { "reload": "Esc", "pause": "Esc" } }""");
+        var bindings = new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log));
+
+        Assert.Equal(ControlBindings.Unbound, bindings.ControlFor(ControlBindings.Reload));
+        Assert.Equal(ControlBindings.EscapeKey, bindings.ControlFor(ControlBindings.Pause));
+    }
 }

@@ -7,7 +7,7 @@ namespace Longshot.Game;
 /// slow motion, from the muzzle to the target; then the camera stands off to watch the target fall for about a
 /// second; then the completed screen comes up. The mission controller has already sounded the siren and paid;
 /// the kill camera only holds back the screen. The game's time scale is lowered meanwhile, so the world and the
-/// rifle's sounds slow with it. Any key or click skips straight to the screen.
+/// rifle's sounds slow with it. Any key or click, Esc too, only skips straight to the screen.
 /// </summary>
 public sealed class KillCamera : Behaviour
 {
@@ -84,6 +84,8 @@ public sealed class KillCamera : Behaviour
         // The press that fired is long gone; a press in the frame the camera began is not a skip.
         if (World.Time.FrameCount > _startFrame && (World.Input.AnyButtonDown || World.Ui.PointerWentDown))
         {
+            // Esc is a key like any other here: it is used up by the skip, not passed on to the screen it uncovers.
+            World.Input.Consume(UiBackAction.Button);
             Finish();
             return;
         }

@@ -136,8 +136,10 @@ public sealed class Bullet : Behaviour
     {
         if (hit.Collider == null || hit.Object.IsRemovalPending) return false;
         if (HasTag(hit.Object, IgnoredTags) || hit.Transform.IsChildOf(Transform)) return false;
+        // One object, one receiver: a second collider of an object already struck (a person's outline behind the
+        // capsule) is passed by, so the receiver is called once.
         for (int i = 0; i < HitCount; i++)
-            if (_struck[i] == hit.Collider) return false;
+            if (_struck[i]!.Object == hit.Object) return false;
         Vector3 seen = hit.Point - FiredFrom;
         return seen.LengthSquared() < 1e-12f || MathUtil.Angle(seen, FiringDirection) <= ConeAngle;
     }

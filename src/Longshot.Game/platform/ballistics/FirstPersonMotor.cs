@@ -37,7 +37,10 @@ public sealed class FirstPersonMotor : Behaviour
     /// <summary>The rifle's own view: an overlay camera that draws only the rifle layer.</summary>
     public Camera? GunCamera;
 
-    /// <summary>This frame's look input (x right, y up), written by the touch input reader.</summary>
+    /// <summary>
+    /// This frame's look input (x right, y up), written by the touch input reader and used up by the frame that
+    /// turns it into view: a reader that stops (pause, result screen) leaves no look behind to keep turning.
+    /// </summary>
     public Vector2 LookInput;
 
     /// <summary>Look sensitivity factors, written by the rifle (lower in the scope view).</summary>
@@ -124,6 +127,7 @@ public sealed class FirstPersonMotor : Behaviour
         _yaw = MathUtil.WrapSigned(_yaw + LookInput.X * LookSpeed * SensitivityX * zoomScale);
         // Input up looks up, and a positive turn about X looks down.
         _pitch = Math.Clamp(_pitch - LookInput.Y * LookSpeed * SensitivityY * zoomScale, -PitchLimit, PitchLimit);
+        LookInput = Vector2.Zero;
         ApplyView();
 
         ViewDelta = new Vector2(MathUtil.WrapSigned(_pitch - _prevPitch), MathUtil.WrapSigned(_yaw - _prevYaw));

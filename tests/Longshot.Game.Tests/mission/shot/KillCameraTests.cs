@@ -105,6 +105,7 @@ public sealed class KillCameraTests
     [Theory]
     [InlineData("key")]
     [InlineData("click")]
+    [InlineData("esc")] // only skips: the menu button behind the screen is not pressed as well
     public void Any_key_or_click_skips_to_the_completed_screen(string how)
     {
         var (run, camera) = HeadShot(KillCameraMode.HeadShots);
@@ -115,6 +116,7 @@ public sealed class KillCameraTests
         Assert.False(run.Game.LevelComplete_panel.ActiveSelf);
 
         if (how == "key") run.World.Input.Press("AnyKey");
+        else if (how == "esc") run.World.Input.Press(UiBackAction.Button);
         else run.World.Ui.PointerDown(new Vector2(300f, 300f));
         run.Step();
 
@@ -122,6 +124,10 @@ public sealed class KillCameraTests
         Assert.True(run.Game.LevelComplete_panel.ActiveSelf);
         Assert.True(run.Game.header_panel.ActiveSelf);
         Assert.Equal(1f, run.World.Time.TimeScale);
+        run.Step(30);
+        Assert.False(run.Game.Leaving);
+        Assert.Equal(GameSceneNames.Game, run.World.Scenes.ActiveSceneName);
+        Assert.True(run.Game.LevelComplete_panel.ActiveSelf);
     }
 
     [Fact]

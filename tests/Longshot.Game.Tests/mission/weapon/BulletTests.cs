@@ -40,6 +40,22 @@ public sealed class BulletTests
     }
 
     [Fact]
+    public void An_object_of_several_colliders_is_struck_once_and_its_receiver_called_once()
+    {
+        RecordingReceiver.Strikes.Clear();
+        var scene = new ShotScene();
+        // A person's capsule with an outline box round it, and a plate behind.
+        var person = Receiver(scene, "person", 30f);
+        person.AddComponent(new BoxCollider { Size = new Vector3(1.2f, 1.2f, 0.6f), Solid = false });
+        Receiver(scene, "behind", 40f);
+        scene.StepGameSeconds(0.1f);
+        var bullet = scene.Fire(From, Vector3.UnitZ, b => b.RemoveOnHit = false);
+        scene.StepGameSeconds(0.5f);
+
+        Assert.Equal(["person", "behind"], Struck());
+    }
+
+    [Fact]
     public void A_bullet_handles_at_most_its_hit_limit_of_colliders()
     {
         RecordingReceiver.Strikes.Clear();

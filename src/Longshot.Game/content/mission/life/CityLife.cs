@@ -14,6 +14,9 @@ public sealed class CityLife
     private readonly SaveData _state;
     private readonly Dictionary<int, (List<Vector3[]> Lanes, List<SceneObject>[] Cars)> _contracts = new();
 
+    /// <summary>The frame rate the panic's timers are made room for: the game's usual 60 (a faster screen tops the room up once).</summary>
+    private const int PanicFramesPerSecond = 60;
+
     /// <summary>Life for the city of <paramref name="layout"/>, with the authored crowds and the briefings of <paramref name="state"/>.</summary>
     public CityLife(CityLayout layout, CityLifeContent content, SaveData state)
     {
@@ -40,7 +43,8 @@ public sealed class CityLife
     /// only once the shot is heard. Nobody stands for good in the line of fire to its way out. Cars of a loop that passes the target stand for the mission. Call after
     /// <see cref="BuildContract"/> for the mission's contract.
     /// </summary>
-    public void BuildMission(World world, Transform missionGroup, int contract, int mission, SceneObject target)
+    public void BuildMission(World world, Transform missionGroup, int contract, int mission, SceneObject target, CrowdDensity density = CrowdDensity.District,
+        string? briefing = null)
     {
         if (!_contracts.TryGetValue(contract, out var city))
             throw new InvalidOperationException($"contract {contract} has no traffic yet: build the contract before its missions");
@@ -63,16 +67,20 @@ public sealed class CityLife
         if (held.Count > 0) missionGroup.Object.AddComponent(new TrafficHold { cars = held.ToArray() });
         var space = new StreetSpace(_layout.Solids, running);
 
-        var crowd = _content.Crowd(contract, mission);
+        var crowd = _content.Crowd(contract, mission).Scaled(density);
         int seed = 1000 * (contract + 1) + mission;
         var nest = _layout.Nest(contract);
         var people = CrowdPlanner.Plan(_layout, space, nest, target.Transform.Position, route, exit, crowd, seed);
-        CityCivilians.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Civilians), people, CharacterLook.FromBriefing(Briefing(contract, mission)), seed);
+        CityCivilians.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Civilians), people, CharacterLook.FromBriefing(briefing ?? Briefing(contract, mission)), seed);
 
         var posts = new List<Vector3>();
         for (int i = 0; i < crowd.guards; i++)
             if (CrowdPlanner.GuardPost(space, route, i, seed) is Vector3 post) posts.Add(post);
         if (posts.Count > 0) CityGuards.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Enemies), posts, nest.Position, seed);
+        // Every bystander and guard queues a timer on every frame of a panic: the room for them is made now, with
+        // the mission, so the first panic of a world takes pooled entries instead of allocating frame after frame.
+        world.Sequences.Reserve(people.Count * civilian_vontroller.PendingTimersAtMost(PanicFramesPerSecond)
+            + posts.Count * Enemy_my.PendingCallsAtMost(PanicFramesPerSecond));
 
         if (flight != null)
             EscapeVolume.Build(world, Group(world, missionGroup, MissionGroupsBuilder.FailureZones), missionGroup, flight.EscapePoint, behaviour);
