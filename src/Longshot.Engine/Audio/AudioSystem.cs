@@ -75,6 +75,9 @@ public sealed class AudioSystem
 
     private float Heard => _muted || !_hearing ? 0f : _masterVolume;
 
+    /// <summary>Whether the scene is heard at all: an enabled listener is on a live, active object.</summary>
+    public bool Listening => FindListener() != null;
+
     /// <summary>Volume 0..1 of the sources marked as music, and of all other sources; a change reaches playing sounds at once.</summary>
     public float MusicVolume
     {

@@ -35,6 +35,8 @@ public static class ContentWarmUp
         GunSounds,
         () => SoundBank.All(),
         Rifles,
+        // Every other sound: the strikes, breath and heartbeat, the city's bed and the crowd.
+        () => SoundBank.All(),
     ];
 
     /// <summary>Starts making what the main menu's first frame shows, once per run, on worker threads.</summary>
@@ -106,10 +108,14 @@ public static class ContentWarmUp
     {
         for (int i = 0; i < RifleModels.Names.Length; i++)
             for (int take = 0; take < SoundBank.ShotTakes; take++) SoundBank.ShotTake(i, take);
+        SoundBank.ShellDrops();
+        _ = SoundBank.BoltOpen; _ = SoundBank.BoltClose; _ = SoundBank.BoltCycle; _ = SoundBank.ReloadOut; _ = SoundBank.ReloadIn;
     }
 
     private static void Mission()
     {
+        _ = SoundBank.PoliceSiren; _ = SoundBank.AmbulanceSiren; _ = SoundBank.Aeroplane;
+        _ = SoundBank.SliderTick; _ = SoundBank.ButtonClick; _ = SoundBank.CoinChime;
         _ = CharacterClips.IdleClip; _ = CharacterClips.PhoneClip; _ = CharacterClips.WalkClip;
         _ = CharacterClips.RunClip; _ = CharacterClips.DeathClip; _ = CharacterClips.SitClip;
     }

@@ -26,8 +26,8 @@ public static class MainMenuScene
         var click = world.CreateObject("ButtonClick").AddComponent<AudioSource>();
         click.Clip = SoundBank.ButtonClick;
         var music = world.CreateObject("MenuMusic");
+        // Its clip is the warm-up's to make: the loop starts once it is made.
         var track = music.AddComponent<AudioSource>();
-        track.Clip = SoundBank.MenuMusic;
         track.Loop = true;
         track.Music = true;
         music.AddComponent<MenuMusic>();

@@ -4,6 +4,12 @@ namespace Longshot.Game;
 public static class CityAmbience
 {
     /// <summary>
+    /// Both are kept at half the usual rate: nothing in them lies above a few kilohertz, and the bed and the cry
+    /// then hold half the memory.
+    /// </summary>
+    public const int SampleRate = Synth.SampleRate / 2;
+
+    /// <summary>
     /// A 12 s loop: traffic's rumble swelling as cars pass below, a murmur of far voices, wind gusting over the roof.
     /// Its end runs through its start by a crossfade, so it repeats without a seam.
     /// </summary>
@@ -39,7 +45,7 @@ public static class CityAmbience
             wind.Process(white);
             s[i] = traffic * 0.55f * pass + voices * 0.25f + wind.Band * 0.5f * gust;
         }
-        return Synth.Normalize(LoopJoin.Crossfade(s, n), 0.8f);
+        return Synth.Normalize(Synth.Halve(LoopJoin.Crossfade(s, n), loop: true), 0.8f);
     }
 
     /// <summary>The crowd taking fright at a shot: a rising clamour of gasps and cries that scatters and dies away.</summary>
@@ -79,6 +85,6 @@ public static class CityAmbience
             float t = i / (float)Synth.SampleRate;
             s[i] = far.LowPass(s[i]) * Synth.Envelope(t, 0.05f, 1.2f, seconds);
         }
-        return Synth.Normalize(s, 0.7f);
+        return Synth.Normalize(Synth.Halve(s, loop: false), 0.7f);
     }
 }

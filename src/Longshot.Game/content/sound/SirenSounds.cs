@@ -73,7 +73,7 @@ public static class SirenSounds
     }
 
     // Seconds after the horn stops in which the street's echo dies away.
-    private const float RingOut = 1.5f;
+    private const float RingOut = 1.1f;
 
     /// <summary>The street's echo, left to die away in the ring-out and faded to nothing at the very end (never cut).</summary>
     private static float[] RingOutTail(float[] s)

@@ -1,7 +1,7 @@
 namespace Longshot.Game;
 
 /// <summary>
-/// Every sound of the game, synthesised once (44.1 kHz mono), with no steady offset, and shared afterwards. Clip
+/// Every sound of the game, synthesised once (44.1 kHz mono, the city's bed and cry at half that), with no steady offset, and shared afterwards. Clip
 /// names are the names the audio history records ("rifle_shot_m40a3", "police_siren", ...); every take of a
 /// sound shares its name. Each clip carries the level it sits at in the mix (see the README's balance).
 /// </summary>
@@ -37,8 +37,8 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> _breathIn = Clip("breath_in", () => ShotCraftSounds.BreathIn(81));
     private static readonly Lazy<AudioClip> _breathOut = Clip("breath_out", () => ShotCraftSounds.BreathOut(82));
     private static readonly Lazy<AudioClip> _heartbeat = Clip("heartbeat", ShotCraftSounds.Heartbeat);
-    private static readonly Lazy<AudioClip> _ambience = Clip("city_ambience", CityAmbience.Bed, AmbienceLevel, loop: true);
-    private static readonly Lazy<AudioClip> _crowdAlarm = Clip("crowd_alarm", CityAmbience.CrowdAlarm, CrowdLevel);
+    private static readonly Lazy<AudioClip> _ambience = Clip("city_ambience", CityAmbience.Bed, AmbienceLevel, loop: true, CityAmbience.SampleRate);
+    private static readonly Lazy<AudioClip> _crowdAlarm = Clip("crowd_alarm", CityAmbience.CrowdAlarm, CrowdLevel, rate: CityAmbience.SampleRate);
     private static readonly Lazy<AudioClip> _runStart = Clip("target_runs", () => RunnerSounds.RunStart(91), RunStartLevel);
     private static readonly Lazy<AudioClip>[] _footsteps = { Clip("target_footstep_0", () => RunnerSounds.Footstep(0, 93), FootstepLevel), Clip("target_footstep_1", () => RunnerSounds.Footstep(1, 94), FootstepLevel) };
     private static readonly Lazy<AudioClip> _menuMusic = Clip("music_menu", MusicLoops.MenuTheme, MusicLevel, loop: true);
@@ -106,6 +106,9 @@ public static class SoundBank
     /// <summary>The calm loop of the main menu.</summary>
     public static AudioClip MenuMusic => _menuMusic.Value;
 
+    /// <summary>Whether the menu's loop has been made (asking for it then costs nothing).</summary>
+    public static bool MenuMusicMade => _menuMusic.IsValueCreated;
+
     /// <summary>The tense loop of a mission.</summary>
     public static AudioClip MissionMusic => _missionMusic.Value;
 
@@ -159,9 +162,9 @@ public static class SoundBank
         return strikes;
     }
 
-    private static Lazy<AudioClip> Clip(string name, Func<float[]> make, float level = 1f, bool loop = false) =>
-        new(() => Make(name, make, level, loop));
+    private static Lazy<AudioClip> Clip(string name, Func<float[]> make, float level = 1f, bool loop = false, int rate = Synth.SampleRate) =>
+        new(() => Make(name, make, level, loop, rate));
 
-    private static AudioClip Make(string name, Func<float[]> make, float level, bool loop) =>
-        new(name, ClipOffset.Remove(make(), loop), Synth.SampleRate) { MixLevel = level, Caption = SoundCaptions.For(name) };
+    private static AudioClip Make(string name, Func<float[]> make, float level, bool loop, int rate = Synth.SampleRate) =>
+        new(name, ClipOffset.Remove(make(), loop), rate) { MixLevel = level, Caption = SoundCaptions.For(name) };
 }

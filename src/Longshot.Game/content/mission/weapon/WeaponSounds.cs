@@ -10,7 +10,8 @@ public static class WeaponSounds
     public static float[] Shot(in RifleVoice voice, uint seed)
     {
         var noise = new SynthNoise(seed);
-        int n = Synth.Samples(MathF.Max(2.2f, voice.TailSeconds + 0.6f));
+        // Long enough for the tail to die into the city's echo, and no longer: every take is kept in memory.
+        int n = Synth.Samples(MathF.Max(1.6f, voice.TailSeconds + 0.3f));
         var s = new float[n];
         var crackFilter = new OnePoleFilter(voice.CrackHz);
         var boomFilter = new OnePoleFilter(voice.BoomHz * 3f);
