@@ -12,7 +12,7 @@ public sealed class CitySoundscape : Behaviour
     public AudioSource? Bed;
     public AudioSource? Cry;
     private bool _alarmed;
-    private readonly List<civilian_vontroller> _people = new();
+    private ComponentRegistry<civilian_vontroller>? _people;
 
     protected override void OnStart()
     {
@@ -20,6 +20,8 @@ public sealed class CitySoundscape : Behaviour
         _alarmed = Gun.fired;
         MusicSwitch.Apply(World, Bed);
         MusicSwitch.Apply(World, Cry);
+        // The crowd's registry is made now and kept up by the world, so the alarm's frame makes no garbage finding it.
+        _people = World.Registry<civilian_vontroller>();
         Bed?.Play();
     }
 
@@ -34,13 +36,15 @@ public sealed class CitySoundscape : Behaviour
 
     private Vector3 CrowdCentre()
     {
-        _people.Clear();
-        World.FindAll(_people);
-        if (_people.Count == 0) return Transform.Position;
+        var people = _people?.Items;
         Vector3 sum = Vector3.Zero;
-        for (int i = 0; i < _people.Count; i++) sum += _people[i].Transform.Position;
-        Vector3 centre = sum / _people.Count;
-        _people.Clear();
-        return centre;
+        int count = 0;
+        for (int i = 0; people != null && i < people.Count; i++)
+        {
+            if (people[i].Object.IsRemovalPending) continue;
+            sum += people[i].Transform.Position;
+            count++;
+        }
+        return count == 0 ? Transform.Position : sum / count;
     }
 }
