@@ -12,6 +12,7 @@ public abstract class RouteTarget : Behaviour, IMarkedTarget
     SceneObject[] IMarkedTarget.Route { get => wayPoints; set => wayPoints = value; }
     int IMarkedTarget.Waypoint { get => current_waypoint; set => current_waypoint = value; }
     bool IMarkedTarget.IsDead => fire_;
+    bool IMarkedTarget.IsStartled => Gun.npc_action && !startle.Running;
 
     /// <summary>Its last step was a run along its route: it flees and is not yet at the route's end (false once dead).</summary>
     public bool Running { get; private set; }
@@ -33,6 +34,9 @@ public abstract class RouteTarget : Behaviour, IMarkedTarget
 
     public float walk_speed;
     public float run_speed;
+
+    /// <summary>How long it stands frozen at the alarm before it runs (none unless the difficulty asks).</summary>
+    public AlarmStartle startle;
 
     /// <summary>Arrival radius around a waypoint; fixed.</summary>
     internal const float accuracyWP = 1f;
@@ -66,6 +70,17 @@ public abstract class RouteTarget : Behaviour, IMarkedTarget
         fire_ = true;
         Running = false;
         anim?.SetTrigger(CharacterTriggers.death);
+    }
+
+    /// <summary>After the alarm: stands startled while the startle holds, then runs.</summary>
+    protected void flee_step()
+    {
+        if (startle.Holds(World, Transform, World.Time.DeltaTime))
+        {
+            Running = false;
+            idle_step();
+        }
+        else run_step();
     }
 
     /// <summary>Runs towards the route's end; stands once there.</summary>
