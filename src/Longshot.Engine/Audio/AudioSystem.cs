@@ -188,7 +188,7 @@ public sealed class AudioSystem
     /// <summary>Once a frame, after the frame's steps: who hears, where the voices are, which have ended.</summary>
     internal void EndOfFrame()
     {
-        bool hearing = FindListener() != null;
+        bool hearing = Listening;
         if (hearing != _hearing)
         {
             _hearing = hearing;
