@@ -12,16 +12,16 @@ public sealed class CitySoundscape : Behaviour
     public AudioSource? Bed;
     public AudioSource? Cry;
     private bool _alarmed;
-    private ComponentRegistry<civilian_vontroller>? _people;
+    private readonly List<civilian_vontroller> _people = new();
 
     protected override void OnStart()
     {
         // An alarm left up by an earlier scene is not this crowd's fright.
         _alarmed = Gun.fired;
+        // The crowd is the scene's from the start: found once here, so the alarm's frame allocates nothing.
+        World.FindAll(_people);
         MusicSwitch.Apply(World, Bed);
         MusicSwitch.Apply(World, Cry);
-        // The crowd's registry is made now and kept up by the world, so the alarm's frame makes no garbage finding it.
-        _people = World.Registry<civilian_vontroller>();
         Bed?.Play();
     }
 
@@ -36,13 +36,12 @@ public sealed class CitySoundscape : Behaviour
 
     private Vector3 CrowdCentre()
     {
-        var people = _people?.Items;
         Vector3 sum = Vector3.Zero;
         int count = 0;
-        for (int i = 0; people != null && i < people.Count; i++)
+        for (int i = 0; i < _people.Count; i++)
         {
-            if (people[i].Object.IsRemovalPending) continue;
-            sum += people[i].Transform.Position;
+            if (!_people[i].IsAttached) continue;
+            sum += _people[i].Transform.Position;
             count++;
         }
         return count == 0 ? Transform.Position : sum / count;
