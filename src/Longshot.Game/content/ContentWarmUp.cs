@@ -3,8 +3,8 @@ namespace Longshot.Game;
 /// <summary>
 /// Makes the run's slow content ahead of the build that needs it. At start, beside the window's opening, only what
 /// the main menu's first frame shows: the city's plan and pictures and the menu's pictures, on worker threads.
-/// Once the menu is on the screen, what a mission adds (the music, the scope pictures, the rifles, the weapon and
-/// street sounds, the figures' motions), a piece at a time on each of at most two threads of lowered priority, so
+/// Once the menu is on the screen, what a mission adds (the music, the scope pictures, the rifles, every
+/// sound, the figures' motions), a piece at a time on each of at most two threads of lowered priority, so
 /// the menu keeps its frames and the memory its peak low; the threads never hold the process open. Every piece is a
 /// shared value made once per run on first use; a build that needs one still being made waits for it, and one not
 /// yet begun is made by the build itself, so what a build gets is the same either way, only made earlier.
@@ -36,6 +36,7 @@ public static class ContentWarmUp
         () => Paint(ScopeOverlays.ForRifle(0)),
         Mission,
         GunSounds,
+        () => SoundBank.All(),
         Rifles,
         // Every other sound: the strikes, breath and heartbeat, the city's bed and the crowd.
         () => SoundBank.All(),

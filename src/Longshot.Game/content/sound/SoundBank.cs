@@ -16,6 +16,8 @@ public static class SoundBank
     private const float MusicLevel = 0.34f;
     private const float PoliceLevel = 0.22f, AmbulanceLevel = 0.18f, AeroplaneLevel = 0.5f;
     private const float AmbienceLevel = 0.18f, CrowdLevel = 0.7f, InterfaceLevel = 0.7f;
+    // A runner is heard across the street under the crowd; the dry click is the rifle's quietest sound.
+    private const float RunStartLevel = 0.6f, FootstepLevel = 0.45f, DryClickLevel = 0.5f;
 
     private static readonly Lazy<AudioClip>[][] _shots = MakeShots();
     private static readonly Lazy<AudioClip>[] _shellDrops = { Clip("shell_drop_0", () => WeaponSounds.ShellDrop(0)), Clip("shell_drop_1", () => WeaponSounds.ShellDrop(1)), Clip("shell_drop_2", () => WeaponSounds.ShellDrop(2)) };
@@ -24,6 +26,7 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> _boltCycle = Clip("bolt_cycle", () => WeaponSounds.BoltCycle(5));
     private static readonly Lazy<AudioClip> _magazineOut = Clip("reload_out", () => WeaponSounds.MagazineOut(31));
     private static readonly Lazy<AudioClip> _magazineIn = Clip("reload_in", () => WeaponSounds.MagazineIn(37));
+    private static readonly Lazy<AudioClip> _dryClick = Clip("empty_click", () => WeaponSounds.DryClick(41), DryClickLevel);
     private static readonly Lazy<AudioClip> _police = Clip("police_siren", SirenSounds.PoliceWail, PoliceLevel);
     private static readonly Lazy<AudioClip> _ambulance = Clip("ambulance_siren", SirenSounds.AmbulanceHiLo, AmbulanceLevel);
     private static readonly Lazy<AudioClip> _aeroplane = Clip("aeroplane", SirenSounds.AeroplaneDrone, AeroplaneLevel);
@@ -36,6 +39,8 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> _heartbeat = Clip("heartbeat", ShotCraftSounds.Heartbeat);
     private static readonly Lazy<AudioClip> _ambience = Clip("city_ambience", CityAmbience.Bed, AmbienceLevel, loop: true, CityAmbience.SampleRate);
     private static readonly Lazy<AudioClip> _crowdAlarm = Clip("crowd_alarm", CityAmbience.CrowdAlarm, CrowdLevel, rate: CityAmbience.SampleRate);
+    private static readonly Lazy<AudioClip> _runStart = Clip("target_runs", () => RunnerSounds.RunStart(91), RunStartLevel);
+    private static readonly Lazy<AudioClip>[] _footsteps = { Clip("target_footstep_0", () => RunnerSounds.Footstep(0, 93), FootstepLevel), Clip("target_footstep_1", () => RunnerSounds.Footstep(1, 94), FootstepLevel) };
     private static readonly Lazy<AudioClip> _menuMusic = Clip("music_menu", MusicLoops.MenuTheme, MusicLevel, loop: true);
     private static readonly Lazy<AudioClip> _missionMusic = Clip("music_mission", MusicLoops.MissionTheme, MusicLevel, loop: true);
 
@@ -66,6 +71,9 @@ public static class SoundBank
     /// <summary>Magazine in (the end of a reload).</summary>
     public static AudioClip ReloadIn => _magazineIn.Value;
 
+    /// <summary>The trigger pulled with no round ready.</summary>
+    public static AudioClip DryClick => _dryClick.Value;
+
     public static AudioClip PoliceSiren => _police.Value;
     public static AudioClip AmbulanceSiren => _ambulance.Value;
     public static AudioClip Aeroplane => _aeroplane.Value;
@@ -89,6 +97,12 @@ public static class SoundBank
     /// <summary>The crowd's cry when the alarm rises.</summary>
     public static AudioClip CrowdAlarm => _crowdAlarm.Value;
 
+    /// <summary>A target breaking into a run.</summary>
+    public static AudioClip RunStart => _runStart.Value;
+
+    /// <summary>A running target's steps, one for each foot.</summary>
+    public static AudioClip[] Footsteps() => [_footsteps[0].Value, _footsteps[1].Value];
+
     /// <summary>The calm loop of the main menu.</summary>
     public static AudioClip MenuMusic => _menuMusic.Value;
 
@@ -105,9 +119,11 @@ public static class SoundBank
         for (int rifle = 0; rifle < _shots.Length; rifle++)
             for (int take = 0; take < ShotTakes; take++) all.Add(ShotTake(rifle, take));
         all.AddRange(ShellDrops());
-        all.AddRange([BoltOpen, BoltClose, BoltCycle, ReloadOut, ReloadIn, PoliceSiren, AmbulanceSiren, Aeroplane, SliderTick, ButtonClick, CoinChime]);
+        all.AddRange([BoltOpen, BoltClose, BoltCycle, ReloadOut, ReloadIn, DryClick, PoliceSiren, AmbulanceSiren, Aeroplane, SliderTick, ButtonClick, CoinChime]);
         foreach (var surface in Enum.GetValues<StrikeSurface>()) all.AddRange(Strikes(surface));
-        all.AddRange([BreathIn, BreathOut, Heartbeat, Ambience, CrowdAlarm, MenuMusic, MissionMusic]);
+        all.AddRange([BreathIn, BreathOut, Heartbeat, Ambience, CrowdAlarm, RunStart]);
+        all.AddRange(Footsteps());
+        all.AddRange([MenuMusic, MissionMusic]);
         return all;
     }
 

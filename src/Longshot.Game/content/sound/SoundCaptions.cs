@@ -13,9 +13,12 @@ public static class SoundCaptions
         ("impact_", "Bullet strikes"),
         ("police_siren", "Police siren"),
         ("ambulance_siren", "Ambulance siren"),
-        ("crowd_alarm", "Crowd cries out"),
+        ("crowd_alarm", "Crowd panics"),
+        ("target_runs", "Target running"),
+        ("target_footstep_", "Footsteps"),
         ("reload_out", "Reloading"),
         ("reload_in", "Magazine in"),
+        ("empty_click", "Empty magazine"),
         ("heartbeat", "Heartbeat"),
         ("breath_out", "Breath out"),
     ];

@@ -14,25 +14,40 @@ public static class CaptionPlace
     /// <summary>Past this angle from the heading a sound is behind.</summary>
     private const float BehindDegrees = 135f;
 
-    /// <summary>
-    /// The caption's text: "[Siren, left]", with an arrow pointing to a source outside the view (half its width
-    /// <paramref name="halfViewDegrees"/>), "[Shot]" for the player's own sounds.
-    /// </summary>
-    public static string Describe(string caption, Vector3 listener, Vector3 forward, Vector3 source, float halfViewDegrees)
+    /// <summary>Where a sound is: the player's own (no place), or ahead, behind, right or left of the view.</summary>
+    public enum Side { Own, Ahead, Behind, Right, Left }
+
+    /// <summary>Which way a caption points to a sound outside the view: none while it is in view.</summary>
+    public enum Arrow { None, Left, Right, Behind }
+
+    /// <summary>Where a sound at <paramref name="source"/> is, and the arrow to it when it lies outside the view (half its width <paramref name="halfViewDegrees"/>).</summary>
+    public static (Side side, Arrow arrow) Locate(Vector3 listener, Vector3 forward, Vector3 source, float halfViewDegrees)
     {
         var offset = source - listener;
         var flat = new Vector2(offset.X, offset.Z);
         var heading = new Vector2(forward.X, forward.Z);
-        if (flat.Length() < OwnDistance || heading.LengthSquared() < 1e-6f) return $"[{caption}]";
+        if (flat.Length() < OwnDistance || heading.LengthSquared() < 1e-6f) return (Side.Own, Arrow.None);
         heading = Vector2.Normalize(heading);
         // Positive to the right of the heading (world X right of Z forward, Y up).
         float side = heading.Y * flat.X - heading.X * flat.Y;
         float ahead = Vector2.Dot(heading, flat);
         float degrees = MathF.Atan2(MathF.Abs(side), ahead) * MathUtil.Rad2Deg;
-        string where = degrees <= AheadDegrees ? "ahead" : degrees >= BehindDegrees ? "behind" : side > 0f ? "right" : "left";
-        string text = $"[{caption}, {where}]";
-        if (degrees <= halfViewDegrees) return text;
-        if (where == "behind") return "v " + text + " v";
-        return side > 0f ? text + " >" : "< " + text;
+        var where = degrees <= AheadDegrees ? Side.Ahead : degrees >= BehindDegrees ? Side.Behind : side > 0f ? Side.Right : Side.Left;
+        if (degrees <= halfViewDegrees) return (where, Arrow.None);
+        return (where, where == Side.Behind ? Arrow.Behind : side > 0f ? Arrow.Right : Arrow.Left);
+    }
+
+    /// <summary>The caption's text: "[Siren, left]", with its arrow, "[Shot]" for the player's own sounds.</summary>
+    public static string Text(string caption, Side side, Arrow arrow)
+    {
+        if (side == Side.Own) return $"[{caption}]";
+        string text = $"[{caption}, {side.ToString().ToLowerInvariant()}]";
+        return arrow switch
+        {
+            Arrow.Behind => "v " + text + " v",
+            Arrow.Right => text + " >",
+            Arrow.Left => "< " + text,
+            _ => text,
+        };
     }
 }

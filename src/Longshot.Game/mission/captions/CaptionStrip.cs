@@ -29,6 +29,7 @@ public sealed class CaptionStrip : Behaviour
     public UiImage[] boxes = [];
 
     private readonly List<(string text, float until)> _shown = new();
+    private readonly Dictionary<(string, CaptionPlace.Side, CaptionPlace.Arrow), string> _texts = new();
     private float _now;
 
     /// <summary>The captions on screen now, oldest first.</summary>
@@ -56,7 +57,7 @@ public sealed class CaptionStrip : Behaviour
     private string Place(string caption, Vector3 position)
     {
         var listener = World.FindFirst<AudioListener>();
-        if (listener == null) return $"[{caption}]";
+        if (listener == null) return Text(caption, CaptionPlace.Side.Own, CaptionPlace.Arrow.None);
         float half = 30f;
         if (listener.GetComponent<Camera>() is { } camera)
         {
@@ -65,7 +66,16 @@ public sealed class CaptionStrip : Behaviour
             half = MathF.Atan(tan) * MathUtil.Rad2Deg;
         }
         var t = listener.Transform;
-        return CaptionPlace.Describe(caption, t.Position, t.Forward, position, half);
+        var (side, arrow) = CaptionPlace.Locate(t.Position, t.Forward, position, half);
+        return Text(caption, side, arrow);
+    }
+
+    /// <summary>A caption's text, made once for each place: a sound repeated from the same side (a runner's steps) reuses it.</summary>
+    private string Text(string caption, CaptionPlace.Side side, CaptionPlace.Arrow arrow)
+    {
+        if (!_texts.TryGetValue((caption, side, arrow), out var text))
+            _texts[(caption, side, arrow)] = text = CaptionPlace.Text(caption, side, arrow);
+        return text;
     }
 
     protected override void OnFrame()

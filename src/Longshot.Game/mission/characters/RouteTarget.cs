@@ -14,6 +14,9 @@ public abstract class RouteTarget : Behaviour, IMarkedTarget
     bool IMarkedTarget.IsDead => fire_;
     bool IMarkedTarget.IsStartled => Gun.npc_action && !startle.Running;
 
+    /// <summary>Its last step was a run along its route: it flees and is not yet at the route's end (false once dead).</summary>
+    public bool Running { get; private set; }
+
     protected RouteTarget(float walkSpeed, float runSpeed)
     {
         walk_speed = walkSpeed;
@@ -65,25 +68,32 @@ public abstract class RouteTarget : Behaviour, IMarkedTarget
     protected void PlayDeath()
     {
         fire_ = true;
+        Running = false;
         anim?.SetTrigger(CharacterTriggers.death);
     }
 
     /// <summary>After the alarm: stands startled while the startle holds, then runs.</summary>
     protected void flee_step()
     {
-        if (startle.Holds(World, Transform, World.Time.DeltaTime)) idle_step();
+        if (startle.Holds(World, Transform, World.Time.DeltaTime))
+        {
+            Running = false;
+            idle_step();
+        }
         else run_step();
     }
 
     /// <summary>Runs towards the route's end; stands once there.</summary>
     protected void run_step()
     {
-        if (!CharacterSteering.RunStep(Transform, anim, wayPoints, ref current_waypoint, Gait(run_speed), ref directions)) idle_step();
+        Running = CharacterSteering.RunStep(Transform, anim, wayPoints, ref current_waypoint, Gait(run_speed), ref directions);
+        if (!Running) idle_step();
     }
 
     /// <summary>Walks the route; stands once past its last waypoint.</summary>
     protected void walk_step()
     {
+        Running = false;
         if (current_waypoint >= wayPoints.Length)
         {
             idle_step();

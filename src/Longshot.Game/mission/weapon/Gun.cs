@@ -53,6 +53,9 @@ public sealed partial class Gun : Behaviour
     public AudioClip? SoundBoltStart;
     public AudioClip? SoundReloadStart;
     public AudioClip? SoundReloadEnd;
+
+    /// <summary>The dry click of a fire command the rifle takes but has no round ready for.</summary>
+    public AudioClip? SoundEmpty;
     public float MouseSensitive = 1f;
     public bool Zooming;
     public bool SemiAuto;
@@ -188,7 +191,10 @@ public sealed partial class Gun : Behaviour
         }
     }
 
-    /// <summary>Fire command. Every command, even a refused one, sounds the alarm a second later.</summary>
+    /// <summary>
+    /// Fire command. Every command, even a refused one, sounds the alarm a second later; one that passes the time and
+    /// state checks with no round ready only clicks dry.
+    /// </summary>
     public void Shoot()
     {
         Run(nameof(fire_true));
@@ -227,6 +233,10 @@ public sealed partial class Gun : Behaviour
                 gunState = StateCooling;
                 AmmoIn -= 1;
             }
+        }
+        else
+        {
+            PlayOnce(SoundEmpty);
         }
         if (Clip <= 0) gunState = StateReloadDue;
     }

@@ -34,4 +34,7 @@ public readonly record struct RiflePorts(Vector3 Muzzle, Vector3 EjectionPort);
 public sealed record RifleSounds(AudioClip Fire, AudioClip BoltStart, AudioClip BoltEnd, AudioClip ReloadStart, AudioClip ReloadEnd)
 {
     public AudioClip[] FireTakes { get; init; } = [];
+
+    /// <summary>The trigger pulled with no round ready (none: silent).</summary>
+    public AudioClip? Empty { get; init; }
 }

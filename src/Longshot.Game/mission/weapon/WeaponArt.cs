@@ -18,5 +18,6 @@ public sealed class WeaponArt : IWeaponArt
         new(SoundBank.Shot(rifle), SoundBank.BoltOpen, SoundBank.BoltClose, SoundBank.ReloadOut, SoundBank.ReloadIn)
         {
             FireTakes = Enumerable.Range(0, SoundBank.ShotTakes).Select(take => SoundBank.ShotTake(rifle, take)).ToArray(),
+            Empty = SoundBank.DryClick,
         };
 }

@@ -230,6 +230,59 @@ public sealed class GunTests
         Assert.Equal(0, w.BulletsFired());
     }
 
+    /// <summary>
+    /// The dry click sounds only where the rifle takes a fire command and has no round ready for it; a command refused
+    /// for the fire rate or a busy cycle is silent, and a shot never clicks.
+    /// </summary>
+    [Theory]
+    [InlineData("a round ready", false, 1)]
+    [InlineData("no round ready and no load left", true, 0)]
+    [InlineData("no round ready yet, the bolt not worked", true, 0)]
+    [InlineData("inside the fire rate, no round ready", false, 0)]
+    [InlineData("cooling down, no round ready", false, 0)]
+    [InlineData("working the bolt", false, 0)]
+    [InlineData("reloading", false, 0)]
+    public void The_empty_magazine_clicks_only_when_the_rifle_refuses_for_want_of_a_round(string rifle, bool clicks, int bullets)
+    {
+        var w = Ready(rifle: 0);
+        var gun = w.Gun;
+        switch (rifle)
+        {
+            case "no round ready and no load left":
+                gun.InfinityAmmo = false;
+                gun.AmmoPack = 0;
+                gun.Reload();
+                w.RunUntil(() => gun.gunState == Gun.StateReady && gun.AmmoIn == 0 && gun.Clip == 0);
+                break;
+            case "no round ready yet, the bolt not worked":
+                gun.AmmoIn = 0;
+                break;
+            case "inside the fire rate, no round ready":
+                gun.AmmoIn = 0;
+                gun.timefire = w.World.Time.Time;
+                break;
+            case "cooling down, no round ready":
+                gun.Shoot();
+                w.StepGameSeconds(0.3f);
+                break;
+            case "working the bolt":
+                gun.Shoot();
+                w.RunUntil(() => gun.gunState == Gun.StateBolt);
+                break;
+            case "reloading":
+                gun.Reload();
+                w.RunUntil(() => gun.gunState == Gun.StateReloading);
+                break;
+        }
+        int before = w.BulletsFired();
+        w.World.Audio.ClearHistory();
+
+        gun.Shoot();
+
+        Assert.Equal(clicks, w.World.Audio.WasPlayed(SoundBank.DryClick.Name));
+        Assert.Equal(bullets, w.BulletsFired() - before);
+    }
+
     [Theory]
     [InlineData(40f, 40f)]
     [InlineData(35f, 35f)]

@@ -5,7 +5,7 @@ namespace Longshot.Game;
 /// <summary>
 /// Builds a mission's target into its group: the person from the briefing's clothes, its animator,
 /// the body receiver, capsule, outline boxes and physics body on the root, the head receiver on the head, the
-/// marker above it, the route's waypoint objects and the behaviour its role asks for.
+/// marker above it, the route's waypoint objects, the behaviour its role asks for and the sounds of its run.
 /// </summary>
 internal static class TargetFactory
 {
@@ -67,6 +67,7 @@ internal static class TargetFactory
         Vector3 first = route.Length > 0 ? route[plan.First].Transform.Position : start + Vector3.UnitZ;
         Quaternion facing = MathUtil.LookRotation(new Vector3(first.X - start.X, 0f, first.Z - start.Z));
         AddBehaviour(template, plan, route, headReceiver, marker, new AlarmStartle { Seconds = startleSeconds });
+        AddRunSounds(template);
         return world.Clone(template, start, facing, group.Transform);
     }
 
@@ -102,6 +103,16 @@ internal static class TargetFactory
             startle = startle,
             waiteTime = plan.Wait,
         });
+    }
+
+    /// <summary>The run's cue and steps, heard from the target, slowed with the time scale as a strike is.</summary>
+    private static void AddRunSounds(SceneObject target)
+    {
+        var source = target.AddComponent<AudioSource>();
+        source.Spatial = true;
+        source.TimeScaled = true;
+        target.AddComponent<TimeScaledPitch>();
+        target.AddComponent(new TargetRunSounds { RunStart = SoundBank.RunStart, Footsteps = SoundBank.Footsteps() });
     }
 
     /// <summary>How far past the escape point the way out's last waypoint lies: a runner stops at the one before the last.</summary>

@@ -125,6 +125,7 @@ public static class PlayerRigBuilder
         gun.SoundBoltEnd = sounds.BoltEnd;
         gun.SoundReloadStart = sounds.ReloadStart;
         gun.SoundReloadEnd = sounds.ReloadEnd;
+        gun.SoundEmpty = sounds.Empty;
 
         var clips = rifle.AddComponent<ClipPlayer>();
         RifleClips.AddTo(clips, rifle, gun);

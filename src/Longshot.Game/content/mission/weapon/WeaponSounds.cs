@@ -1,6 +1,6 @@
 namespace Longshot.Game;
 
-/// <summary>The rifle's sounds: shot, bolt, magazine and the casing's bounce on the roof.</summary>
+/// <summary>The rifle's sounds: shot, bolt, magazine, the dry click of an empty one and the casing's bounce on the roof.</summary>
 public static class WeaponSounds
 {
     /// <summary>
@@ -98,6 +98,15 @@ public static class WeaponSounds
         MetalClick(s, 0.16f, 1f, 1200f, seed + 1);
         MetalClick(s, 0.2f, 0.5f, 3400f, seed + 2);
         return Synth.Normalize(s, 0.8f);
+    }
+
+    /// <summary>The trigger pulled on an empty chamber: the striker's dry snap and nothing after it.</summary>
+    public static float[] DryClick(uint seed)
+    {
+        var s = new float[Synth.Samples(0.16f)];
+        MetalClick(s, 0.0f, 1f, 2800f, seed);
+        MetalClick(s, 0.018f, 0.35f, 4200f, seed + 1);
+        return Synth.Normalize(s, 0.7f);
     }
 
     /// <summary>A brass casing bouncing on concrete: a few bright inharmonic pings, each weaker.</summary>
