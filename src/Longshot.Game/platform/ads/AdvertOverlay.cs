@@ -13,9 +13,6 @@ public sealed class AdvertOverlay : Behaviour
 {
     private static readonly Vector2 TopRight = new(1f, 0f);
 
-    /// <summary>A size under the buttons' usual one, so "Back to game" stays on one line of the close button.</summary>
-    private const float CloseFontSize = 22f;
-
     private AdvertOverlayKind _kind;
     private float _secondsLeft;
     private int _shownSeconds = -1;
@@ -68,7 +65,7 @@ public sealed class AdvertOverlay : Behaviour
         overlay._countdown = UiParts.Label(world, root.Transform, "Countdown", "", TopRight, new Vector2(-200f, 24f), new Vector2(240f, 46f),
             24f, OverlayColors.Text, TextAlign.Right);
         overlay._close = UiParts.Button(world, root.Transform, "Close", kind == AdvertOverlayKind.Landing ? "Back to game" : "Close",
-            TopRight, new Vector2(-24f, 24f), new Vector2(170f, 46f), OverlayColors.Decline, overlay.OnClose, CloseFontSize);
+            TopRight, new Vector2(-24f, 24f), new Vector2(170f, 46f), OverlayColors.Decline, overlay.OnClose);
         if (kind == AdvertOverlayKind.Rewarded)
             overlay._skip = UiParts.Button(world, root.Transform, "Skip", "Skip", TopRight, new Vector2(-24f, 24f), new Vector2(120f, 46f),
                 OverlayColors.Decline, overlay.OnClose);

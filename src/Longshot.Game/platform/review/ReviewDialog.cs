@@ -25,7 +25,7 @@ public sealed class ReviewDialog : Behaviour
         UiParts.Label(world, card.Transform, "Title", "Enjoying Longshot?", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(500f, 44f),
             34f, OverlayColors.Text, bold: true);
         UiParts.Label(world, card.Transform, "Prompt", "Tap a star to rate it. Reviews help other snipers find us.",
-            new Vector2(0.5f, 0f), new Vector2(0f, 82f), new Vector2(540f, 30f), 19f, OverlayColors.MutedText);
+            new Vector2(0.5f, 0f), new Vector2(0f, 82f), new Vector2(500f, 30f), 19f, OverlayColors.MutedText);
         for (int i = 0; i < 5; i++)
         {
             int stars = i + 1;

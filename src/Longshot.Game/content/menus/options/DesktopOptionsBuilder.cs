@@ -13,9 +13,6 @@ internal static class DesktopOptionsBuilder
     public const float ColumnWidth = 310f, RowHeight = 42f;
     private const float ArrowSize = 34f, ValueWidth = 72f, LabelWidth = 170f, ControlLabelWidth = 130f;
 
-    // Sizes at which the longest label ("Shape target marker") and value ("Display") keep to one line of their boxes.
-    private const float LabelFontSize = 16f, ValueFontSize = 17f;
-
     public static OptionsReadout Add(World world, SceneObject panel, ControlBindings bindings, float top, float firstRowOffset)
     {
         var readout = panel.AddComponent<OptionsReadout>();
@@ -70,14 +67,14 @@ internal static class DesktopOptionsBuilder
         Label(world, panel, row.Name, row.Label, x, y);
         float ax = x + ColumnWidth - ArrowSize * 2f - ValueWidth;
         Arrow(world, panel, row.Name + "Less", "<", ax, y, () => readout.Step(row, -1));
-        var value = UiParts.Label(world, panel, row.Name + "Value", "", Vector2.Zero, new Vector2(ax + ArrowSize, y), new Vector2(ValueWidth, ArrowSize), ValueFontSize,
+        var value = UiParts.Label(world, panel, row.Name + "Value", "", Vector2.Zero, new Vector2(ax + ArrowSize, y), new Vector2(ValueWidth, ArrowSize), 18f,
             OverlayColors.Text, TextAlign.Center, bold: true);
         Arrow(world, panel, row.Name + "More", ">", ax + ArrowSize + ValueWidth, y, () => readout.Step(row, 1));
         return value;
     }
 
     private static void Label(World world, Transform panel, string name, string text, float x, float y) =>
-        UiParts.Label(world, panel, name + "Label", text, Vector2.Zero, new Vector2(x, y), new Vector2(LabelWidth, ArrowSize), LabelFontSize, OverlayColors.Text, TextAlign.Left);
+        UiParts.Label(world, panel, name + "Label", text, Vector2.Zero, new Vector2(x, y), new Vector2(LabelWidth, ArrowSize), 17f, OverlayColors.Text, TextAlign.Left);
 
     private static void Arrow(World world, Transform panel, string name, string glyph, float x, float y, Action onClick) =>
         UiParts.Button(world, panel, name, glyph, Vector2.Zero, new Vector2(x, y), new Vector2(ArrowSize, ArrowSize), OverlayColors.Decline, onClick, 20f);
