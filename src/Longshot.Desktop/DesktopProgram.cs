@@ -20,6 +20,7 @@ public static class DesktopProgram
 
     public static int Run(string[] args, IGameHost game)
     {
+        if (WindowProbe.IsProbe) return WindowProbe.RunProbe();
         LaunchOptions options;
         try { options = CommandLine.Parse(args); }
         catch (CommandLineException e) { return Fail(e.Message, 2); }
@@ -34,17 +35,9 @@ public static class DesktopProgram
             return 0;
         }
 
-        string dataPath = options.DataDir ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "";
-        try
-        {
-            dataPath = DataFolder.Resolve(options.DataDir);
-            if (File.Exists(dataPath)) throw new IOException("it is a file, not a folder");
-            Directory.CreateDirectory(dataPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return Fail($"cannot use the data folder '{dataPath}': {e.Message}", 2);
-        }
+        // Every argument and every file it names is checked before the data folder is touched: a refused run
+        // prints its one line and leaves the disk as it was (no folder made, no log started or rotated).
+        if (game.LaunchProblem(options) is string launchProblem) return Fail(launchProblem, 2);
 
         List<ScriptAction>? script = null;
         if (options.Script != null)
@@ -64,6 +57,33 @@ public static class DesktopProgram
         {
             try { replay = ReadReplay(options.Replay); }
             catch (CommandLineException e) { return Fail(e.Message, 2); }
+        }
+
+        // The test window is opened by a copy of the program while this one reads its files and content.
+        Task<string?>? windowCheck = options.Headless ? null : Task.Run(WindowedLoop.Problem);
+
+        string dataPath = options.DataDir ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "";
+        try
+        {
+            dataPath = DataFolder.Resolve(options.DataDir);
+            if (File.Exists(dataPath)) throw new IOException("it is a file, not a folder");
+        }
+        catch (InvalidOperationException e)
+        {
+            return Fail($"no data folder: {e.Message}; name one with --data-dir DIR or {DataFolder.EnvironmentVariable}", 2);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return Fail($"cannot use the data folder '{dataPath}': {e.Message}", 2);
+        }
+        try { Directory.CreateDirectory(dataPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return Fail($"cannot use the data folder '{dataPath}': {e.Message}", 2);
+        }
+
+        if (replay != null)
+        {
             // A replay plays in a folder of its own, so the player's save, settings and records are never touched.
             dataPath = Path.Combine(dataPath, ReplayFolderName);
             try
@@ -86,6 +106,8 @@ public static class DesktopProgram
         log.OpenFile(Path.Combine(dataPath, LogFileName));
         // A bug report's log says which build wrote it.
         log.Write(GameVersion.Banner);
+        foreach (string name in AtomicFile.RemoveStaleTemporaries(dataPath, DateTime.UtcNow))
+            log.Write($"removed {name}, left by a write that never finished");
         try
         {
             var world = new World(new WorldOptions
@@ -100,7 +122,7 @@ public static class DesktopProgram
             var registering = options.Headless
                 ? Task.FromResult(Register(game, world, options, replay))
                 : Task.Run(() => Register(game, world, options, replay));
-            string? windowProblem = options.Headless ? null : WindowedLoop.Open(options);
+            string? windowProblem = windowCheck == null ? null : WindowedLoop.Open(options, windowCheck.GetAwaiter().GetResult());
             bool windowOpen = !options.Headless && windowProblem == null;
             var (session, code) = Prepare(registering.GetAwaiter().GetResult(), world, options, game, script, expected);
             if (session == null || windowProblem != null)

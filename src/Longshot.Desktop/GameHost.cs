@@ -14,11 +14,25 @@ public sealed class GameHost : IGameHost
     {
         var session = _session = LongshotGame.Start(world);
         Controls = session.Controls;
-        if (launch.Contract == null && launch.Mission == null) return;
-        if (launch.Scene != GameSceneNames.Game)
-            throw new CommandLineException("--contract and --mission go with --scene Game");
-        string? problem = MissionDirectStart.Select(session.SaveData, launch.Contract ?? 1, launch.Mission ?? 1);
+        if (launch.Contract is not int contract || launch.Mission is not int mission) return;
+        string? problem = MissionDirectStart.Select(session.SaveData, contract, mission);
         if (problem != null) throw new CommandLineException(problem);
+    }
+
+    public string? LaunchProblem(LaunchOptions launch)
+    {
+        if (launch.Scene != null && launch.Scene != GameSceneNames.MainMenu && launch.Scene != GameSceneNames.Game)
+            return $"no scene named '{launch.Scene}' (there are: {GameSceneNames.MainMenu}, {GameSceneNames.Game})";
+        if (launch.Contract == null && launch.Mission == null) return null;
+        if (launch.Scene != GameSceneNames.Game) return "--contract and --mission go with --scene Game";
+        // Half a choice is refused rather than guessed: the mission asked for is the one played.
+        if (launch.Contract is not int contract || launch.Mission is not int mission)
+            return "--contract and --mission go together: give both (--scene Game alone plays the first mission)";
+        GameContent content;
+        // Damaged content is reported, with its own exit code, when the game starts.
+        try { content = GameContent.Load(GameContent.DefaultFolder); }
+        catch (ContentException) { return null; }
+        return MissionDirectStart.Problem(content.SaveData.Total_contract, contract, mission);
     }
 
     /// <summary>Turns the view as look input of the next frame would, so a recording of the run keeps the aim.</summary>

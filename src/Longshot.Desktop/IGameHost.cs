@@ -13,6 +13,12 @@ public interface IGameHost
     /// </summary>
     void Register(World world, LaunchOptions launch);
 
+    /// <summary>
+    /// Checks the launch options meant for the game (--scene, --contract, --mission) before anything touches the data
+    /// folder: null when they fit, else the one line a refused run prints (exit code 2). Needs no world.
+    /// </summary>
+    string? LaunchProblem(LaunchOptions launch) => null;
+
     /// <summary>The player's controls and desktop settings, read once <see cref="Register"/> has run.</summary>
     Longshot.Game.ControlBindings Controls { get; }
 

@@ -11,17 +11,20 @@ internal static class WindowedLoop
 {
     public const string Title = "Longshot";
 
-    /// <summary>A frame never counts for more than this, however long it really took.</summary>
-    private const float MaxFrameSeconds = 0.1f;
+    /// <summary>A frame never counts for more than this, however long it really took: the longest a recording keeps.</summary>
+    private const float MaxFrameSeconds = InputTimeline.MaxFrameSeconds;
+
+    /// <summary>Why no window can be opened here (no display, no usable graphics context), or null; safe on any thread.</summary>
+    public static string? Problem() => DisplayProbe.Problem() ?? WindowProbe.Problem();
 
     /// <summary>
     /// Opens the window (the game's content is read on another thread meanwhile; only the log is shared, and it
-    /// takes lines from any thread). Returns why it could not, or null; <see cref="Run"/> or <see cref="Close"/>
-    /// follows an opened window.
+    /// takes lines from any thread), unless <paramref name="problem"/>, the answer of <see cref="Problem"/>, says it
+    /// cannot be. Returns why it could not, or null; <see cref="Run"/> or <see cref="Close"/> follows an opened window.
     /// </summary>
-    public static string? Open(LaunchOptions options)
+    public static string? Open(LaunchOptions options, string? problem)
     {
-        if (DisplayProbe.Problem() is string problem) return problem;
+        if (problem != null) return problem;
         // Vertical sync follows the player's settings once they are read (see Run).
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

@@ -99,6 +99,56 @@ public sealed class ProgramHeadlessTests : IDisposable
         Assert.Contains(expected.Replace("{file}", file).Replace("{pipe}", pipe), line);
     }
 
+    /// <summary>Command lines refused for what they say or name; each is run with an empty HOME as the only data folder.</summary>
+    public static TheoryData<string[], string> RefusedCommandLines() => new()
+    {
+        { ["--scene", "Nope"], "no scene named 'Nope'" },
+        { ["--scene", "Game", "--contract", "9", "--mission", "1"], "--contract must be 1 to 3, not 9" },
+        { ["--scene", "Game", "--contract", "1", "--mission", "99"], "--mission must be 1 to" },
+        { ["--contract", "1"], "--contract and --mission go with --scene Game" },
+        { ["--scene", "MainMenu", "--mission", "2"], "--contract and --mission go with --scene Game" },
+        { ["--scene", "Game", "--contract", "1"], "--contract and --mission go together" },
+        { ["--scene", "Game", "--mission", "3"], "--contract and --mission go together" },
+        { ["--script", "/no/such/script.txt"], "cannot read the script '/no/such/script.txt'" },
+        { ["--replay", "/no/such/last-mission.replay"], "cannot read the replay '/no/such/last-mission.replay'" },
+        { ["--frames", "0"], "--frames must be at least 1" },
+        { ["--size", "12"], "--size needs WIDTHxHEIGHT" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedCommandLines))]
+    public void A_refused_command_line_prints_one_line_and_leaves_an_empty_home_empty(string[] args, string expected)
+    {
+        string home = Path.Combine(_folder, "home");
+        Directory.CreateDirectory(home);
+
+        var run = ProgramRun.HeadlessAtHome(home, _folder, ["--headless", .. args]);
+
+        Assert.Equal(2, run.ExitCode);
+        string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("longshot: ", line);
+        Assert.Contains(expected, line);
+        Assert.Empty(Directory.GetFileSystemEntries(home));
+    }
+
+    [PlatformTheory(TestPlatforms.Unix, "HOME places the data folder on Linux and macOS only")]
+    [InlineData("relative-home", "HOME is 'relative-home'")]
+    [InlineData("./home", "HOME is './home'")]
+    public void A_home_that_is_not_absolute_is_refused_naming_both_ways_to_give_a_data_folder(string home, string expected)
+    {
+        // An unset or empty HOME is not tried here: the system's account record then gives the real home, and the run
+        // would play there.
+        string working = Path.Combine(_folder, "started-here");
+        Directory.CreateDirectory(working);
+
+        var run = ProgramRun.HeadlessAtHome(home, working, "--headless", "--frames", "1");
+
+        Assert.Equal(2, run.ExitCode);
+        string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal($"longshot: no data folder: the home folder is not an absolute path ({expected}); name one with --data-dir DIR or LONGSHOT_DATA_DIR", line);
+        Assert.Empty(Directory.GetFileSystemEntries(working));
+    }
+
     [PlatformFact(TestPlatforms.Linux, "only Linux finds its display server through DISPLAY")]
     public void A_window_without_a_display_is_a_clear_failure()
     {

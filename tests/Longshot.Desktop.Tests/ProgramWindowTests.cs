@@ -63,6 +63,20 @@ public sealed class ProgramWindowTests : IDisposable
     }
 
     [XvfbFact]
+    public void A_graphics_driver_without_a_usable_context_is_one_clear_line_not_a_crash()
+    {
+        // Mesa told to offer OpenGL 2.1 only: the library's window call crashes the process when it is made.
+        var run = ProgramRun.UnderXWith(new() { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }, "--data-dir", _folder, "--frames", "2");
+
+        Assert.Equal(1, run.ExitCode);
+        string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("longshot: ", StringComparison.Ordinal));
+        Assert.StartsWith("longshot: cannot open a window: ", line);
+        Assert.Contains("OpenGL 3.3", line);
+        Assert.DoesNotContain("   at ", run.Errors);
+        Assert.False(File.Exists(Path.Combine(_folder, SaveFile.FileName)));
+    }
+
+    [XvfbFact]
     public void An_unwritable_screenshot_is_a_clear_failure()
     {
         string file = Path.Combine(_folder, "plain-file");

@@ -56,12 +56,14 @@ public sealed class ReplayProgramTests : IDisposable
     [InlineData("{\"Version\":7}", "recording format 7 is not 1")]
     [InlineData("{\"Version\":1,\"Frames\":[]}", "it holds no frames")]
     [InlineData("{\"Version\":1,\"Frames\":[{\"Seconds\":0.016,\"Width\":1280,\"Height\":720,\"Repeat\":1,\"FirstEvent\":0,\"EventCount\":0}]}", "it holds no mission's start")]
+    [InlineData("{\"Version\":1,\"Frames\":[{\"Seconds\":0.016,\"Width\":1280,\"Height\":720,\"Repeat\":2147483647,\"FirstEvent\":0,\"EventCount\":0}]}", "more than the 2000000 frames a recording keeps")]
+    [InlineData("{\"Version\":1,\"Frames\":[{\"Seconds\":1e30,\"Width\":1280,\"Height\":720,\"Repeat\":1,\"FirstEvent\":0,\"EventCount\":0}]}", "no recorded frame is longer than 0.1 s")]
     public void A_damaged_replay_file_is_one_clear_line_and_exit_code_2(string content, string expected)
     {
         File.WriteAllText(Folder("bad.replay"), content);
         var run = ProgramRun.Headless("--headless", "--data-dir", Folder("data"), "--replay", Folder("bad.replay"));
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains(expected, run.Errors);
+        Assert.Contains(expected, Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("longshot: ", StringComparison.Ordinal)));
         Assert.DoesNotContain("   at ", run.Errors);
     }
 }

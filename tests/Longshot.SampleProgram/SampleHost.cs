@@ -10,6 +10,10 @@ internal sealed class SampleHost : IGameHost
 
     public void Register(World world, LaunchOptions launch) => SampleScenes.Register(world);
 
+    public string? LaunchProblem(LaunchOptions launch) =>
+        launch.Scene is null or SampleScenes.Sample or SampleScenes.City ? null
+            : $"no scene named '{launch.Scene}' (there are: {SampleScenes.Sample}, {SampleScenes.City})";
+
     public string? Aim(World world, string target) =>
         target == "target" ? "the sample scenes have no target" : "only 'aim target' is known";
 }

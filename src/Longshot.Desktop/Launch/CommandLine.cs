@@ -7,12 +7,13 @@ public static class CommandLine
 {
     public const string Usage = """
         Usage: Longshot [options]
-          --data-dir DIR        keep the save file, settings and log in DIR
+          --data-dir DIR        keep the save file, settings and log in DIR (or set LONGSHOT_DATA_DIR)
           --size WxH            window size in pixels (default 1280x720)
           --fullscreen          start full screen (F11 toggles)
           --scene NAME          start in this scene (MainMenu, Game, ...)
-          --contract C          contract to play with --scene Game
-          --mission M           mission to play with --scene Game
+          --contract C          contract to play with --scene Game; give --mission too
+          --mission M           mission to play with --scene Game; give --contract too
+                                (one without the other is refused; --scene Game alone plays the first mission)
           --seed N              seed the random numbers
           --frames N            stop after N frames
           --screenshot FILE     save the last frame as a PNG file

@@ -6,12 +6,17 @@ namespace Longshot.Engine;
 /// resumes the host announced since the last frame (a replay gives them before the frame's clock moves, where the
 /// host gave them). Starting one gives the world's random numbers a fresh seed drawn from them and notes it, with
 /// the game time, so a replay can start from the same place. Frames without input that repeat the previous one
-/// only count up, so a player resting costs nothing.
+/// only count up, so a player resting costs nothing. It is full, and keeps no more frames, at a frame a replay would
+/// refuse: past <see cref="InputTimeline.MaxFrames"/> or <see cref="InputTimeline.MaxSeconds"/>, or a frame longer than
+/// <see cref="InputTimeline.MaxFrameSeconds"/> (only a host that does not clamp its frames gives one); what it kept
+/// until then stays a recording that plays.
 /// </summary>
 public sealed class InputRecording
 {
     private readonly TouchControls _input;
     private readonly List<InputEvent> _journal = new(64);
+    private long _frames;
+    private double _seconds;
 
     public InputRecording(World world)
     {
@@ -33,6 +38,9 @@ public sealed class InputRecording
 
     public bool Stopped { get; private set; }
 
+    /// <summary>A frame past the recording's limits came: later frames are not kept, but the recording is not over.</summary>
+    public bool Full { get; private set; }
+
     /// <summary>Ends the recording; later frames are not kept.</summary>
     public void Stop()
     {
@@ -43,7 +51,16 @@ public sealed class InputRecording
     /// <summary>Called by the world at the input phase, after the host has fed the frame.</summary>
     internal void Capture(World world, float seconds)
     {
-        if (Stopped) return;
+        if (Stopped || Full) return;
+        _frames++;
+        _seconds += seconds;
+        if (seconds > InputTimeline.MaxFrameSeconds || _frames > InputTimeline.MaxFrames || _seconds > InputTimeline.MaxSeconds)
+        {
+            Full = true;
+            _journal.Clear();
+            if (_input.Journal == _journal) _input.Journal = null;
+            return;
+        }
         int first = Timeline.Events.Count;
         Timeline.Events.AddRange(_journal);
         _journal.Clear();
@@ -64,5 +81,5 @@ public sealed class InputRecording
     }
 
     /// <summary>The host's calls made inside the frame's own steps are the game's, not the host's: they are not kept.</summary>
-    internal void Listen(bool listening) => _input.Journal = listening && !Stopped ? _journal : null;
+    internal void Listen(bool listening) => _input.Journal = listening && !Stopped && !Full ? _journal : null;
 }

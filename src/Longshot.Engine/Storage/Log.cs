@@ -17,6 +17,11 @@ public sealed class Log
     private readonly object _gate = new();
     private StreamWriter? _file;
 
+    // The log file's path while one is wanted; a failed write or a vanished file is retried from it.
+    private string? _path;
+    private long _nextRetry;
+    private int _unwritten;
+
     public Log(int kept = DefaultKept)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(kept, 1);
@@ -25,6 +30,16 @@ public sealed class Log
 
     /// <summary>Raised for every line, after it is recorded.</summary>
     public event Action<string>? LineWritten;
+
+    /// <summary>
+    /// How long after a failed write (a full disk) or a check the file is looked at again: reopened when it failed
+    /// or when it is gone (the data folder deleted under the running game), as the save retries at its next moment.
+    /// </summary>
+    public TimeSpan RetryInterval { get; set; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>Opens the file's stream; tests put a failing one in its place.</summary>
+    internal Func<string, FileMode, Stream> OpenStream { get; set; } =
+        (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
 
     /// <summary>Whether lines are echoed to standard error.</summary>
     public bool EchoToStandardError { get; set; } = true;
@@ -49,11 +64,13 @@ public sealed class Log
     /// </summary>
     public void OpenFile(string path)
     {
+        lock (_gate) _path = path;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (File.Exists(path)) File.Move(path, PreviousRunPath(path), overwrite: true);
-            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            var file = new StreamWriter(OpenStream(path, FileMode.Create)) { AutoFlush = true };
+            lock (_gate) _file = file;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -81,10 +98,58 @@ public sealed class Log
         {
             Keep(line);
             if (EchoToStandardError) Console.Error.WriteLine(full);
-            try { _file?.WriteLine(full); }
-            catch (IOException) { _file = null; }
+            WriteToFile(full);
         }
         LineWritten?.Invoke(line);
+    }
+
+    private void WriteToFile(string text)
+    {
+        if (_path == null) return;
+        long now = Environment.TickCount64;
+        if (now >= _nextRetry)
+        {
+            _nextRetry = now + (long)RetryInterval.TotalMilliseconds;
+            if (_file == null || !File.Exists(_path)) Reopen();
+        }
+        if (_file == null)
+        {
+            _unwritten++;
+            return;
+        }
+        try { _file.WriteLine(text); }
+        catch (IOException)
+        {
+            Drop();
+            _unwritten++;
+        }
+    }
+
+    /// <summary>Appends to the file again (making its folder if it went); a file that still cannot be written waits for the next retry.</summary>
+    private void Reopen()
+    {
+        Drop();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path!)!);
+            _file = new StreamWriter(OpenStream(_path!, FileMode.Append)) { AutoFlush = true };
+            if (_unwritten == 0) return;
+            _file.WriteLine($"({_unwritten} lines could not be written to this file)");
+            _unwritten = 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Drop();
+        }
+    }
+
+    private void Drop()
+    {
+        // A writer whose disk is full throws again as it flushes on the way out.
+        try { _file?.Dispose(); }
+        catch (IOException) { }
+        _file = null;
+        _nextRetry = Math.Min(_nextRetry, Environment.TickCount64 + (long)RetryInterval.TotalMilliseconds);
     }
 
     private void Keep(string line)
@@ -115,8 +180,8 @@ public sealed class Log
     {
         lock (_gate)
         {
-            _file?.Dispose();
-            _file = null;
+            _path = null;
+            Drop();
         }
     }
 }

@@ -51,7 +51,7 @@ public sealed class StoredSettings
         if (_path == null || !File.Exists(_path)) return;
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(PlayerFile.Read(_path), ReadOptions);
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(PlayerFile.ReadJson(_path).Span, ReadOptions);
             if (parsed == null) throw new JsonException("empty document");
             foreach (var pair in parsed) _values[pair.Key] = pair.Value;
         }

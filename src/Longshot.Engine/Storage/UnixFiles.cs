@@ -10,12 +10,28 @@ internal static class UnixFiles
 {
     private const int ReadOnly = 0;
 
+    private const int WriteOnly = 1;
+
     private static int NonBlocking => OperatingSystem.IsLinux() ? 0x800 : 0x4;
+    private static int Append => OperatingSystem.IsLinux() ? 0x400 : 0x8;
+    private static int NoFollow => OperatingSystem.IsLinux() ? 0x20000 : 0x100;
+    private static int CloseOnExec => OperatingSystem.IsLinux() ? 0x80000 : 0x1000000;
 
     /// <summary>A read-only descriptor that never waits for a writer; negative with the error in <paramref name="error"/>.</summary>
     public static int OpenForReading(string path, out string error)
     {
         int descriptor = open(path, ReadOnly | NonBlocking);
+        error = descriptor < 0 ? Marshal.GetLastPInvokeErrorMessage() : "";
+        return descriptor;
+    }
+
+    /// <summary>
+    /// A descriptor that appends to an existing file: never waits for a reader (a FIFO without one fails at once)
+    /// and never follows a link in the last place of the path. Negative with the error in <paramref name="error"/>.
+    /// </summary>
+    public static int OpenForAppending(string path, out string error)
+    {
+        int descriptor = open(path, WriteOnly | Append | NonBlocking | NoFollow | CloseOnExec);
         error = descriptor < 0 ? Marshal.GetLastPInvokeErrorMessage() : "";
         return descriptor;
     }

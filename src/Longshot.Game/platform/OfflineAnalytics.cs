@@ -7,7 +7,9 @@ namespace Longshot.Game;
 /// Analytics that stay on this computer: each event collected is appended as one JSON line to
 /// "analytics.jsonl" in the data folder, for example
 /// <c>{"time":"2025-05-01T10:00:00.1234567Z","event":"level_start","parameters":{"level":0,"level_name":0}}</c>.
-/// It depends on nothing, so its dependency check is done at once. A failed write is logged and dropped.
+/// It depends on nothing, so its dependency check is done at once. The file is opened as the other player files
+/// are: a FIFO is refused without waiting and a link in its place is not followed. A failed write drops the line
+/// and is logged once, until a line is written again.
 /// </summary>
 public sealed class OfflineAnalytics : IAnalyticsService
 {
@@ -16,6 +18,7 @@ public sealed class OfflineAnalytics : IAnalyticsService
     private readonly Log _log;
     private readonly IClock _clock;
     private readonly ArrayBufferWriter<byte> _line = new(256);
+    private bool _failing;
 
     public OfflineAnalytics(string dataFolder, Log log, IClock clock)
     {
@@ -60,12 +63,14 @@ public sealed class OfflineAnalytics : IAnalyticsService
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             // One write of the whole line in append mode: lines from earlier runs are never rewritten.
-            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            using var file = PlayerFile.OpenForAppending(FilePath);
             file.Write(_line.WrittenSpan);
+            _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"analytics event {name} could not be written: {e.Message}", e);
+            if (!_failing) _log.Write($"analytics event {name} could not be written to {FileName}, nor will later ones until it can be: {e.Message}", e);
+            _failing = true;
         }
     }
 }

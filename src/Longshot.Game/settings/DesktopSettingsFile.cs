@@ -33,7 +33,7 @@ public static class DesktopSettingsFile
         if (!Path.Exists(path)) return new DesktopSettings();
         try
         {
-            var settings = JsonSerializer.Deserialize<DesktopSettings>(PlayerFile.Read(path), Options)
+            var settings = JsonSerializer.Deserialize<DesktopSettings>(PlayerFile.ReadJson(path).Span, Options)
                            ?? throw new JsonException("empty document");
             if (settings.Clamp()) log.Write($"desktop settings {path}: values out of range were brought into range");
             return settings;

@@ -6,11 +6,15 @@ namespace Longshot.Game;
 /// <summary>
 /// Every mission's personal bests, kept in "records.json" in the data folder by contract and mission index
 /// ("0-3"). Written whole and atomically after each improvement. A damaged file reads as no records, says so
-/// in one log line, and is replaced by the next improvement; a record with a value out of range is dropped.
+/// in one log line, and is replaced by the next improvement; a record with a value out of range is left out, in a
+/// log line of its own.
 /// </summary>
 public sealed class MissionRecords
 {
     public const string FileName = "records.json";
+
+    // A key given twice means the file was not written by us; which value counts would be a guess.
+    private static readonly JsonSerializerOptions ReadOptions = new() { AllowDuplicateProperties = false };
 
     private readonly Dictionary<string, MissionBest> _bests = new(StringComparer.Ordinal);
     private readonly string _path;
@@ -62,10 +66,13 @@ public sealed class MissionRecords
         if (!Path.Exists(_path)) return;
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, MissionBest>>(PlayerFile.Read(_path))
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, MissionBest>>(PlayerFile.ReadJson(_path).Span, ReadOptions)
                 ?? throw new JsonException("empty document");
             foreach (var (key, best) in parsed)
+            {
                 if (best != null && Sound(best)) _bests[key] = best;
+                else _log.Write($"{FileName}: the record of {key} is out of range and is left out: {best}");
+            }
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {

@@ -6,7 +6,9 @@ namespace Longshot.Game;
 /// <list type="bullet">
 /// <item>saving replaces the file atomically, and first keeps the previous good file as "GameData.dat.bak";</item>
 /// <item>a file that fails to load is moved aside as "GameData.damaged-YYYYMMDD-HHMMSS.dat" before anything can
-/// overwrite it, and the backup is loaded in its place when it is good;</item>
+/// overwrite it, and the backup is loaded in its place when it is good, as it is when the file is missing; a backup
+/// taken is copied back to the file's place on disk at once;</item>
+/// <item>a backup that fails to load is moved aside as "GameData.damaged-backup-YYYYMMDD-HHMMSS.dat";</item>
 /// <item>a record that reads cleanly is taken whole, each out-of-range value brought into range and logged.</item>
 /// </list>
 /// Loading is all or nothing: the state changes only after a whole record was read. Neither operation throws.
@@ -43,7 +45,8 @@ public sealed class SaveFile
 
     public string BackupPath { get; }
 
-    public bool Exists => File.Exists(FilePath);
+    /// <summary>Whether there is anything to load: the file, or a backup that may stand in for it.</summary>
+    public bool Exists => File.Exists(FilePath) || File.Exists(BackupPath);
 
     /// <summary>Why the last save failed; null once a save succeeded.</summary>
     public string? LastFailure { get; private set; }
@@ -73,31 +76,61 @@ public sealed class SaveFile
     }
 
     /// <summary>
-    /// Reads the file into <paramref name="state"/>. A missing file logs "file doest exist"; one that fails to
-    /// load is kept aside and the backup is tried; the result says which happened.
+    /// Reads the file into <paramref name="state"/>. A missing file logs "file doest exist" and takes a good backup
+    /// when there is one; a file that fails to load is kept aside and the backup is tried. A backup taken is put
+    /// back in the file's place on disk at once, and a damaged backup is kept aside too, so the next saves never
+    /// overwrite the only good copy or the only copy at all. The result says which happened.
     /// </summary>
     public SaveLoadResult Load(SaveData state)
     {
-        if (!File.Exists(FilePath))
+        bool missing = !File.Exists(FilePath);
+        string? keptAs = null;
+        if (missing)
         {
             _log.Write("file doest exist");
-            return new SaveLoadResult(SaveLoadOutcome.Missing);
+            if (!File.Exists(BackupPath)) return new SaveLoadResult(SaveLoadOutcome.Missing);
         }
-        if (TryLoad(FilePath, FileName, state) is { } bytes)
+        else if (TryLoad(FilePath, FileName, state) is { } bytes)
         {
             _inPlace = bytes;
             return new SaveLoadResult(SaveLoadOutcome.Loaded);
         }
+        else
+        {
+            _damagedInPlace = true;
+            keptAs = KeepDamagedAside();
+        }
 
-        _damagedInPlace = true;
-        string? keptAs = KeepDamagedAside();
         if (File.Exists(BackupPath) && TryLoad(BackupPath, BackupFileName, state) is { } backup)
         {
             _backup = backup;
             _log.Write($"{FileName}: progress restored from {BackupFileName}");
-            return new SaveLoadResult(SaveLoadOutcome.RestoredFromBackup, keptAs);
+            PutBackupInPlace(backup);
+            return new SaveLoadResult(SaveLoadOutcome.RestoredFromBackup, keptAs, SaveMissing: missing);
         }
-        return new SaveLoadResult(SaveLoadOutcome.StartedAfresh, keptAs);
+        string? backupKeptAs = KeepDamagedBackupAside();
+        if (missing && backupKeptAs == null) return new SaveLoadResult(SaveLoadOutcome.Missing);
+        return new SaveLoadResult(SaveLoadOutcome.StartedAfresh, keptAs, backupKeptAs, missing);
+    }
+
+    /// <summary>
+    /// Copies the restored backup into the save file's place, so the good copy is on disk under both names before
+    /// anything else is written. Where that fails (a full disk) the backup itself is still there, and a later start
+    /// takes it as for a missing save.
+    /// </summary>
+    private void PutBackupInPlace(byte[] backup)
+    {
+        if (_damagedInPlace) return;
+        try
+        {
+            AtomicFile.Write(FilePath, backup);
+            _inPlace = backup;
+            _log.Write($"{BackupFileName} is copied back to {FileName}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"{BackupFileName} could not be copied back to {FileName}, it stays the good copy: {e.Message}", e);
+        }
     }
 
     /// <summary>The record of <paramref name="path"/> copied into the state, and the bytes read; null (state unchanged) when it cannot be read.</summary>
@@ -134,22 +167,35 @@ public sealed class SaveFile
             _damagedInPlace = false;
             return null;
         }
+        string? name = MoveAside(FilePath, FileName, "GameData.damaged");
+        if (name != null) _damagedInPlace = false;
+        return name;
+    }
+
+    /// <summary>
+    /// Moves a backup that failed to load out of the way, byte for byte, before a save can replace it; the name, or
+    /// null when there is none or it could not be moved (the next save then writes a fresh backup over it).
+    /// </summary>
+    private string? KeepDamagedBackupAside() =>
+        File.Exists(BackupPath) ? MoveAside(BackupPath, BackupFileName, "GameData.damaged-backup") : null;
+
+    private string? MoveAside(string path, string fileName, string prefix)
+    {
         DateTime now = _clock?.Now ?? DateTime.Now;
-        string stem = $"GameData.damaged-{now:yyyyMMdd-HHmmss}";
+        string stem = $"{prefix}-{now:yyyyMMdd-HHmmss}";
         string name = stem + ".dat";
         for (int n = 2; File.Exists(Path.Combine(_folder, name)); n++)
             name = $"{stem}-{n}.dat";
         try
         {
-            File.Move(FilePath, Path.Combine(_folder, name));
+            File.Move(path, Path.Combine(_folder, name));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"{FileName} could not be moved aside, so it is not replaced: {e.Message}", e);
+            _log.Write($"{fileName} could not be moved aside, so it is not replaced: {e.Message}", e);
             return null;
         }
-        _damagedInPlace = false;
-        _log.Write($"{FileName} is kept as {name}");
+        _log.Write($"{fileName} is kept as {name}");
         return name;
     }
 

@@ -25,6 +25,8 @@ public sealed class SaveLoadManager : Behaviour
 
     private bool _failing;
 
+    private AnalyticsDependencyCheck? _analyticsCheck;
+
     /// <summary>The upgrade tables (scene reference), for bringing a stored scope or magazine back into range.</summary>
     public gunsUpgrade_detail_price? upgrades;
 
@@ -48,12 +50,17 @@ public sealed class SaveLoadManager : Behaviour
         Notice = Object.AddComponent<SaveNotice>();
         if (Store.Exists)
             load_data();
+        // A check that is done at once switches collection on before any behaviour starts, so a mission started
+        // straight from the command line records its first events as one reached through the menu does.
+        _analyticsCheck = analytics?.CheckAndFixDependencies();
+        if (_analyticsCheck is { IsDone: true })
+            analytics!.SetCollectionEnabled(true);
     }
 
     protected override void OnStart()
     {
-        if (analytics != null)
-            Run(EnableAnalyticsWhenChecked(analytics));
+        if (analytics != null && _analyticsCheck is { IsDone: false } check)
+            Run(EnableAnalyticsWhenChecked(analytics, check));
     }
 
     protected override void OnRemoved()
@@ -92,9 +99,8 @@ public sealed class SaveLoadManager : Behaviour
 
     private AnalyticsParameter LevelNameParameter() => new(AnalyticsNames.ParameterLevelName, savedate.selected_mission);
 
-    private static IEnumerator EnableAnalyticsWhenChecked(IAnalyticsService service)
+    private static IEnumerator EnableAnalyticsWhenChecked(IAnalyticsService service, AnalyticsDependencyCheck check)
     {
-        AnalyticsDependencyCheck check = service.CheckAndFixDependencies();
         yield return check;
         // The outcome is not examined: collection is switched on either way.
         service.SetCollectionEnabled(true);

@@ -22,6 +22,20 @@ internal static class ProgramRun
     public static Result HeadlessWithDataVariable(string dataDir, params string[] args) =>
         Start("dotnet", [ProgramPath, .. args], dataVariable: dataDir);
 
+    /// <summary>
+    /// With HOME set to <paramref name="home"/> and no other way to the data folder, started in
+    /// <paramref name="workingFolder"/>, so what a run leaves in the player's real place for files can be seen.
+    /// </summary>
+    public static Result HeadlessAtHome(string home, string workingFolder, params string[] args) =>
+        Start("dotnet", [ProgramPath, .. args], environment: new() { ["HOME"] = home, ["XDG_DATA_HOME"] = null }, workingFolder: workingFolder);
+
+    /// <summary>Under the virtual X server with extra environment variables (a graphics driver told to offer less).</summary>
+    public static Result UnderXWith(Dictionary<string, string?> environment, params string[] args)
+    {
+        if (XvfbFactAttribute.Unavailable is string why) throw new Xunit.Sdk.XunitException(why);
+        return Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramPath, .. args], environment: environment);
+    }
+
     /// <summary>With no X display at all, as on a server.</summary>
     public static Result WithoutDisplay(params string[] args) => Start("dotnet", [ProgramPath, .. args], withoutDisplay: true);
 
@@ -46,7 +60,8 @@ internal static class ProgramRun
         }
     }
 
-    private static Result Start(string program, string[] args, bool withoutDisplay = false, string? dataVariable = null)
+    private static Result Start(string program, string[] args, bool withoutDisplay = false, string? dataVariable = null,
+        Dictionary<string, string?>? environment = null, string? workingFolder = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -59,6 +74,12 @@ internal static class ProgramRun
         start.Environment.Remove("LONGSHOT_DATA_DIR");
         if (dataVariable != null) start.Environment["LONGSHOT_DATA_DIR"] = dataVariable;
         if (withoutDisplay) start.Environment.Remove("DISPLAY");
+        foreach (var (name, value) in environment ?? [])
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+        if (workingFolder != null) start.WorkingDirectory = workingFolder;
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

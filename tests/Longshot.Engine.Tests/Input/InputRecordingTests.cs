@@ -96,11 +96,36 @@ public sealed class InputRecordingTests
         Assert.Equal(new InputEvent(InputEventKind.Press, "Fire1", "", 0f, 0f), only);
     }
 
+    [Fact]
+    public void A_recording_is_full_at_a_frame_longer_than_a_replay_accepts_and_what_it_kept_plays()
+    {
+        var (world, _) = Scene(seed: 2);
+        world.Recording = new InputRecording(world);
+        world.Step(1 / 60f);
+        world.Step(InputTimeline.MaxFrameSeconds);
+        world.Step(0.5f);
+        world.Step(1 / 60f);
+
+        Assert.True(world.Recording.Full);
+        Assert.False(world.Recording.Stopped);
+        var replayed = InputTimeline.FromJson(world.Recording.Timeline.ToJson());
+        Assert.Equal(2, replayed.FrameCount);
+    }
+
     [Theory]
     [InlineData("", "not a recording")]
     [InlineData("{\"Version\":2}", "recording format 2 is not 1")]
     [InlineData("{\"Version\":1,\"Frames\":[{\"Seconds\":0.016,\"Width\":1280,\"Height\":720,\"Repeat\":1,\"FirstEvent\":0,\"EventCount\":3}]}", "frame 0 is out of range")]
     [InlineData("{\"Version\":1,\"Frames\":[{\"Seconds\":-1,\"Width\":1280,\"Height\":720,\"Repeat\":1,\"FirstEvent\":0,\"EventCount\":0}]}", "frame 0 is out of range")]
+    [InlineData("{\"Version\":1,\"Frames\":[{\"Seconds\":0.016,\"Width\":1280,\"Height\":720,\"Repeat\":2147483647,\"FirstEvent\":0,\"EventCount\":0}]}", "more than the 2000000 frames a recording keeps (frame 0 repeats 2147483647 times)")]
+    [InlineData("{\"Version\":1,\"Frames\":[{\"Seconds\":0.1,\"Width\":1280,\"Height\":720,\"Repeat\":143999,\"FirstEvent\":0,\"EventCount\":0},{\"Seconds\":0.1,\"Width\":1280,\"Height\":720,\"Repeat\":10,\"FirstEvent\":0,\"EventCount\":0}]}", "runs longer than the 4 hours a recording keeps (frame 1 repeats 10 times)")]
+    [InlineData("{\"Version\":1,\"Frames\":[{\"Seconds\":1e30,\"Width\":1280,\"Height\":720,\"Repeat\":1,\"FirstEvent\":0,\"EventCount\":0}]}", "frame 0 lasts 1E+30 s; no recorded frame is longer than 0.1 s")]
+    [InlineData("{\"Version\":1,\"Frames\":[{\"Seconds\":0.5,\"Width\":1280,\"Height\":720,\"Repeat\":1,\"FirstEvent\":0,\"EventCount\":0}]}", "frame 0 lasts 0.5 s")]
+    [InlineData("{\"Version\":1,\"StartTime\":{\"Time\":1e300,\"RealTime\":0,\"FixedTime\":0,\"FrameCount\":0,\"TimeScale\":1}}", "recording start time 1E+300")]
+    [InlineData("{\"Version\":1,\"StartTime\":{\"Time\":5,\"RealTime\":5,\"FixedTime\":4000,\"FrameCount\":0,\"TimeScale\":1}}", "recording start time 5")]
+    [InlineData("{\"Version\":1,\"StartTime\":{\"Time\":0,\"RealTime\":0,\"FixedTime\":0,\"FrameCount\":-4,\"TimeScale\":1}}", "frame count -4 is out of range")]
+    [InlineData("{\"Version\":1,\"StartTime\":{\"Time\":0,\"RealTime\":0,\"FixedTime\":0,\"FrameCount\":0,\"TimeScale\":1e9}}", "time scale 1E+09 is out of range")]
+    [InlineData("{\"Version\":1,\"StartUtc\":\"9999-12-31T23:00:00Z\"}", "date 9999-12-31T23:00:00")]
     public void A_damaged_recording_is_a_format_error_saying_why(string text, string expected)
     {
         var e = Assert.Throws<FormatException>(() => InputTimeline.FromJson(text));

@@ -5,9 +5,11 @@ public class DataFolderTests : IDisposable
 {
     private readonly string? _savedData = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
     private readonly string? _savedXdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+    private readonly string? _savedHome = Environment.GetEnvironmentVariable("HOME");
 
     public void Dispose()
     {
+        Environment.SetEnvironmentVariable("HOME", _savedHome);
         Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, _savedData);
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", _savedXdg);
     }
@@ -42,6 +44,22 @@ public class DataFolderTests : IDisposable
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
         Assert.Equal(expected.Replace("~", home), DataFolder.Resolve(explicitFolder, HostPlatform.MacOS));
+    }
+
+    [PlatformTheory(TestPlatforms.Unix, "HOME places the data folder on Linux and macOS only")]
+    [InlineData("relative/home", "HOME is 'relative/home'")]
+    [InlineData("./home", "HOME is './home'")]
+    public void A_home_that_is_not_an_absolute_path_gives_no_data_folder_rather_than_one_under_the_current_folder(string home, string expected)
+    {
+        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, null);
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
+        // An unset HOME is not among the cases: the system's account record then answers with the real home.
+        Environment.SetEnvironmentVariable("HOME", home);
+
+        foreach (var platform in new[] { HostPlatform.Linux, HostPlatform.MacOS })
+            Assert.Contains(expected, Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(null, platform)).Message);
+        // A folder named outright is still taken as given.
+        Assert.Equal("/srv/explicit", DataFolder.Resolve("/srv/explicit", HostPlatform.Linux));
     }
 
     [Fact]

@@ -46,6 +46,54 @@ public sealed class PlayerFileTests : IDisposable
         Assert.IsType<FileNotFoundException>(Assert.ThrowsAny<IOException>(() => PlayerFile.Read(_folder.File("missing"))));
     }
 
+    [PlatformFact(TestPlatforms.Unix, "a named pipe and a symbolic link are made the Unix way")]
+    public void Appending_refuses_a_pipe_at_once_and_never_follows_a_link_out_of_the_folder()
+    {
+        string pipe = _folder.File("pipe.jsonl");
+        System.Diagnostics.Process.Start("mkfifo", pipe).WaitForExit();
+        string outside = _folder.File("outside.txt");
+        File.WriteAllText(outside, "precious");
+        string toOutside = _folder.File("linked.jsonl");
+        File.CreateSymbolicLink(toOutside, outside);
+        string toNowhere = _folder.File("dangling.jsonl");
+        File.CreateSymbolicLink(toNowhere, _folder.File("made-by-the-link.txt"));
+        // what is opened -> the reason it is refused
+        var cases = new (string path, string reason)[]
+        {
+            (pipe, "No such device or address"),
+            (toOutside, "it is a link, which is not followed"),
+            (toNowhere, "it is a link, which is not followed"),
+            (_folder.Path, "it is a folder, not a file"),
+        };
+        foreach (var (path, reason) in cases)
+            Assert.Contains(reason, Assert.ThrowsAny<IOException>(() => PlayerFile.OpenForAppending(path)).Message);
+
+        Assert.Equal("precious", File.ReadAllText(outside));
+        Assert.False(File.Exists(_folder.File("made-by-the-link.txt")));
+        string plain = _folder.File("plain.jsonl");
+        foreach (string line in new[] { "one\n", "two\n" })
+        {
+            using var stream = PlayerFile.OpenForAppending(plain);
+            stream.Write(System.Text.Encoding.UTF8.GetBytes(line));
+        }
+        Assert.Equal("one\ntwo\n", File.ReadAllText(plain));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_not_part_of_a_text_or_json_file()
+    {
+        string path = _folder.File("edited.json");
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. "{\"a\":1}"u8]);
+        string plain = _folder.File("plain.json");
+        File.WriteAllText(plain, "{\"a\":1}");
+
+        foreach (string file in new[] { path, plain })
+        {
+            Assert.Equal("{\"a\":1}", PlayerFile.ReadText(file));
+            Assert.Equal(1, System.Text.Json.JsonDocument.Parse(PlayerFile.ReadJson(file)).RootElement.GetProperty("a").GetInt32());
+        }
+    }
+
     [Fact]
     public void Each_start_keeps_the_previous_runs_log_and_exceptions_carry_their_stack_trace()
     {

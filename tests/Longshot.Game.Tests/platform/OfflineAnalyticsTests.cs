@@ -47,4 +47,38 @@ public sealed class OfflineAnalyticsTests : IDisposable
 
         Assert.StartsWith("analytics event level_start could not be written", Assert.Single(_log.Lines));
     }
+
+    public static TheoryData<string> PlantedFiles() => ["a pipe", "a link to a file outside", "a link to nowhere"];
+
+    [PlatformTheory(TestPlatforms.Unix, "a named pipe and a symbolic link are made the Unix way")]
+    [MemberData(nameof(PlantedFiles))]
+    public async Task A_pipe_or_link_in_the_files_place_is_refused_at_once_logged_once_and_never_followed(string planted)
+    {
+        string path = _folder.File(OfflineAnalytics.FileName);
+        using var outside = new TempFolder("outside");
+        string target = outside.File("elsewhere.jsonl");
+        switch (planted)
+        {
+            case "a pipe": System.Diagnostics.Process.Start("mkfifo", path).WaitForExit(); break;
+            case "a link to a file outside":
+                File.WriteAllText(target, "precious\n");
+                File.CreateSymbolicLink(path, target);
+                break;
+            default: File.CreateSymbolicLink(path, target); break;
+        }
+        var analytics = new OfflineAnalytics(_folder.Path, _log, _clock);
+        analytics.SetCollectionEnabled(true);
+
+        // A pipe without a reader would hold a blocking open here for ever.
+        var events = Task.Run(() =>
+        {
+            analytics.LogEvent(AnalyticsNames.EventLevelStart, new AnalyticsParameter(AnalyticsNames.ParameterLevel, 1));
+            analytics.LogEvent(AnalyticsNames.EventLevelEnd, new AnalyticsParameter(AnalyticsNames.ParameterLevel, 1));
+        });
+        await events.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.StartsWith("analytics event level_start could not be written to analytics.jsonl", Assert.Single(_log.Lines));
+        if (planted == "a link to a file outside") Assert.Equal("precious\n", File.ReadAllText(target));
+        else Assert.False(File.Exists(target));
+    }
 }

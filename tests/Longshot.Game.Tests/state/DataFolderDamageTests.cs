@@ -72,6 +72,9 @@ public sealed class DataFolderDamageTests : IDisposable
         [$"{Desktop}: an unknown kill camera"] = """{ "kill_camera": 7, "frame_rate_cap": -3, "interface_scale": 1e300 }""",
         [$"{Desktop}: a duplicate key"] = """{ "invert_look": true, "invert_look": false }""",
         [$"{Records}: a huge record"] = """{ "0-0": { "LongestKill": 1e300, "FewestShots": 99999999999, "FastestSeconds": -1 } }""",
+        [$"{Records}: a duplicate key"] = """{ "0-0": { "LongestKill": 10, "FewestShots": 1, "FastestSeconds": 3 }, "0-0": { "LongestKill": 900, "FewestShots": 1, "FastestSeconds": 3 } }""",
+        [$"{Records}: a duplicate member"] = """{ "0-0": { "LongestKill": 10, "LongestKill": 900, "FewestShots": 1, "FastestSeconds": 3 } }""",
+        [$"{Records}: a negative value"] = """{ "0-0": { "LongestKill": 10, "FewestShots": -2, "FastestSeconds": 3 } }""",
     };
 
     private void Damage(string file, string damage)
@@ -130,6 +133,41 @@ public sealed class DataFolderDamageTests : IDisposable
         {
             Assert.True(File.Exists(_folder.File(Save)));
             Assert.DoesNotContain(log.Lines, line => line.Contains("could not be saved", StringComparison.Ordinal));
+        }
+    }
+
+    /// <summary>A valid file of each kind, as a player's editor saves it: with a UTF-8 byte-order mark in front.</summary>
+    private static readonly Dictionary<string, string> ValidFiles = new()
+    {
+        [Settings] = """{ "bom_probe": 5 }""",
+        [Notifications] = """{ "channels": [], "scheduled": [] }""",
+        [Review] = """{ "rating": 4 }""",
+        [Overrides] = """{ "privacy_host": "edited.example" }""",
+        [Records] = """{ "0-0": { "LongestKill": 50, "FewestShots": 1, "FastestSeconds": 3 } }""",
+        [Desktop] = """{ "invert_look": true }""",
+    };
+
+    public static TheoryData<string> EditedFiles() => [.. ValidFiles.Keys];
+
+    [Theory]
+    [MemberData(nameof(EditedFiles))]
+    public void A_file_saved_with_a_byte_order_mark_is_read_as_written(string file)
+    {
+        File.WriteAllBytes(_folder.File(file), [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(ValidFiles[file])]);
+        var log = new Log { EchoToStandardError = false };
+        var world = new World(new WorldOptions { DataPath = _folder.Path, Seed = 4, Log = log, Settings = new StoredSettings(_folder.File(Settings), log) });
+
+        var session = LongshotGame.Start(world);
+        world.Scenes.BuildNow(MainMenuScene.Name);
+        for (int i = 0; i < 10; i++) world.Step(Frame);
+
+        Assert.DoesNotContain(log.Lines, line => line.Contains(file, StringComparison.Ordinal) && !line.StartsWith("settings: overrides read from", StringComparison.Ordinal));
+        switch (file)
+        {
+            case Settings: Assert.Equal(5, world.Settings.GetInt("bom_probe")); break;
+            case Overrides: Assert.Contains(log.Lines, line => line.StartsWith("settings: overrides read from", StringComparison.Ordinal)); break;
+            case Records: Assert.Equal(50f, session.Records.Best(0, 0)!.LongestKill); break;
+            case Desktop: Assert.True(session.DesktopSettings.InvertLook); break;
         }
     }
 }

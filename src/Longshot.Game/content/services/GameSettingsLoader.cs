@@ -57,7 +57,7 @@ public static class GameSettingsLoader
     {
         try
         {
-            return JsonNode.Parse(PlayerFile.Read(path), documentOptions: DocumentOptions) as JsonObject
+            return JsonNode.Parse(PlayerFile.ReadJson(path).Span, documentOptions: DocumentOptions) as JsonObject
                    ?? throw new ContentException($"{name}: the file must hold one object");
         }
         catch (Exception e) when (e is JsonException or ArgumentException)

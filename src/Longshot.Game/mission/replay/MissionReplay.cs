@@ -91,6 +91,8 @@ public static class MissionReplay
             || start.Magazines == null || start.Owned == null)
             return "its start is incomplete";
         if (start.Problem(state) is string problem) return problem;
+        // Held to a save's rules: a hand-made start (energy -5) plays as a save holding it would, and says so.
+        start = start.InRange(state, session.UpgradeTable, line => world.Log.Write($"replay start: {line}"));
         start.ApplyTo(state);
         foreach (var (key, value) in settings) world.Settings.SetInt(key, value);
         if (best != null) session.Records.Submit(start.Contract, start.Mission, best.LongestKill, best.FewestShots, best.FastestSeconds);

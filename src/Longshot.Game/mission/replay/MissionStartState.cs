@@ -25,6 +25,41 @@ public sealed record MissionStartState(
         return null;
     }
 
+    /// <summary>
+    /// This start with every value brought into range by the rules a save file's record is held to, one line to
+    /// <paramref name="log"/> per value changed; call after <see cref="Problem"/> found the lengths fitting.
+    /// </summary>
+    public MissionStartState InRange(SaveData s, gunsUpgrade_detail_price upgrades, Action<string> log)
+    {
+        var data = new GameData
+        {
+            maxzoom = (float[])MaxZoom.Clone(),
+            selected_gun = SelectedGun,
+            gun_upgrade_level = (int[])UpgradeLevels.Clone(),
+            bullits = (int[])Magazines.Clone(),
+            gun_purchased = (int[])Owned.Clone(),
+            xp_points = Coins,
+            current_mission = (int[])Progress.Clone(),
+            exprience_level = Level,
+            exprice_bar = Experience,
+            life_bar = Energy,
+        };
+        GameDataRepair.BringIntoRange(data, s, upgrades, log);
+        return this with
+        {
+            MaxZoom = data.maxzoom,
+            SelectedGun = data.selected_gun,
+            UpgradeLevels = data.gun_upgrade_level,
+            Magazines = data.bullits,
+            Owned = data.gun_purchased,
+            Coins = data.xp_points,
+            Progress = data.current_mission,
+            Level = data.exprience_level,
+            Experience = data.exprice_bar,
+            Energy = data.life_bar,
+        };
+    }
+
     public void ApplyTo(SaveData s)
     {
         s.selected_contract = Contract;

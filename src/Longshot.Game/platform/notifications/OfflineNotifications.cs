@@ -83,7 +83,7 @@ public sealed class OfflineNotifications : Behaviour, INotificationService
         if (!File.Exists(FilePath)) return new NotificationBook();
         try
         {
-            var book = JsonSerializer.Deserialize<NotificationBook>(PlayerFile.Read(FilePath), Json)
+            var book = JsonSerializer.Deserialize<NotificationBook>(PlayerFile.ReadJson(FilePath).Span, Json)
                        ?? throw new JsonException("the file holds null");
             // Null entries inside the lists are not caught by the member checks, and would break every refresh.
             if (book.Channels.Contains(null!) || book.Scheduled.Exists(s => s == null || s.ChannelId == null || s.Notification == null))

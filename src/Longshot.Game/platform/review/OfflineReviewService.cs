@@ -90,7 +90,7 @@ public sealed class OfflineReviewService : Behaviour, IReviewService
         if (!Path.Exists(FilePath)) return 0;
         try
         {
-            using var document = JsonDocument.Parse(PlayerFile.Read(FilePath), new JsonDocumentOptions { AllowDuplicateProperties = false });
+            using var document = JsonDocument.Parse(PlayerFile.ReadJson(FilePath), new JsonDocumentOptions { AllowDuplicateProperties = false });
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("rating", out var rating) || rating.ValueKind != JsonValueKind.Number
                 || !rating.TryGetInt32(out int stars))

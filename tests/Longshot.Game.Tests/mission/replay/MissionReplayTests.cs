@@ -19,6 +19,34 @@ public sealed class MissionReplayTests : IDisposable
     private World NewWorld(TempFolder folder, int seed) =>
         new(new WorldOptions { DataPath = folder.Path, Seed = seed, Log = new Log { EchoToStandardError = false } });
 
+    [Theory]
+    [InlineData("Energy", -5, "life_bar = -5 is outside 0..")]
+    [InlineData("Energy", int.MaxValue, "life_bar = 2147483647 is outside 0..")]
+    [InlineData("Coins", -1, "xp_points = -1 is outside 0..")]
+    [InlineData("Level", int.MinValue, "exprience_level = -2147483648 is outside 0..")]
+    public void A_start_state_out_of_range_is_brought_into_range_by_the_save_files_rules(string member, int value, string logged)
+    {
+        var played = NewWorld(_played, 11);
+        var playedSession = LongshotGame.Start(played);
+        Assert.Null(MissionDirectStart.Select(playedSession.SaveData, 1, 1));
+        played.Scenes.BuildNow(MissionScene.Name);
+        played.Step(1f / 60f);
+        var timeline = played.Recording!.Timeline;
+        var start = System.Text.Json.Nodes.JsonNode.Parse(timeline.Header["start-state"])!;
+        start[member] = value;
+        timeline.Header["start-state"] = start.ToJsonString();
+        WorldHarness.ClearClassWide();
+
+        var replayed = NewWorld(_replayed, 3);
+        var session = LongshotGame.Start(replayed);
+        Assert.Null(MissionReplay.Prepare(replayed, session, timeline));
+
+        var state = session.SaveData;
+        Assert.InRange(state.life_bar, 0, GameLimits.MaxEnergy);
+        Assert.True(state.xpPoints >= 0 && state.exprienve_level >= 0);
+        Assert.Contains(replayed.Log.Lines, line => line.StartsWith("replay start: " + logged, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_scope_sensitivity_kill_camera_and_interface_scale_of_the_played_mission_steer_its_replay()
     {

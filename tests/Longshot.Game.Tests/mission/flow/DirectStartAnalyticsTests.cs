@@ -1,0 +1,34 @@
+namespace Longshot.Game.Tests;
+
+/// <summary>A mission started straight from the command line reports its start to analytics as one chosen in the menu does.</summary>
+public sealed class DirectStartAnalyticsTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly WorldHarness _harness;
+
+    public DirectStartAnalyticsTests() => _harness = new WorldHarness(new WorldOptions { DataPath = _folder.Path, Seed = 5 });
+
+    public void Dispose()
+    {
+        _harness.Dispose();
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1, 1, "00")]
+    [InlineData(3, 10, "29")]
+    public void A_mission_started_straight_records_level_start_and_its_contract_mission_event(int contract, int mission, string contractMission)
+    {
+        var session = LongshotGame.Start(_harness.World);
+        Assert.Null(MissionDirectStart.Select(session.SaveData, contract, mission));
+
+        // As the program does with --scene Game: the mission scene is the first one built.
+        _harness.World.Scenes.BuildNow(MissionScene.Name);
+        _harness.StepSeconds(0.2f);
+
+        string[] events = File.ReadAllLines(_folder.File(OfflineAnalytics.FileName));
+        Assert.Contains(events, line => line.Contains($"\"event\":\"{contractMission}\"", StringComparison.Ordinal));
+        Assert.Contains(events, line => line.Contains($"\"event\":\"level_start\",\"parameters\":{{\"level\":{contract - 1},\"level_name\":{mission - 1}}}",
+            StringComparison.Ordinal));
+    }
+}
