@@ -22,11 +22,15 @@ internal sealed class InputFrame
     /// <summary>Left Alt is held: the captured pointer is freed for the on-screen buttons meanwhile.</summary>
     public bool FreePointer;
 
+    /// <summary>A press came from a touch screen (its emulated pointer, which the raw mouse stream never shows).</summary>
+    public bool Touched;
+
     public void Clear()
     {
         Events.Clear();
         MouseDelta = Vector2.Zero;
         Wheel = 0f;
         RightStick = Vector2.Zero;
+        Touched = false;
     }
 }

@@ -54,6 +54,8 @@ internal sealed class InputMapper
 
         for (int i = 0; i < frame.Events.Count; i++)
             if (frame.Events[i].Down) world.Input.Press(ControlBindings.AnyKeyButton);
+        if (frame.Touched) world.Input.NoteDevice(InputDevice.TouchScreen);
+        world.Input.SetHeld(ControlBindings.FreePointerButton, frame.FreePointer && world.Screen.CursorCaptured);
 
         _pending.Clear();
         _pending.AddRange(_carried);
@@ -82,6 +84,7 @@ internal sealed class InputMapper
     private void Handle(World world, ControlEvent e, Vector2 pointer, IHostActions host)
     {
         bool pad = e.Control.StartsWith(ControlNames.PadPrefix, StringComparison.Ordinal);
+        if (e.Down) world.Input.NoteDevice(pad ? InputDevice.Pad : InputDevice.MouseAndKeys);
         if (_bindings.Listening != null && e.Down && !pad)
         {
             _bindings.Complete(e.Control);

@@ -75,7 +75,12 @@ internal sealed class RaylibInput : IDisposable
                 if (seen[i]) continue;
                 bool down = Raylib.IsMouseButtonDown(MouseButtons[i]);
                 if (down && !_mouseDown[i]) _fromStates[i] = true;
-                else if (!down && _mouseDown[i] && _fromStates[i]) _fromStates[i] = false;
+                else if (!down && _mouseDown[i] && _fromStates[i])
+                {
+                    // Pressed and let go with the raw stream silent throughout: a touch, not the mouse.
+                    _fromStates[i] = false;
+                    frame.Touched = true;
+                }
                 else continue;
                 _mouseDown[i] = down;
                 frame.Events.Add(new ControlEvent(ControlNames.Of(MouseButtons[i])!, down));

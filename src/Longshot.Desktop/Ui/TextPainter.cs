@@ -20,7 +20,8 @@ internal sealed class TextPainter : IDisposable
         _bold = bold;
     }
 
-    public void Draw(UiText label, ScreenRect rect)
+    /// <summary>Draws a label in its rectangle, its size times <paramref name="scale"/> (a panel shrunk to fit the window).</summary>
+    public void Draw(UiText label, ScreenRect rect, float scale)
     {
         string text = label.Text;
         if (string.IsNullOrEmpty(text) || label.FontSize <= 0f) return;
@@ -28,7 +29,7 @@ internal sealed class TextPainter : IDisposable
         float alpha = color.A;
         if (alpha <= 0.003f) return;
         var font = label.Bold ? _bold : _regular;
-        float size = label.FontSize;
+        float size = label.FontSize * scale;
         Layout(font, text, size, rect.Width);
 
         float lineHeight = size * LineSpacing;

@@ -26,7 +26,12 @@ internal sealed class UiRenderer : IDisposable
         Raylib.BeginMode2D(new Camera2D { Zoom = ui.Scale });
         // Widgets are flat: no culling, no depth, blended.
         Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < canvases.Count; i++) DrawNode(ui, canvases[i].Object, isCanvasRoot: true);
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            DrawNode(ui, canvases[i].Object, isCanvasRoot: true);
+            if (ui.DimmedFromBelow(canvases[i], out var dim))
+                Raylib.DrawRectangleRec(new Rectangle(0f, 0f, ui.CanvasSize.X, ui.CanvasSize.Y), ColorConvert.ToRaylib(dim));
+        }
         DrawFocusRing(ui);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -38,7 +43,7 @@ internal sealed class UiRenderer : IDisposable
         if (!node.ActiveInHierarchy) return;
         // A canvas inside another canvas is drawn in its own turn, by its own sort order.
         if (!isCanvasRoot && node.GetComponent<Canvas>() != null) return;
-        var rect = ui.RectOf(node);
+        var rect = ui.RectOf(node, out float contentScale);
         var selectable = node.GetComponent<UiSelectable>();
         var tint = selectable != null && selectable.IsActiveAndEnabled ? selectable.CurrentTint : Engine.Color.White;
 
@@ -51,7 +56,7 @@ internal sealed class UiRenderer : IDisposable
         if (image != null && image.Enabled) _images.Draw(image, rect, tint);
         if (selectable is UiSlider slider && slider.Enabled && !HasChildImages(node)) SliderPainter.Draw(slider, rect, tint);
         var label = node.GetComponent<UiText>();
-        if (label != null && label.Enabled) _text.Draw(label, rect);
+        if (label != null && label.Enabled) _text.Draw(label, rect, contentScale);
 
         var transform = node.Transform;
         for (int i = 0; i < transform.ChildCount; i++) DrawNode(ui, transform.GetChild(i).Object, isCanvasRoot: false);

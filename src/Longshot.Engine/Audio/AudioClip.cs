@@ -19,4 +19,7 @@ public sealed class AudioClip
     public float[] Samples { get; }
     public int SampleRate { get; }
     public float Length => Samples.Length / (float)SampleRate;
+
+    /// <summary>What the sound tells the player, for those who read it instead ("Siren"); null for sounds that need no caption.</summary>
+    public string? Caption { get; init; }
 }

@@ -31,6 +31,9 @@ public sealed class AudioSystem
 
     public void ClearHistory() => _history.Clear();
 
+    /// <summary>Raised as a clip with a caption starts, with the point in the world it sounds from.</summary>
+    public event Action<AudioClip, Vector3>? CaptionStarted;
+
     /// <summary>Overall volume 0..1 (the game's sound setting feeds this).</summary>
     public float MasterVolume
     {
@@ -103,6 +106,7 @@ public sealed class AudioSystem
             if (_history.Count >= HistoryLimit) _history.RemoveRange(0, HistoryLimit / 2);
             _history.Add(new PlayedSound(clip.Name, source.Object.Name, volume, pitch, oneShot, loop, _world.Time.Time));
         }
+        if (clip.Caption != null) CaptionStarted?.Invoke(clip, source.Transform.Position);
         if (Output != null) return Output.Start(clip, volume, pitch, loop);
         int voice = ++_nextSilentVoice;
         // One-shots are never stopped: forget the ended ones now and then so a long silent run stays small.

@@ -17,4 +17,6 @@ public enum InputEventKind
     SliderValue,
     /// <summary>The application paused (X = 1) or resumed (X = 0), as the host told the world.</summary>
     Pause,
+    /// <summary>The host noted the device of a press: X = the <see cref="InputDevice"/>.</summary>
+    Device,
 }

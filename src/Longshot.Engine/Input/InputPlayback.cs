@@ -81,6 +81,7 @@ public sealed class InputPlayback
                 case InputEventKind.Axis: input.AddAxis(e.Name, e.Detail, e.X); break;
                 case InputEventKind.Press: input.Press(e.Name); break;
                 case InputEventKind.Hold: input.SetHeld(e.Name, e.X != 0f); break;
+                case InputEventKind.Device: input.NoteDevice((InputDevice)(int)e.X); break;
                 case InputEventKind.Pause: break;
                 default: world.Ui.Queue(e); break;
             }

@@ -57,6 +57,21 @@ public sealed class TouchControls
         if (changed) Journal?.Add(new InputEvent(InputEventKind.Hold, button, "", held ? 1f : 0f, 0f));
     }
 
+    /// <summary>Whether a touch screen has pressed anything since the world began.</summary>
+    public bool TouchScreenUsed { get; private set; }
+
+    /// <summary>The device of the latest press (screens that name a control name it in that device's words).</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>The host says which device a press came from; only a change is news for a recording.</summary>
+    public void NoteDevice(InputDevice device)
+    {
+        if (device == LastDevice && (device != InputDevice.TouchScreen || TouchScreenUsed)) return;
+        Journal?.Add(new InputEvent(InputEventKind.Device, "", "", (float)device, 0f));
+        LastDevice = device;
+        if (device == InputDevice.TouchScreen) TouchScreenUsed = true;
+    }
+
     internal void EndFrame()
     {
         _pressed.Clear();

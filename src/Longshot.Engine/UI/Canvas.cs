@@ -5,4 +5,7 @@ public sealed class Canvas : Component
 {
     public int SortOrder { get; set; }
     public bool Enabled { get; set; } = true;
+
+    /// <summary>Dimmed, and deaf to the pointer, while a dimming panel (<see cref="UiDim"/>) is open on a canvas beneath it (an advert banner).</summary>
+    public bool DimmedWithPanels { get; set; }
 }

@@ -19,6 +19,11 @@ public abstract class UiSelectable : Behaviour
     /// <summary>The tint to draw the widget's image with now.</summary>
     public Color CurrentTint => !Interactable ? DisabledTint : Pressed ? PressedTint : Hovered ? HoverTint : NormalTint;
 
+    /// <summary>Raised when a press lands on it while it takes none, so the game can say why (a locked choice).</summary>
+    public event Action? PressRefused;
+
+    internal void RefusePress() => PressRefused?.Invoke();
+
     internal virtual void PointerDown(System.Numerics.Vector2 point, ScreenRect rect) { }
     internal virtual void PointerDrag(System.Numerics.Vector2 point, System.Numerics.Vector2 delta, ScreenRect rect) { }
     internal virtual void PointerUp(System.Numerics.Vector2 point, ScreenRect rect, bool inside) { }

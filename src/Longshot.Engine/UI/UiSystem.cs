@@ -17,6 +17,8 @@ public sealed class UiSystem
     private UiSelectable? _captured;
     private Vector2 _lastPoint;
     private UiSelectable? _hovered;
+    // The control that refused the latest hit test's point (it takes no press now), if any.
+    private UiSelectable? _refused;
 
     internal UiSystem(World world)
     {
@@ -94,20 +96,47 @@ public sealed class UiSystem
     public UiSelectable? Hovered => _hovered;
 
     /// <summary>The rectangle of a widget in canvas units.</summary>
-    public ScreenRect RectOf(SceneObject target)
+    public ScreenRect RectOf(SceneObject target) => Place(target, out _);
+
+    /// <summary>The rectangle, and how much a fitted widget around it (<see cref="UiFit"/>) shrinks its sizes and text: 1 where none does.</summary>
+    public ScreenRect RectOf(SceneObject target, out float contentScale) => Place(target, out contentScale);
+
+    private ScreenRect Place(SceneObject target, out float scale)
     {
         var parent = target.Transform.Parent;
-        ScreenRect parentRect = parent == null || target.GetComponent<Canvas>() != null
-            ? new ScreenRect(0, 0, CanvasSize.X, CanvasSize.Y)
-            : RectOf(parent.Object);
+        ScreenRect parentRect;
+        if (parent == null || target.GetComponent<Canvas>() != null)
+        {
+            parentRect = new ScreenRect(0, 0, CanvasSize.X, CanvasSize.Y);
+            scale = 1f;
+        }
+        else parentRect = Place(parent.Object, out scale);
         var rect = target.GetComponent<UiRect>();
         if (rect == null) return parentRect;
+        var placed = Place(rect, parentRect, scale);
+        if (target.GetComponent<UiFit>() is { Enabled: true } fit)
+        {
+            float k = fit.Factor(placed, CanvasSize, scale);
+            if (k < 1f)
+            {
+                scale *= k;
+                placed = Place(rect, parentRect, scale);
+            }
+            var shift = fit.Shift(placed, CanvasSize);
+            placed = new ScreenRect(placed.X + shift.X, placed.Y + shift.Y, placed.Width, placed.Height);
+        }
+        return placed;
+    }
+
+    /// <summary>A rectangle inside its parent's, its offset and size times <paramref name="scale"/>.</summary>
+    private static ScreenRect Place(UiRect rect, ScreenRect parentRect, float scale)
+    {
         float ax0 = parentRect.X + parentRect.Width * rect.AnchorMin.X, ay0 = parentRect.Y + parentRect.Height * rect.AnchorMin.Y;
         float ax1 = parentRect.X + parentRect.Width * rect.AnchorMax.X, ay1 = parentRect.Y + parentRect.Height * rect.AnchorMax.Y;
-        float w = (ax1 - ax0 + rect.Size.X) * rect.Scale.X, h = (ay1 - ay0 + rect.Size.Y) * rect.Scale.Y;
+        float w = (ax1 - ax0 + rect.Size.X * scale) * rect.Scale.X, h = (ay1 - ay0 + rect.Size.Y * scale) * rect.Scale.Y;
         // The pivot sits at its fraction of the anchored span plus the offset; the rectangle extends from it by the pivot fractions.
-        float px = ax0 + (ax1 - ax0) * rect.Pivot.X + rect.Position.X;
-        float py = ay0 + (ay1 - ay0) * rect.Pivot.Y + rect.Position.Y;
+        float px = ax0 + (ax1 - ax0) * rect.Pivot.X + rect.Position.X * scale;
+        float py = ay0 + (ay1 - ay0) * rect.Pivot.Y + rect.Position.Y * scale;
         return new ScreenRect(px - w * rect.Pivot.X, py - h * rect.Pivot.Y, w, h);
     }
 
@@ -158,12 +187,30 @@ public sealed class UiSystem
         return new ScreenRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
+    /// <summary>Whether <paramref name="canvas"/> asks to be dimmed with the panels and a dimming panel is open beneath it; <paramref name="dim"/> is that panel's.</summary>
+    public bool DimmedFromBelow(Canvas canvas, out Color dim)
+    {
+        dim = default;
+        if (!canvas.DimmedWithPanels) return false;
+        var dims = _world.Registry<UiDim>().Items;
+        for (int i = 0; i < dims.Count; i++)
+        {
+            if (dims[i].Object.IsRemovalPending || !dims[i].Object.ActiveInHierarchy) continue;
+            var under = dims[i].Object.GetComponentInParent<Canvas>();
+            if (under == null || under == canvas || under.SortOrder >= canvas.SortOrder) continue;
+            dim = dims[i].Color;
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>The topmost widget at a canvas point that takes pointers, or a blocking image (returned as null with blocked set).</summary>
     public UiSelectable? HitTest(Vector2 point, out bool blocked)
     {
         var canvases = SortedCanvases();
         for (int c = canvases.Count - 1; c >= 0; c--)
         {
+            if (DimmedFromBelow(canvases[c], out _)) continue;
             var found = HitTestTree(canvases[c].Object, point, out blocked);
             if (found != null || blocked) return found;
         }
@@ -195,6 +242,7 @@ public sealed class UiSystem
         {
             if (selectable.Interactable) return selectable;
             blocked = true;
+            _refused = selectable;
             return null;
         }
         var image = node.GetComponent<UiImage>();
@@ -213,7 +261,9 @@ public sealed class UiSystem
             {
                 case PointerKind.Down:
                     PointerWentDown = true;
+                    _refused = null;
                     SetHovered(HitTest(point, out _));
+                    if (_hovered == null) _refused?.RefusePress();
                     _captured = _hovered;
                     if (_captured != null)
                     {

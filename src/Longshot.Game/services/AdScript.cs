@@ -21,6 +21,9 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
     /// <summary>The shared game state (scene reference); the grant writes <c>life_bar</c> and <c>doub_reward</c>.</summary>
     public SaveData savedata = null!;
 
+    /// <summary>The player's choices; with the adverts between screens off, no banner and no interstitial shows.</summary>
+    public DesktopSettings? desktop;
+
     public string video_network_id = "";
     public string banner_unit_android = "";
     public string banner_unit_ios = "";
@@ -82,6 +85,7 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
 
     protected override void OnStart()
     {
+        if (desktop != null) desktop.Changed += HideBannerWhenOff;
         InitializeAds();
         _videoNetwork.AddListener(this);
         _videoNetwork.Initialize(video_network_id, false);
@@ -90,10 +94,22 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
 
     protected override void OnRemoved()
     {
+        if (desktop != null) desktop.Changed -= HideBannerWhenOff;
         if (instance == this) instance = null;
     }
 
-    public void ShowBanner() => bannerView?.Show();
+    /// <summary>Whether the player lets adverts show between screens (the rewarded ones are asked for, so they always may).</summary>
+    public bool BetweenScreens => desktop?.AdvertsBetweenScreens ?? true;
+
+    public void ShowBanner()
+    {
+        if (BetweenScreens) bannerView?.Show();
+    }
+
+    private void HideBannerWhenOff()
+    {
+        if (!BetweenScreens) HideBanner();
+    }
 
     public void HideBanner() => bannerView?.Hide();
 
@@ -103,6 +119,11 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
     public void ShowInterstitial_chain()
     {
         const string location = IInterstitialNetwork.DefaultLocation;
+        if (!BetweenScreens)
+        {
+            World.Log.Write("adverts between screens are off; the interstitial is not shown");
+            return;
+        }
         // An interstitial on top of a rewarded advert would hide the reward the player is watching for.
         if (IsShowingAdvert)
         {

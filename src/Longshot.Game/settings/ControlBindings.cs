@@ -14,6 +14,9 @@ public sealed class ControlBindings
     public const string AnyKeyButton = "AnyKey";
     public const string BackButton = UiBackAction.Button;
 
+    /// <summary>Held while the player frees the captured pointer (Left Alt), so the game can tell it was done.</summary>
+    public const string FreePointerButton = "FreePointer";
+
     /// <summary>The zoom axis: wheel notches and zoom presses, forward (zoom in) positive.</summary>
     public const string ZoomPad = "Zoom";
     public const string ZoomAxis = "Steps";
@@ -109,22 +112,11 @@ public sealed class ControlBindings
         _settings.Change(s => s.Bindings.Clear());
     }
 
-    /// <summary>The controls as the info panel lists them: keyboard and mouse first, then the gamepad.</summary>
-    public string Describe()
+    /// <summary>The info panel's table: each action with its keyboard or mouse control (the player's own) and its gamepad control.</summary>
+    public (string action, string keys, string pad)[] Table()
     {
-        var text = new System.Text.StringBuilder();
-        for (int i = 0; i < Actions.Length; i++) Entry(text, ControlFor(Actions[i]), Actions[i].Label.ToLowerInvariant());
-        for (int i = 0; i < FixedControls.Length; i++) Entry(text, FixedControls[i].control, FixedControls[i].effect);
-        text.Append("\nGamepad:");
-        for (int i = 0; i < Actions.Length; i++) Entry(text, Actions[i].PadControl, Actions[i].Label.ToLowerInvariant());
-        for (int i = 0; i < PadFixedControls.Length; i++) Entry(text, PadFixedControls[i].control, PadFixedControls[i].effect);
-        return text.ToString();
-
-        static void Entry(System.Text.StringBuilder text, string control, string effect)
-        {
-            if (text.Length > 0 && text[^1] != ':') text.Append("    ");
-            else if (text.Length > 0) text.Append(' ');
-            text.Append(control).Append(": ").Append(effect);
-        }
+        var rows = new (string, string, string)[Actions.Length];
+        for (int i = 0; i < Actions.Length; i++) rows[i] = (Actions[i].Label, ControlFor(Actions[i]), Actions[i].PadControl);
+        return rows;
     }
 }

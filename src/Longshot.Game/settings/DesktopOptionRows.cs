@@ -3,7 +3,10 @@ namespace Longshot.Game;
 /// <summary>The options panel's lines, in order: one entry here is all a new setting needs to appear there.</summary>
 public static class DesktopOptionRows
 {
-    public const int LookColumn = 0, DisplayColumn = 1;
+    /// <summary>The first two columns show on the options' first page; the play and caption columns on the second.</summary>
+    public const int LookColumn = 0, DisplayColumn = 1, PlayColumn = 2, CaptionColumn = 3;
+
+    private static readonly string[] CaptionSizeNames = ["Small", "Medium", "Large"];
 
     public static readonly List<OptionRow> All =
     [
@@ -22,6 +25,17 @@ public static class DesktopOptionRows
         new("SafeTargetMarker", "Shape target marker", DisplayColumn, s => OnOff(s.SafeTargetMarker), (s, _) => s.SafeTargetMarker = !s.SafeTargetMarker),
         new("KillCamera", "Kill camera", DisplayColumn, s => KillCameraName(s.KillCamera),
             (s, d) => s.KillCamera = (KillCameraMode)((((int)s.KillCamera + d) % 3 + 3) % 3)),
+        new("TouchControls", "Touch buttons", PlayColumn, s => TouchName(s.TouchControls),
+            (s, d) => s.TouchControls = (TouchControlsMode)((((int)s.TouchControls + d) % 3 + 3) % 3)),
+        new("BreathToggle", "Breath control", PlayColumn, s => s.BreathToggle ? "Toggle" : "Hold", (s, _) => s.BreathToggle = !s.BreathToggle),
+        new("ScopeHold", "Scope control", PlayColumn, s => s.ScopeHold ? "Hold" : "Toggle", (s, _) => s.ScopeHold = !s.ScopeHold),
+        new("AdvertsBetweenScreens", "Adverts between screens", PlayColumn, s => OnOff(s.AdvertsBetweenScreens),
+            (s, _) => s.AdvertsBetweenScreens = !s.AdvertsBetweenScreens),
+        new("Captions", "Captions", CaptionColumn, s => OnOff(s.Captions), (s, _) => s.Captions = !s.Captions),
+        new("CaptionSize", "Caption size", CaptionColumn, s => CaptionSizeNames[s.CaptionSize],
+            (s, d) => s.CaptionSize = ((s.CaptionSize + d) % CaptionSizeNames.Length + CaptionSizeNames.Length) % CaptionSizeNames.Length),
+        new("CaptionBackground", "Caption backing", CaptionColumn, s => Percent(s.CaptionBackground),
+            (s, d) => s.CaptionBackground = Nudge(s.CaptionBackground, d, 0.2f)),
     ];
 
     public static OptionRow Named(string name) => All.Find(r => r.Name == name) ?? throw new ArgumentException($"no option row '{name}'");
@@ -35,6 +49,13 @@ public static class DesktopOptionRows
         KillCameraMode.EveryKill => "All",
         _ => "Off",
     };
+    private static string TouchName(TouchControlsMode mode) => mode switch
+    {
+        TouchControlsMode.Always => "Always",
+        TouchControlsMode.Never => "Never",
+        _ => "Auto",
+    };
+
     private static string Percent(float share) => ((int)MathF.Round(share * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
     private static string Times(float factor) => factor.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + "x";
 

@@ -8,8 +8,11 @@ namespace Longshot.Game;
 public sealed class DesktopSettings
 {
     public const float MinSensitivity = 0.2f, MaxSensitivity = 3f;
-    /// <summary>Above 1.1 the canvas grows too narrow for the header's three boxes side by side and the widest panels.</summary>
-    public const float MinInterfaceScale = 0.75f, MaxInterfaceScale = 1.1f;
+    /// <summary>Panels wider or taller than the canvas at the larger scales shrink to fit it (<see cref="UiFit"/>).</summary>
+    public const float MinInterfaceScale = 0.75f, MaxInterfaceScale = 1.5f;
+
+    /// <summary>Caption text sizes, small to large, in canvas units.</summary>
+    public static readonly float[] CaptionSizes = [18f, 24f, 30f];
 
     /// <summary>Frame-rate caps offered; 0 follows the display.</summary>
     public static readonly int[] FrameRateCaps = [0, 30, 60, 120, 144, 240];
@@ -34,6 +37,33 @@ public sealed class DesktopSettings
 
     /// <summary>Which kills the kill camera follows before the completed screen; off unless the player asks.</summary>
     public KillCameraMode KillCamera { get; set; } = KillCameraMode.Off;
+
+    /// <summary>When the on-screen touch pad and fire, scope and reload buttons show.</summary>
+    public TouchControlsMode TouchControls { get; set; } = TouchControlsMode.Automatic;
+
+    /// <summary>Text for the sounds that tell the player something; off unless the player asks.</summary>
+    public bool Captions { get; set; }
+
+    /// <summary>Index into <see cref="CaptionSizes"/>.</summary>
+    public int CaptionSize { get; set; } = 1;
+
+    /// <summary>Opacity of the box behind each caption, 0 clear to 1 solid.</summary>
+    public float CaptionBackground { get; set; } = 0.6f;
+
+    /// <summary>A press of the breath control starts holding and the next one lets go, instead of holding it down.</summary>
+    public bool BreathToggle { get; set; }
+
+    /// <summary>The scope is up only while its control is held, instead of each press raising or lowering it.</summary>
+    public bool ScopeHold { get; set; }
+
+    /// <summary>Interstitial and banner adverts between screens; rewarded adverts are asked for and stay either way.</summary>
+    public bool AdvertsBetweenScreens { get; set; } = true;
+
+    /// <summary>First-run hints naming the control for each action until it is first done.</summary>
+    public bool Hints { get; set; } = true;
+
+    /// <summary>The hints already done, by id.</summary>
+    public List<string> HintsDone { get; set; } = [];
 
     /// <summary>Action id to control name, for the actions the player rebound; the others keep their defaults.</summary>
     public Dictionary<string, string> Bindings { get; set; } = new(StringComparer.Ordinal);
@@ -69,6 +99,18 @@ public sealed class DesktopSettings
             KillCamera = KillCameraMode.Off;
             moved = true;
         }
+        if (!Enum.IsDefined(TouchControls))
+        {
+            TouchControls = TouchControlsMode.Automatic;
+            moved = true;
+        }
+        if ((uint)CaptionSize >= (uint)CaptionSizes.Length)
+        {
+            CaptionSize = 1;
+            moved = true;
+        }
+        CaptionBackground = Fit(CaptionBackground, 0f, 1f, 0.6f, ref moved);
+        HintsDone ??= [];
         Bindings ??= new Dictionary<string, string>(StringComparer.Ordinal);
         return moved;
     }

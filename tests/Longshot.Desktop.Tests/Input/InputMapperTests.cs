@@ -293,4 +293,20 @@ public sealed class InputMapperTests
 
         Assert.Equal(["Quit"], clicked);
     }
+
+    [Fact]
+    public void The_device_of_the_latest_press_is_noted_and_a_touch_is_remembered()
+    {
+        Frame(Down(Pad("A")), Up(Pad("A")));
+        Assert.Equal(InputDevice.Pad, _world.Input.LastDevice);
+        Frame(Down("R"), Up("R"));
+        Assert.Equal(InputDevice.MouseAndKeys, _world.Input.LastDevice);
+        Assert.False(_world.Input.TouchScreenUsed);
+
+        _frame.Clear();
+        _frame.Touched = true;
+        _world.Step(1f / 60f);
+        Frame(Down(ControlNames.LeftMouse), Up(ControlNames.LeftMouse));
+        Assert.True(_world.Input.TouchScreenUsed);
+    }
 }

@@ -25,7 +25,8 @@ public sealed class InputRecordingTests
             {
                 var input = r.World.Input;
                 seen.Add($"{r.World.Time.TimeExact:F4} {r.World.Screen.Width} {input.GetButtonDown("Fire1")} {input.GetButton("Breath")} "
-                    + $"{input.GetAxis("Touchpad0", "Mouse X")} {slider.Value:F2} {r.World.Random.Range(0, 1000)} {string.Join("", pauses)}");
+                    + $"{input.GetAxis("Touchpad0", "Mouse X")} {slider.Value:F2} {r.World.Random.Range(0, 1000)} {string.Join("", pauses)} "
+                    + $"{input.LastDevice} {input.TouchScreenUsed}");
             },
         });
         return (world, seen);
@@ -39,6 +40,9 @@ public sealed class InputRecordingTests
         {
             if (i == 1) world.Input.Press("Fire1");
             if (i == 2) world.Input.SetHeld("Breath", true);
+            if (i == 2) world.Input.NoteDevice(InputDevice.Pad);
+            if (i == 4) world.Input.NoteDevice(InputDevice.TouchScreen);
+            if (i == 5) world.Input.NoteDevice(InputDevice.MouseAndKeys);
             if (i is 2 or 3) world.Input.SetHeld("Breath", true);
             if (i == 3) world.Input.AddAxis("Touchpad0", "Mouse X", 0.75f);
             if (i == 4) world.Ui.SetSliderValue(world.Find("Canvas/Slider")!.GetComponent<UiSlider>()!, 7.5f);

@@ -97,6 +97,7 @@ public class UiTests
         var onTopCanvas = Widget<UiButton>(MakeCanvas("Popup", 5), "Popup", 1000, 600);
         below.AddClickHandler(() => clicks.Add("below"));
         above.AddClickHandler(() => clicks.Add("above"));
+        above.PressRefused += () => clicks.Add("above refused");
         onTopCanvas.AddClickHandler(() => clicks.Add("popup"));
         _world.Step(WorldSteps.Frame);
 
@@ -108,8 +109,8 @@ public class UiTests
         Tap(new Vector2(1000, 600));
         Tap(new Vector2(20, 20));
 
-        // A disabled button on top swallows the press; a hidden one does not.
-        Assert.Equal(new[] { "above", "below", "popup" }, clicks);
+        // A disabled button on top swallows the press, saying it refused it; a hidden one does not.
+        Assert.Equal(new[] { "above", "above refused", "below", "popup" }, clicks);
     }
 
     [Fact]

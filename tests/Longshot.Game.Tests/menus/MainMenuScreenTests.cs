@@ -116,4 +116,56 @@ public sealed class MainMenuScreenTests : IDisposable
         Assert.Equal("Finish Primary and Terror to unlock", Menu("MissionSelection/UnlockHint3").GetComponent<UiText>()!.Text);
         Assert.True(Menu("MissionSelection/UnlockHint3").ActiveSelf);
     }
+
+    [Fact]
+    public void The_next_arrow_dims_where_it_leads_nowhere_and_a_locked_tab_says_why_when_clicked()
+    {
+        _session.SaveData.current_mission[0] = 1;
+        _world.FindFirst<GameManager>()!.mainMenu_playButton();
+        Step(2);
+        var next = Menu("MissionSelection/Next").GetComponent<UiButton>()!;
+        Assert.False(next.Interactable);
+
+        Menu("MissionSelection/Previous").GetComponent<UiButton>()!.Click();
+        Step();
+        Assert.True(next.Interactable);
+        next.Click();
+        Step();
+        Assert.False(next.Interactable);
+
+        // The tab itself takes no click while locked; a press on it says why.
+        var tab = _world.Ui.RectOf(Menu("MissionSelection/Contract2"));
+        var press = new System.Numerics.Vector2(tab.X + tab.Width / 2f, tab.Y + tab.Height / 2f) * _world.Ui.Scale;
+        _world.Ui.PointerDown(press);
+        _world.Ui.PointerUp(press);
+        Step();
+        Assert.Equal("TERROR is locked. Finish Primary to unlock it.", Menu("MissionSelection/Requirement").GetComponent<UiText>()!.Text);
+    }
+
+    [Fact]
+    public void Learn_more_on_an_advert_opens_the_advertisers_page_in_the_game_over_it()
+    {
+        var layer = _world.CreateObject("Layer");
+        layer.AddComponent(new Canvas { SortOrder = 1000 });
+        var advert = AdvertOverlay.Open(_world, layer.Transform, AdvertOverlayKind.Interstitial, AdvertCreative.Samples[0], "network", 5f);
+        int learned = 0;
+        advert.LearnMore += () => learned++;
+        Step();
+
+        advert.Object.Transform.Find("Card/LearnMore")!.Object.GetComponent<UiButton>()!.Click();
+        Step();
+        var overlays = new List<AdvertOverlay>();
+        _world.FindAll(overlays);
+        Assert.Equal(1, learned);
+        Assert.Equal(2, overlays.Count);
+        var page = overlays.Single(o => o != advert);
+        Assert.Equal(AdvertOverlay.LandingNetwork, page.Object.Transform.Find("Card/Network")!.Object.GetComponent<UiText>()!.Text);
+        Assert.Equal(AdvertCreative.Samples[0].Brand, page.Object.Transform.Find("Card/Brand")!.Object.GetComponent<UiText>()!.Text);
+
+        // Esc closes the page first; the advert beneath goes on.
+        Esc();
+        overlays.Clear();
+        _world.FindAll(overlays);
+        Assert.Equal([advert], overlays);
+    }
 }

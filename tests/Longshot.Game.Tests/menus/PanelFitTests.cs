@@ -18,10 +18,10 @@ public sealed class PanelFitTests
 
     /// <summary>
     /// Not panels: the scope's lens, which covers the view whatever its shape, and the on-screen fire, scope and reload
-    /// buttons, a touch layer over the view laid out by the screen's corners.
+    /// buttons and zoom slider, a touch layer over the view laid out by the screen's corners.
     /// </summary>
     private static readonly string[] NotPanels =
-        ["_HUDCanvas/GamePlay/crosshiarZoom", "_HUDCanvas/GamePlay/Btn_fire", "_HUDCanvas/GamePlay/Btn_scope", "_HUDCanvas/GamePlay/Btn_reload"];
+        ["_HUDCanvas/GamePlay/crosshiarZoom", "_HUDCanvas/GamePlay/Btn_fire", "_HUDCanvas/GamePlay/Btn_scope", "_HUDCanvas/GamePlay/Btn_reload", "_HUDCanvas/GamePlay/Slider_zoom"];
 
     [Fact]
     public void Every_panel_of_the_menu_and_its_overlays_fits_at_every_interface_scale()
@@ -94,6 +94,8 @@ public sealed class PanelFitTests
                 options.Find("ControlsHeading")!.Object.GetComponent<UiText>()!.Text = "CONTROLS AND EVERY OTHER KEY THE GAME READS";
                 break;
             case "scale":
+                // Past the most the options offer, on a panel that does not shrink to the window.
+                options.Object.GetComponent<UiFit>()!.Enabled = false;
                 harness.World.Ui.InterfaceScale = DesktopSettings.MaxInterfaceScale * 1.5f;
                 break;
         }

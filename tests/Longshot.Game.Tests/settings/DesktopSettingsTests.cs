@@ -81,20 +81,19 @@ public sealed class DesktopSettingsTests : IDisposable
     }
 
     [Fact]
-    public void Bindings_drive_the_info_panels_list_and_persist_with_the_other_settings()
+    public void Bindings_drive_the_info_panels_table_and_persist_with_the_other_settings()
     {
         var bindings = new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log));
-        Assert.Contains("Left mouse: fire", bindings.Describe());
-        Assert.Contains("Left Shift: hold breath", bindings.Describe());
-        Assert.Contains("RT: fire", bindings.Describe());
+        Assert.Contains(("Fire", "Left mouse", "RT"), bindings.Table());
+        Assert.Contains(("Hold breath", "Left Shift", "LB"), bindings.Table());
 
         bindings.Listen(ControlBindings.Fire);
         bindings.Complete("Space");
         var reread = new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log));
 
-        Assert.Contains("Space: fire", reread.Describe());
-        Assert.DoesNotContain("Left mouse: fire", reread.Describe());
+        Assert.Contains(("Fire", "Space", "RT"), reread.Table());
+        Assert.DoesNotContain(reread.Table(), row => row.keys == "Left mouse");
         reread.Reset();
-        Assert.Contains("Left mouse: fire", new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log)).Describe());
+        Assert.Contains(("Fire", "Left mouse", "RT"), new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log)).Table());
     }
 }

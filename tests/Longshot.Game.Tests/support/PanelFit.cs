@@ -66,9 +66,9 @@ internal static class PanelFit
             // A canvas of its own is a panel over the whole screen, walked as a canvas.
             if (child.GetComponent<Canvas>() != null || rules.Skipped(child)) continue;
             bool placed = child.GetComponent<UiRect>() != null;
-            var rect = world.Ui.RectOf(child);
+            var rect = world.Ui.RectOf(child, out float textScale);
             if (placed && !Inside(rect, area)) problems.Add($"{child.Transform.Path} {Show(rect)} lies outside {panel.Transform.Path} {Show(area)}");
-            if (child.GetComponent<UiText>() is { Text.Length: > 0 } label && !Fits(label, rect, out var extent))
+            if (child.GetComponent<UiText>() is { Text.Length: > 0 } label && !Fits(label, rect, textScale, out var extent))
                 problems.Add($"{child.Transform.Path}: \"{label.Text}\" needs {extent.Width:0}x{extent.Height:0}, its box is {rect.Width:0}x{rect.Height:0}");
             if (child.GetComponent<UiSelectable>() is { } control && control is not UiTouchPad) controls.Add((child, rect));
             if (child.GetComponent<UiViewWindow>() != null) continue;
@@ -80,9 +80,10 @@ internal static class PanelFit
     private static bool IsPanel(SceneObject node) =>
         node.GetComponent<UiDim>() != null || node.GetComponent<UiImage>() is { PointerTarget: true };
 
-    private static bool Fits(UiText label, ScreenRect box, out (float Width, float Height) extent)
+    /// <summary>Whether the text fits its box at the size it is drawn (a panel shrunk to fit the window shrinks its text).</summary>
+    private static bool Fits(UiText label, ScreenRect box, float scale, out (float Width, float Height) extent)
     {
-        extent = FaceMetrics.Extent(label.Text, label.FontSize, label.Bold, box.Width);
+        extent = FaceMetrics.Extent(label.Text, label.FontSize * scale, label.Bold, box.Width);
         return extent.Width <= box.Width + Slack && extent.Height <= box.Height + Slack;
     }
 

@@ -41,6 +41,10 @@ public static class MainMenuScene
         (menu.energy_panel, menu.ad_button) = MenuServicesPanels.Energy(world, canvas, header);
 
         menu.back_btn = look.IconButton(canvas, "Back", UiIcons.Back, Vector2.Zero, new Vector2(56f, 140f), 72f, MenuLook.Neutral, menu.backbtn).Object;
+        menu.back_btn.AddComponent(new BackArrowDock
+        {
+            panels = [menu.options_panel, menu.update_panel, menu.info_panel, menu.levelSelection_Panel, menu.store_panel, menu.energy_panel],
+        });
         menu.back_btn.SetActive(false);
         header.energy_panel = menu.energy_panel;
         header.store_panel = menu.store_panel;

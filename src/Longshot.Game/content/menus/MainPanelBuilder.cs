@@ -8,9 +8,10 @@ internal static class MainPanelBuilder
     public static SceneObject Build(MenuLook look, Transform canvas, GameManager menu)
     {
         var world = look.World;
-        var panel = UiParts.Box(world, canvas, "MainPanel", MenuLook.Center, new Vector2(0f, 40f), new Vector2(520f, 560f), MenuLook.Center);
-        look.Caption(panel.Transform, "Title", "LONGSHOT", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(520f, 90f), 84f, bold: true);
-        look.Caption(panel.Transform, "Subtitle", "CITY CONTRACTS", new Vector2(0.5f, 0f), new Vector2(0f, 122f), new Vector2(520f, 36f), 24f,
+        var panel = UiParts.Box(world, canvas, "MainPanel", MenuLook.Center, new Vector2(0f, 40f), new Vector2(560f, 560f), MenuLook.Center);
+        UiParts.FitToCanvas(panel, underHeader: true);
+        look.Caption(panel.Transform, "Title", "LONGSHOT", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(560f, 90f), 84f, bold: true);
+        look.Caption(panel.Transform, "Subtitle", "CITY CONTRACTS", new Vector2(0.5f, 0f), new Vector2(0f, 122f), new Vector2(560f, 36f), 24f,
             color: OverlayColors.Gold, bold: true);
 
         var size = new Vector2(340f, 62f);

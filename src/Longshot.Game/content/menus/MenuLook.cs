@@ -30,6 +30,7 @@ internal sealed class MenuLook
         background.Picture = UiPanels.Panel;
         background.Color = Color.White;
         background.PointerTarget = true;
+        UiParts.FitToCanvas(panel, underHeader: true);
         UiParts.Label(_world, panel.Transform, "Title", title, new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(size.X - 40f, 50f),
             34f, OverlayColors.Text, TextAlign.Center, bold: true);
         panel.SetActive(false);

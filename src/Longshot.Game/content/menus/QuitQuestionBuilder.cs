@@ -14,6 +14,7 @@ internal static class QuitQuestionBuilder
         question.panel = layer;
         layer.AddComponent<UiBackAction>().Handler = question.Stay;
         var card = UiParts.Box(world, layer.Transform, "Card", MenuLook.Center, Vector2.Zero, new Vector2(520f, 260f));
+        UiParts.FitToCanvas(card, underHeader: false);
         UiParts.Image(card, OverlayColors.Panel, 22f, blocksPointer: true);
         look.Caption(card.Transform, "Title", "QUIT LONGSHOT?", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(480f, 48f), 34f, bold: true);
         look.Caption(card.Transform, "Note", "Your progress is saved.", new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(480f, 32f), 21f,

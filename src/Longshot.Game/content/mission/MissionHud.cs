@@ -11,10 +11,20 @@ namespace Longshot.Game;
 internal static class MissionHud
 {
     private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
+    private static readonly Vector2 TopRight = new(1f, 0f);
 
-    /// <summary>Builds the briefing card under the in-play screen and hands its parts to the controller.</summary>
-    public static void AddBriefing(World world, SceneObject playScreen, GamePlay game)
+    /// <summary>Where the briefing card's lines end below the screen's top: the card alone, and with the first mission's line.</summary>
+    public const float BriefingBottom = 138f, FirstBriefingBottom = 190f;
+
+    /// <summary>How the first mission's card tells a new player where to look, for the arrow and for the shape marker.</summary>
+    public const string FindArrow = "Look for the red arrow over the target's head; scope in to check the clothes.";
+    public const string FindShape = "Look for the white diamond over the target's head; scope in to check the clothes.";
+
+    /// <summary>
+    /// Builds the briefing card under the in-play screen and hands its parts to the controller. On the first
+    /// mission the card has one more line beneath it: how to find the marked target.
+    /// </summary>
+    public static void AddBriefing(World world, SceneObject playScreen, GamePlay game, bool firstMission, bool shapeMarker)
     {
         var card = UiParts.Box(world, playScreen.Transform, "Briefing", TopLeft, new Vector2(20f, 20f), new Vector2(460f, 118f));
         UiParts.Image(card, OverlayColors.Strip, cornerRadius: 12f);
@@ -29,6 +39,14 @@ internal static class MissionHud
         icon.Color = OverlayColors.Text;
         MissionButtons.Bind(info.AddComponent<UiButton>(), game, game.info_display);
 
+        if (firstMission)
+        {
+            var find = UiParts.Box(world, card.Transform, "FindTarget", TopLeft, new Vector2(0f, 124f), new Vector2(460f, 46f));
+            UiParts.Image(find, OverlayColors.Strip, cornerRadius: 12f);
+            UiParts.Label(world, find.Transform, "Text", shapeMarker ? FindShape : FindArrow, TopLeft, new Vector2(14f, 4f), new Vector2(432f, 38f),
+                15f, OverlayColors.Gold, TextAlign.Left);
+        }
+
         var pop = card.AddComponent<ClipPlayer>();
         pop.AddClip(PopClip(card.GetComponent<UiRect>()!));
         game.info_anim = pop;
@@ -37,10 +55,12 @@ internal static class MissionHud
     /// <summary>Builds the magnification label and the dial beside the zoom slider.</summary>
     public static void AddZoomReadout(World world, SceneObject playScreen, GamePlay game)
     {
-        game.displayZoomtext = UiParts.Label(world, playScreen.Transform, "displayZoomtext", "X 1.0", RightMiddle,
-            new Vector2(-150f, -250f), new Vector2(110f, 34f), 26f, OverlayColors.Text, TextAlign.Center, bold: true);
+        // Hung from the top right corner, where they stood on the reference canvas, so a shorter canvas (a larger
+        // interface scale) keeps them on screen.
+        game.displayZoomtext = UiParts.Label(world, playScreen.Transform, "displayZoomtext", "X 1.0", TopRight,
+            new Vector2(-150f, 93f), new Vector2(110f, 34f), 26f, OverlayColors.Text, TextAlign.Center, bold: true);
 
-        var dial = UiParts.Box(world, playScreen.Transform, "ZoomDial", RightMiddle, new Vector2(-150f, -190f), new Vector2(76f, 76f));
+        var dial = UiParts.Box(world, playScreen.Transform, "ZoomDial", TopRight, new Vector2(-150f, 132f), new Vector2(76f, 76f));
         dial.AddComponent<UiImage>().Picture = ZoomDialArt.Face;
         var arc = UiParts.Fill(world, dial.Transform, "indicator_image");
         var indicator = arc.AddComponent<UiImage>();

@@ -34,6 +34,8 @@ public static class MissionScene
         };
         game.player_object = PlayerRigBuilder.Build(state, new WeaponArt());
         game.player_object.AddComponent(new ScopeLook { settings = session.DesktopSettings });
+        game.player_object.GetComponent<FPSInputController>()!.settings = session.DesktopSettings;
+        game.player_object.GetComponent<BreathControl>()!.settings = session.DesktopSettings;
         game.Player_Positions = SniperPositions(world, city);
         MissionGroupsBuilder.Build(world, city, game, new CityLife(city, crowds, state), session.DesktopSettings);
         MissionSounds.Add(world, game);
@@ -43,12 +45,18 @@ public static class MissionScene
         var play = UiParts.Fill(world, canvas.Transform, PlayScreenName);
         game.GamePlay_panel = play;
         var hud = WeaponHudBuilder.Build(play);
+        play.AddComponent(new TouchControlsShown
+        {
+            settings = session.DesktopSettings,
+            widgets = [hud.LookPad.Object, hud.FireButton.Object, hud.ScopeButton.Object, hud.ReloadButton.Object],
+        });
         ShotHudBuilder.Build(play);
         game.scope_image = hud.CrosshairZoom;
         game.guns_scops = hud.ScopePictures;
         game.slider = hud.Slider;
         hud.Slider.AddValueChangedHandler(_ => game.slider_method_for_zoom());
-        MissionHud.AddBriefing(world, play, game);
+        bool firstMission = state.selected_contract == 0 && state.selected_mission == 0;
+        MissionHud.AddBriefing(world, play, game, firstMission, session.DesktopSettings.SafeTargetMarker);
         MissionHud.AddZoomReadout(world, play, game);
 
         var next = new NextLevelButton { savedata = state, game = game };
@@ -60,6 +68,7 @@ public static class MissionScene
 
         game.kill_camera = KillCameraBuilder.Build(world, session.DesktopSettings.KillCamera);
         var pause = PauseMenuBuilder.Build(world, canvas.Transform, game, session.Controls);
+        FirstRunHintsBuilder.Build(world, play, session.Controls, pause, firstMission);
         var controller = world.CreateObject("GameController");
         controller.AddComponent(new CursorCapture { play_screen = play, panels = [game.energy_panel, game.store_panel, .. pause.Panels] });
         controller.AddComponent(new MissionBackKey { game = game, pause = pause });
@@ -67,6 +76,8 @@ public static class MissionScene
         controller.AddComponent(report);
         controller.AddComponent(new MissionRecorder { session = session });
         controller.AddComponent(game);
+        // Last on the canvas: the captions show over the scope, the result screens and the panels alike.
+        CaptionStripBuilder.Build(world, canvas.Transform, play, session.DesktopSettings);
     }
 
     /// <summary>The contracts' sniper positions, switched off, each turned to look over its district.</summary>
@@ -100,6 +111,7 @@ public static class MissionScene
         var icon = UiParts.Fill(world, back.Transform, "Icon", 10f);
         UiParts.Image(icon, OverlayColors.Text).Picture = UiIcons.Back;
         MissionButtons.Bind(back.AddComponent<UiButton>(), game, game.back_btn);
+        back.AddComponent(new BackArrowDock { panels = [game.energy_panel, game.store_panel] });
         back.SetActive(false);
         game.backbtn = back;
 

@@ -16,6 +16,6 @@ public static class PersistentServices
             manager.analytics = session.Analytics;
             manager.upgrades = session.UpgradeTable;
         }
-        ServicesBuilder.Build(world, session.SaveData, session.Settings, session.Providers);
+        ServicesBuilder.Build(world, session.SaveData, session.Settings, session.Providers, session.DesktopSettings);
     }
 }

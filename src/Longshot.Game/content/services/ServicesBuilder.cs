@@ -7,10 +7,10 @@ namespace Longshot.Game;
 /// </summary>
 public static class ServicesBuilder
 {
-    public static void Build(World world, SaveData saveData, GameSettings settings, ServiceProviders providers)
+    public static void Build(World world, SaveData saveData, GameSettings settings, ServiceProviders providers, DesktopSettings? desktop = null)
     {
         using var build = world.BeginBuild();
-        var ads = new AdScript(providers.AdvertSdk, providers.VideoNetwork, providers.InterstitialNetwork) { savedata = saveData };
+        var ads = new AdScript(providers.AdvertSdk, providers.VideoNetwork, providers.InterstitialNetwork) { savedata = saveData, desktop = desktop };
         ads.ApplySettings(settings.Adverts);
         world.CreateObject("AdScript").AddComponent(ads);
 

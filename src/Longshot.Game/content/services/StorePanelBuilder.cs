@@ -18,6 +18,7 @@ public static class StorePanelBuilder
     {
         using var build = world.BeginBuild();
         var panel = UiParts.Box(world, canvas, ObjectName, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(980f, 440f));
+        UiParts.FitToCanvas(panel, underHeader: true);
         UiParts.Image(panel, OverlayColors.Panel, 24f, blocksPointer: true);
         // It opens over other panels and screens: they are dimmed and out of reach while it is up.
         panel.AddComponent<UiDim>();

@@ -83,5 +83,6 @@ public static class SoundBank
         return shots;
     }
 
-    private static Lazy<AudioClip> Clip(string name, Func<float[]> make) => new(() => new AudioClip(name, make(), Synth.SampleRate));
+    private static Lazy<AudioClip> Clip(string name, Func<float[]> make) =>
+        new(() => new AudioClip(name, make(), Synth.SampleRate) { Caption = SoundCaptions.For(name) });
 }

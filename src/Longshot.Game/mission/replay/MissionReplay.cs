@@ -19,9 +19,11 @@ public static class MissionReplay
 
     /// <summary>
     /// The desktop settings that change what the world does with the same input, not only how it looks or sounds:
-    /// the look's speed in the scope, the kill camera's slow motion, and the canvas's scale that places the buttons.
+    /// the look's speed in the scope, the kill camera's slow motion, the canvas's scale that places the buttons, the
+    /// held or toggled breath and scope, whether the touch controls showed (as Always or Never) and the adverts between screens.
     /// </summary>
-    private sealed record PlaySettings(float ScopeSensitivity, KillCameraMode KillCamera, float InterfaceScale);
+    private sealed record PlaySettings(float ScopeSensitivity, KillCameraMode KillCamera, float InterfaceScale, bool BreathToggle = false,
+        bool ScopeHold = false, TouchControlsMode TouchControls = TouchControlsMode.Automatic, bool AdvertsBetweenScreens = true);
 
     /// <summary>Called as the mission scene is built: a replay waiting to start begins here; otherwise a recording does.</summary>
     public static void Begin(World world, GameSession session)
@@ -46,8 +48,10 @@ public static class MissionReplay
         var header = recording.Timeline.Header;
         header[StateKey] = JsonSerializer.Serialize(MissionStartState.Of(session.SaveData));
         header[SettingsKey] = JsonSerializer.Serialize(world.Settings.All);
-        header[PlayKey] = JsonSerializer.Serialize(new PlaySettings(session.DesktopSettings.ScopeSensitivity, session.DesktopSettings.KillCamera,
-            world.Ui.InterfaceScale));
+        var desktop = session.DesktopSettings;
+        var touch = TouchControlsShown.ShownFor(desktop, world) ? TouchControlsMode.Always : TouchControlsMode.Never;
+        header[PlayKey] = JsonSerializer.Serialize(new PlaySettings(desktop.ScopeSensitivity, desktop.KillCamera, world.Ui.InterfaceScale,
+            desktop.BreathToggle, desktop.ScopeHold, touch, desktop.AdvertsBetweenScreens));
         // The bests the mission was played against, so a replay announces the same new bests.
         if (session.Records.Best(session.SaveData.selected_contract, session.SaveData.selected_mission) is { } best)
             header[BestKey] = JsonSerializer.Serialize(best);
@@ -105,6 +109,10 @@ public static class MissionReplay
                 s.ScopeSensitivity = play.ScopeSensitivity;
                 s.KillCamera = play.KillCamera;
                 s.InterfaceScale = play.InterfaceScale;
+                s.BreathToggle = play.BreathToggle;
+                s.ScopeHold = play.ScopeHold;
+                s.TouchControls = play.TouchControls;
+                s.AdvertsBetweenScreens = play.AdvertsBetweenScreens;
             });
             world.Ui.InterfaceScale = session.DesktopSettings.InterfaceScale;
         }

@@ -16,12 +16,14 @@ public sealed class BreathControl : Behaviour
     public float HoldSeconds, RefillSeconds, PenaltySeconds;
 
     public GunHanddle? handler;
+    public DesktopSettings? settings;
     public AudioSource? audiosource;
     public AudioClip? SoundBreathIn;
     public AudioClip? SoundBreathOut;
     public AudioClip? SoundHeartbeat;
 
     private float _beatIn;
+    private bool _toggledOn;
 
     /// <summary>Breath left, 1 full to 0 empty.</summary>
     public float Breath { get; private set; } = 1f;
@@ -49,7 +51,7 @@ public sealed class BreathControl : Behaviour
         float dt = World.Time.DeltaTime;
         var gun = handler?.CurrentGun;
         bool scoped = gun != null && gun.Active && gun.Zooming;
-        bool wanted = scoped && World.Input.GetButton(WeaponPaths.BreathButton);
+        bool wanted = Wanted(scoped);
 
         if (PenaltyLeft > 0f)
         {
@@ -75,6 +77,16 @@ public sealed class BreathControl : Behaviour
 
         Scoped = scoped;
         SetNoise(Holding ? NoiseHeld : PenaltyLeft > 0f ? NoisePenalty : NoiseNormal);
+    }
+
+    /// <summary>The control held down in the scope view, or, for a player who chose the toggle, pressed once to start and again to stop.</summary>
+    private bool Wanted(bool scoped)
+    {
+        if (settings is not { BreathToggle: true }) return scoped && World.Input.GetButton(WeaponPaths.BreathButton);
+        // A lowered scope or an emptied meter ends the held breath; the next press starts a new one.
+        if (!scoped || PenaltyLeft > 0f) _toggledOn = false;
+        else if (World.Input.GetButtonDown(WeaponPaths.BreathButton)) _toggledOn = !_toggledOn;
+        return _toggledOn;
     }
 
     private void BeginHold()

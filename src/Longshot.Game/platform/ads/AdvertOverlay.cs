@@ -14,6 +14,7 @@ public sealed class AdvertOverlay : Behaviour
     private static readonly Vector2 TopRight = new(1f, 0f);
 
     private AdvertOverlayKind _kind;
+    private AdvertCreative _creative = null!;
     private float _secondsLeft;
     private int _shownSeconds = -1;
     private bool _counting;
@@ -38,6 +39,7 @@ public sealed class AdvertOverlay : Behaviour
         var root = UiParts.Fill(world, layer, "Advert");
         UiParts.Backdrop(world, root.Transform, "Backdrop", 0.9f);
         var card = UiParts.Box(world, root.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 460f));
+        UiParts.FitToCanvas(card, underHeader: false);
         UiParts.Image(card, creative.Accent, 22f, blocksPointer: true);
 
         var badge = UiParts.Box(world, card.Transform, "Badge", Vector2.Zero, new Vector2(24f, 22f), new Vector2(56f, 30f));
@@ -57,6 +59,7 @@ public sealed class AdvertOverlay : Behaviour
         // The advert is the topmost layer: Back works its own close or skip button, or does nothing while neither shows.
         root.AddComponent<UiBackAction>().Handler = overlay.OnBack;
         overlay._kind = kind;
+        overlay._creative = creative;
         overlay._secondsLeft = seconds;
         overlay._counting = kind != AdvertOverlayKind.Landing;
 
@@ -109,7 +112,18 @@ public sealed class AdvertOverlay : Behaviour
         else if (Watched) _countdown.Text = "Reward earned";
     }
 
-    private void OnLearnMore() => LearnMore?.Invoke();
+    /// <summary>
+    /// The advert's button opens the advertiser's page inside the game, over the advert (which goes on counting
+    /// beneath it); the page's own button is the advertiser's outside link, which the offline stand-in does not follow.
+    /// </summary>
+    private void OnLearnMore()
+    {
+        LearnMore?.Invoke();
+        if (_kind != AdvertOverlayKind.Landing) Open(World, Object.Transform.Parent!, AdvertOverlayKind.Landing, _creative, LandingNetwork, 0f);
+    }
+
+    /// <summary>The line an advertiser's page shows where an advert shows its network.</summary>
+    public const string LandingNetwork = "Advertiser's page (offline)";
 
     private void OnBack()
     {

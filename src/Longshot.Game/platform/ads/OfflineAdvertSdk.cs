@@ -25,7 +25,14 @@ public sealed class OfflineAdvertSdk : Behaviour, IAdvertSdk
     public OfflineServiceSettings Settings { get; }
     public GameRandom Random { get; }
 
-    internal Transform BannerLayer => _bannerLayer ??= UiParts.Canvas(World, Transform, "Banner", BannerSortOrder).Transform;
+    internal Transform BannerLayer => _bannerLayer ??= DimmedCanvas(UiParts.Canvas(World, Transform, "Banner", BannerSortOrder));
+
+    // The banner sits over the game's canvases, yet a panel that dims the screen dims it too.
+    private static Transform DimmedCanvas(Canvas canvas)
+    {
+        canvas.DimmedWithPanels = true;
+        return canvas.Transform;
+    }
     internal Transform AdvertLayer => _advertLayer ??= UiParts.Canvas(World, Transform, "Adverts", AdvertSortOrder).Transform;
 
     public void Initialize(Action onInitialized) => _onInitialized = onInitialized;

@@ -93,7 +93,7 @@ internal sealed class OfflineBanner : OfflineAdvert, IBannerAdvert
     {
         Opening?.Invoke();
         LeavingApplication?.Invoke();
-        var page = AdvertOverlay.Open(Sdk.World, Sdk.AdvertLayer, AdvertOverlayKind.Landing, _creative!, "Advertiser's page (offline)", 0f);
+        var page = AdvertOverlay.Open(Sdk.World, Sdk.AdvertLayer, AdvertOverlayKind.Landing, _creative!, AdvertOverlay.LandingNetwork, 0f);
         page.Closed += _ => Closed?.Invoke();
     }
 }

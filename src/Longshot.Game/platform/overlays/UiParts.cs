@@ -83,6 +83,16 @@ public static class UiParts
         return button;
     }
 
+    /// <summary>Canvas units a menu panel keeps clear: the header above it (the back button docks into its corner when they would meet).</summary>
+    public const float PanelTop = 90f, DialogMargin = 8f;
+
+    /// <summary>
+    /// Lets a panel shrink, with all inside it, to fit the window at the player's interface scale: below the header
+    /// (<paramref name="underHeader"/>) or, for a dialog over everything, inside the window's edges.
+    /// </summary>
+    public static void FitToCanvas(SceneObject panel, bool underHeader) =>
+        panel.AddComponent(new UiFit { Left = DialogMargin, Right = DialogMargin, Top = underHeader ? PanelTop : DialogMargin, Bottom = DialogMargin });
+
     /// <summary>A full-screen dimmed backdrop that keeps clicks from reaching what lies beneath.</summary>
     public static SceneObject Backdrop(World world, Transform parent, string name, float opacity)
     {

@@ -13,6 +13,7 @@ public sealed class PurchaseDialog : Behaviour
         var root = UiParts.Fill(world, layer, "PurchaseDialog");
         UiParts.Backdrop(world, root.Transform, "Backdrop", 0.6f);
         var card = UiParts.Box(world, root.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540f, 320f));
+        UiParts.FitToCanvas(card, underHeader: false);
         UiParts.Image(card, OverlayColors.Panel, 22f, blocksPointer: true);
         var dialog = root.AddComponent<PurchaseDialog>();
         dialog._answered = answered;

@@ -17,6 +17,7 @@ public sealed class ReviewDialog : Behaviour
         var root = UiParts.Fill(world, layer, "ReviewDialog");
         UiParts.Backdrop(world, root.Transform, "Backdrop", 0.6f);
         var card = UiParts.Box(world, root.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 340f));
+        UiParts.FitToCanvas(card, underHeader: false);
         UiParts.Image(card, OverlayColors.Panel, 22f, blocksPointer: true);
         var dialog = root.AddComponent<ReviewDialog>();
         dialog._answered = answered;
@@ -24,8 +25,8 @@ public sealed class ReviewDialog : Behaviour
 
         UiParts.Label(world, card.Transform, "Title", "Enjoying Longshot?", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(500f, 44f),
             34f, OverlayColors.Text, bold: true);
-        UiParts.Label(world, card.Transform, "Prompt", "Tap a star to rate it. Reviews help other snipers find us.",
-            new Vector2(0.5f, 0f), new Vector2(0f, 82f), new Vector2(500f, 30f), 19f, OverlayColors.MutedText);
+        UiParts.Label(world, card.Transform, "Prompt", "Click a star to rate it. Reviews help other snipers find us.",
+            new Vector2(0.5f, 0f), new Vector2(0f, 82f), new Vector2(540f, 30f), 19f, OverlayColors.MutedText);
         for (int i = 0; i < 5; i++)
         {
             int stars = i + 1;

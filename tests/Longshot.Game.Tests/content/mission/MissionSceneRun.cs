@@ -9,14 +9,17 @@ namespace Longshot.Game.Tests;
 internal sealed class MissionSceneRun : WorldHarness
 {
     /// <param name="firstFrame">Step the first frame after the build (else the scene is as built).</param>
-    public MissionSceneRun(int contract, int mission, bool firstFrame = true) : this(new TempFolder(), contract, mission, firstFrame)
+    /// <param name="desktopSettings">The desktop settings file the player's folder holds before the game starts, if any.</param>
+    public MissionSceneRun(int contract, int mission, bool firstFrame = true, string? desktopSettings = null)
+        : this(new TempFolder(), contract, mission, firstFrame, desktopSettings)
     {
     }
 
-    private MissionSceneRun(TempFolder folder, int contract, int mission, bool firstFrame)
+    private MissionSceneRun(TempFolder folder, int contract, int mission, bool firstFrame, string? desktopSettings)
         : base(new WorldOptions { DataPath = folder.Path, Seed = 11 })
     {
         Folder = folder;
+        if (desktopSettings != null) File.WriteAllText(folder.File(DesktopSettingsFile.FileName), desktopSettings);
         Session = LongshotGame.Start(World);
         Assert.Null(MissionDirectStart.Select(State, contract + 1, mission + 1));
         World.Scenes.BuildNow(MissionScene.Name);

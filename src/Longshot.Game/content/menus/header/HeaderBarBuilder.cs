@@ -14,6 +14,9 @@ public static class HeaderBarBuilder
     public const string ObjectName = "Header";
     public const float BarHeight = 76f;
 
+    /// <summary>The level box, a gap, and the coin and energy boxes measured from the right edge.</summary>
+    private const float NeedsWidth = 340f + 16f + 684f;
+
     public static header_controller Build(World world, Transform canvas, SaveData saveData, INotificationService notifications)
     {
         using var build = world.BeginBuild();
@@ -24,6 +27,8 @@ public static class HeaderBarBuilder
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.Position = new Vector2(0f, 10f);
         rect.Size = new Vector2(-24f, BarHeight);
+        // The level, the coins and the energy side by side need this much; a narrower canvas shrinks the bar.
+        bar.AddComponent(new UiFit { NeedsWidth = NeedsWidth });
 
         var header = new header_controller(notifications) { saveDate = saveData };
         BuildLevel(world, bar.Transform, header);

@@ -37,6 +37,7 @@ internal static class OptionsPanelBuilder
         // A canvas of its own above the menu's, so the header (drawn after the options) is dimmed beneath it too.
         var layer = UiParts.Canvas(world, options, "PolicyAddressLayer", AddressLayerOrder);
         var card = UiParts.Box(world, layer.Transform, "PolicyAddress", MenuLook.Center, Vector2.Zero, new Vector2(640f, 250f));
+        UiParts.FitToCanvas(card, underHeader: false);
         UiParts.Image(card, OverlayColors.Panel, 22f, blocksPointer: true);
         card.AddComponent<UiDim>();
         card.AddComponent<UiBackAction>().Handler = policy.close_address;

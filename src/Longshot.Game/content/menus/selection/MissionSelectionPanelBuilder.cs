@@ -29,6 +29,9 @@ internal static class MissionSelectionPanelBuilder
             lockIcon.Picture = UiIcons.Lock;
             var hint = look.Caption(p, "UnlockHint" + (i + 1), UnlockHints[i], new Vector2(0.5f, 0f), new Vector2(-280f + i * 280f, 160f), new Vector2(270f, 22f), 15f,
                 color: OverlayColors.MutedText);
+            // A locked tab takes no click, but a press on it says what unlocks the contract.
+            string reason = $"{Tabs[i][3..]} is locked. {UnlockHints[i]} it.";
+            tab.PressRefused += () => selection.RequiredGunText!.Text = reason;
             lockIcon.Object.AddComponent(new LockMarker { button = tab, hint = hint });
             selection.current_missions_button[i] = tab.Object;
         }
@@ -39,7 +42,8 @@ internal static class MissionSelectionPanelBuilder
 
         look.IconButton(p, "Previous", UiIcons.Back, new Vector2(0.5f, 0f), new Vector2(-130f, 246f), 56f, MenuLook.Neutral, selection.previous_level);
         selection.selcted_level_text = look.Caption(p, "Level", "", new Vector2(0.5f, 0f), new Vector2(0f, 246f), new Vector2(180f, 56f), 34f, bold: true);
-        look.IconButton(p, "Next", UiIcons.Play, new Vector2(0.5f, 0f), new Vector2(130f, 246f), 56f, MenuLook.Neutral, selection.next_leve);
+        var next = look.IconButton(p, "Next", UiIcons.Play, new Vector2(0.5f, 0f), new Vector2(130f, 246f), 56f, MenuLook.Neutral, selection.next_leve);
+        next.Object.AddComponent(new NextArrowDim { button = next, selection = selection });
         var tag = look.Caption(p, "MissionState", "", new Vector2(0.5f, 0f), new Vector2(250f, 246f), new Vector2(140f, 56f), 22f, bold: true);
         tag.Object.AddComponent(new MissionStateTag { Label = tag, savedata = state });
 

@@ -61,6 +61,7 @@ internal static class PauseMenuBuilder
     {
         var card = UiParts.Box(world, layer.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         UiParts.Image(card, OverlayColors.Panel, 22f, blocksPointer: true);
+        UiParts.FitToCanvas(card, underHeader: false);
         UiParts.Label(world, card.Transform, "Title", title, new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(size.X - 40f, 48f), 34f,
             OverlayColors.Text, bold: true);
         return card.Transform;

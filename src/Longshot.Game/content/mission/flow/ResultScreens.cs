@@ -72,6 +72,7 @@ internal static class ResultScreens
     {
         var screen = UiParts.Backdrop(world, canvas, name, 0.45f);
         var box = UiParts.Box(world, screen.Transform, "Card", Centre, new Vector2(0f, 30f), new Vector2(600f, height), Centre);
+        UiParts.FitToCanvas(box, underHeader: true);
         UiParts.Image(box, OverlayColors.Panel, cornerRadius: 18f, blocksPointer: true);
         card = box.Transform;
         screen.SetActive(false);

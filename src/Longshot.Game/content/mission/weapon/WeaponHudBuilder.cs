@@ -65,6 +65,8 @@ public static class WeaponHudBuilder
     private static UiImage BuildScope(SceneObject gamePlay)
     {
         var zoomObject = Widget(gamePlay, CrosshairZoomName, Centre, Centre, Vector2.Zero, new Vector2(ScopeSide, ScopeSide));
+        // The lens is the height of the reference canvas; on a shorter one (a larger interface scale) it shrinks to fit.
+        zoomObject.AddComponent<UiFit>();
         var zoom = zoomObject.AddComponent<UiImage>();
         zoom.Picture = ScopeOverlays.ForRifle(0);
         // The bars and the picture's rim hide the view outside the lens: it is not drawn there.
@@ -82,6 +84,8 @@ public static class WeaponHudBuilder
         var right = new Vector2(1f, 0.5f);
         var sliderObject = Widget(gamePlay, SliderName, right, right, new Vector2(-40f, -70f), new Vector2(56f, 360f), pivot: new Vector2(1f, 0.5f));
         sliderObject.AddComponent<UiImage>().Picture = UiPanels.SliderTrack;
+        // On a canvas shorter than the reference (a larger interface scale) the slider moves down onto the screen.
+        sliderObject.AddComponent(new UiFit { Top = 8f, Bottom = 8f });
         var slider = sliderObject.AddComponent<UiSlider>();
         slider.Vertical = true;
         slider.MinValue = SliderLow;
