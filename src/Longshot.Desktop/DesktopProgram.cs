@@ -34,6 +34,8 @@ public static class DesktopProgram
             Console.WriteLine(GameVersion.Banner);
             return 0;
         }
+        if (options.CheckContract != null) return ContractCommand.Check(options.CheckContract, Console.Out);
+        if (options.Daily is DateOnly day) return ContractCommand.ExportDaily(day, options.Export!, Console.Out);
 
         // Every argument and every file it names is checked before the data folder is touched: a refused run
         // prints its one line and leaves the disk as it was (no folder made, no log started or rotated).

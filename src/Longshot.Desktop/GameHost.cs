@@ -12,8 +12,11 @@ public sealed class GameHost : IGameHost
 
     public void Register(World world, LaunchOptions launch)
     {
-        var session = _session = LongshotGame.Start(world);
+        // A replay or a direct start shows a mission first: its content is made at once, beside the menu's.
+        string first = launch.Replay != null ? GameSceneNames.Game : launch.Scene ?? LongshotGame.FirstScene;
+        var session = _session = LongshotGame.Start(world, firstScene: first);
         Controls = session.Controls;
+        session.CustomContracts.Trials = new ProcessContractTrials();
         if (launch.Contract is not int contract || launch.Mission is not int mission) return;
         string? problem = MissionDirectStart.Select(session.SaveData, contract, mission);
         if (problem != null) throw new CommandLineException(problem);

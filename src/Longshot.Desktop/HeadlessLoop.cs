@@ -14,6 +14,8 @@ internal static class HeadlessLoop
             while (!session.ShouldStop)
             {
                 session.Step(FrameSeconds);
+                // What the first scene holds once it runs, by the runtime's counters (the heap test reads it).
+                if (session.FramesRun == 1) log.Write(MemoryFigures.HeapLine(MemoryFigures.HeapMiB()));
                 var script = session.Script;
                 if (script?.PendingScreenshot is string file)
                 {

@@ -17,6 +17,8 @@ internal static class WindowedLoop
     /// <summary>Why no window can be opened here (no display, no usable graphics context), or null; safe on any thread.</summary>
     public static string? Problem() => DisplayProbe.Problem() ?? WindowProbe.Problem();
 
+    private static Task<(UiFont.Prepared?, UiFont.Prepared?)>? _fonts;
+
     /// <summary>
     /// Opens the window (the game's content is read on another thread meanwhile; only the log is shared, and it
     /// takes lines from any thread), unless <paramref name="problem"/>, the answer of <see cref="Problem"/>, says it
@@ -25,6 +27,9 @@ internal static class WindowedLoop
     public static string? Open(LaunchOptions options, string? problem)
     {
         if (problem != null) return problem;
+        // The labels' faces are read and painted while the window opens; only their upload needs the window. A
+        // thread of their own: the pool is busy with the game's content, and the first frame waits for both.
+        _fonts = Task.Factory.StartNew(UiRenderer.PrepareFonts, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         // Vertical sync follows the player's settings once they are read (see Run).
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -63,20 +68,24 @@ internal static class WindowedLoop
     {
         var world = session.World;
         var options = session.Options;
-        using var cache = new GpuCache();
+        using var cache = new GpuCache(releaseUploadedData: true);
         using var renderer = new SceneRenderer(cache);
-        using var ui = new UiRenderer(cache, world.Log);
+        using var ui = new UiRenderer(cache, world.Log, (_fonts ?? Task.Run(UiRenderer.PrepareFonts)).GetAwaiter().GetResult());
         using var audio = options.Bench ? null : RaylibAudioOutput.Open(world.Log);
         world.Audio.Output = audio;
         var display = options.Bench ? null : new DisplaySettings(world, session.Game.Controls.Settings, new RaylibWindowControls(), options.Fullscreen);
         var host = new WindowHostActions(world, renderer, display);
         // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free
-        // their copies on the card; then the new scene's go on the card before its first frame.
+        // their copies on the card; then the new scene's go on the card before its first frame, and their copies in
+        // memory are collected.
         world.Scenes.SceneBuilt += _ =>
         {
             GC.Collect();
             cache.ReleaseCollected();
             ScenePreload.Run(world, cache);
+            // The freed arrays are large objects, whose heap is not compacted unless asked.
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect();
         };
         UpdateScreen(world);
         session.Start(host);

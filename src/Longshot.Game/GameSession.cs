@@ -18,6 +18,8 @@ public sealed class GameSession
         DesktopSettings = DesktopSettingsFile.Open(world.DataPath, world.Log);
         Controls = new ControlBindings(DesktopSettings);
         Records = MissionRecords.Load(world.DataPath, world.Log);
+        CustomRecords = MissionRecords.Load(world.DataPath, world.Log, MissionRecords.CustomFileName);
+        CustomContracts = new CustomContracts(world.DataPath);
     }
 
     public World World { get; }
@@ -37,4 +39,13 @@ public sealed class GameSession
 
     /// <summary>The personal bests of every mission.</summary>
     public MissionRecords Records { get; }
+
+    /// <summary>The bests of missions from contract files and of the daily missions, in their own file.</summary>
+    public MissionRecords CustomRecords { get; }
+
+    /// <summary>The contract file's mission the next mission scene plays instead of a shipped one; none for the shipped missions.</summary>
+    public CustomPlay? Custom { get; set; }
+
+    /// <summary>The players' contract files in the data folder, checked before they are offered.</summary>
+    public CustomContracts CustomContracts { get; }
 }

@@ -125,6 +125,9 @@ internal static class SampleScenes
             clicksText.Text = $"Clicks: {count}";
             speaker.PlayOneShot(click);
             world.Log.Write($"sample: button clicked {count}");
+            // Two keys that always agree, so a file holding half of one write would show.
+            world.Settings.SetInt("sample_clicks", count);
+            world.Settings.SetInt("sample_clicks_doubled", 2 * count);
         });
 
         var slider = Widget(panel, "Slider", Vector2.Zero, new Vector2(22f, 102f), new Vector2(386f, 36f));

@@ -47,6 +47,7 @@ internal sealed class JourneyBench
     private readonly List<double> _frames = new();
     private readonly Stopwatch _frameClock = new();
     private double _launchSeconds = double.NaN;
+    private double _menuHeap = double.NaN, _menuPeak = double.NaN;
     private long _playPressed;
     private double _playSeconds = double.NaN;
     private int _firstMissionFrame = -1, _scopeFrame = -1, _shotFrame = -1, _resultFrame = -1;
@@ -85,7 +86,12 @@ internal sealed class JourneyBench
         int frame = _frames.Count;
         _frames.Add(_frameClock.Elapsed.TotalMilliseconds);
         _frameClock.Restart();
-        if (frame == 0) _launchSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        if (frame == 0)
+        {
+            _launchSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            _menuPeak = MemoryFigures.PeakWorkingSetMiB();
+            _menuHeap = MemoryFigures.HeapMiB();
+        }
         if (_mark != null)
         {
             _mark(frame);
@@ -107,6 +113,8 @@ internal sealed class JourneyBench
         output.WriteLine(string.Format(c, "  {0,-44} {1,10}   {2}", "", "measured", "target"));
         output.WriteLine(Row(c, "launch to the first menu frame", _launchSeconds, "s", LaunchTargetSeconds));
         output.WriteLine(Row(c, "PLAY to the first mission frame", _playSeconds, "s", PlayTargetSeconds));
+        output.WriteLine(MemoryFigures.Row("peak working set, main menu, first frame", _menuPeak, MemoryFigures.PeakTargetMiB));
+        output.WriteLine(MemoryFigures.Row("managed heap after the menu's first frame", _menuHeap, MemoryFigures.MenuHeapTargetMiB));
         if (_firstMissionFrame < 0) return;
         double median = Median(_firstMissionFrame + 1, _frames.Count);
         output.WriteLine(string.Format(c, "  {0,-44} {1,10:0.0} ms", "median mission frame", median));

@@ -65,7 +65,9 @@ internal sealed class RenderBench
     private void Measure(Session session)
     {
         // One pass over the whole sweep first, so every mesh and picture it will see is on the card already.
-        for (int i = 0; i < WarmupFrames; i++) Frame(Kind.Normal, i * FramesPerKind / WarmupFrames);
+        Frame(Kind.Normal, 0);
+        double heap = MemoryFigures.HeapMiB(), firstPeak = MemoryFigures.PeakWorkingSetMiB();
+        for (int i = 1; i < WarmupFrames; i++) Frame(Kind.Normal, i * FramesPerKind / WarmupFrames);
         var costs = new double[Enum.GetValues<Kind>().Length][];
         for (int k = 0; k < costs.Length; k++) costs[k] = new double[FramesPerKind];
         var prepare = new double[FramesPerKind];
@@ -113,6 +115,9 @@ internal sealed class RenderBench
         Console.WriteLine(Ratio(c, "normal", Percentile(costs[(int)Kind.Normal], 0.5) - empty, Percentile(costs[(int)Kind.Bare], 0.5) - empty, NormalTargetRatio));
         Console.WriteLine(Ratio(c, "scope", Percentile(costs[(int)Kind.Scope], 0.5) - scopedEmpty, Percentile(costs[(int)Kind.BareScope], 0.5) - scopedEmpty, ScopeTargetRatio));
         Console.WriteLine(string.Format(c, "  managed bytes allocated per normal frame: {0}", allocated / FramesPerKind));
+        Console.WriteLine(MemoryFigures.Row("peak working set after the first frame", firstPeak, MemoryFigures.PeakTargetMiB));
+        Console.WriteLine(MemoryFigures.Row("peak working set at the bench's end", MemoryFigures.PeakWorkingSetMiB(), MemoryFigures.PeakTargetMiB));
+        Console.WriteLine(MemoryFigures.Row("managed heap after the first frame", heap, MemoryFigures.MissionHeapTargetMiB));
     }
 
     private double Frame(Kind kind, int frame)

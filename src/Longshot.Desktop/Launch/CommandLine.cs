@@ -21,6 +21,8 @@ public static class CommandLine
           --replay FILE         play back a recorded mission (last-mission.replay in the data folder)
           --headless            no window or sound: frames of 1/60 s as fast as possible
           --bench               time the road to a first mission (or, with --scene, the render cost per frame)
+          --check-contract FILE check a contract file and play its missions' fairness trials; exit 0 when all pass
+          --daily YYYY-MM-DD --export FILE  write that day's checked daily mission as a contract file
           --version             print the game's version
           --help                show this text
         In the game: mouse looks while captured, left button fires, right button scopes, wheel zooms,
@@ -82,6 +84,9 @@ public static class CommandLine
                 case "--screenshot": options.Screenshot = Value("a file name"); break;
                 case "--script": options.Script = Value("a file name"); break;
                 case "--replay": options.Replay = Value("a file name"); break;
+                case "--check-contract": options.CheckContract = Value("a contract file"); break;
+                case "--daily": options.Daily = ParseDate(name, Value("a date such as 2027-01-02")); break;
+                case "--export": options.Export = Value("a file name"); break;
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--bench": NoValue(); options.Bench = true; break;
                 case "--help": NoValue(); options.Help = true; break;
@@ -102,6 +107,7 @@ public static class CommandLine
         if (options.Headless && options.Bench) throw new CommandLineException("--bench measures drawing; it cannot be used with --headless");
         if (options.Headless && options.Fullscreen) throw new CommandLineException("--fullscreen cannot be used with --headless");
         if (options.Bench && options.Script != null) throw new CommandLineException("--bench runs its own camera sweep; it cannot be used with --script");
+        if ((options.Daily != null) != (options.Export != null)) throw new CommandLineException("--daily and --export go together: --daily YYYY-MM-DD --export FILE");
         if (options.Replay != null)
         {
             string? other = options.Script != null ? "--script" : options.Scene != null ? "--scene" : options.Contract != null ? "--contract"
@@ -117,6 +123,11 @@ public static class CommandLine
         if (value < min) throw new CommandLineException($"{name} must be at least {min}, not {value}");
         return value;
     }
+
+    private static DateOnly ParseDate(string name, string text) =>
+        DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            ? date
+            : throw new CommandLineException($"{name} needs a date such as 2027-01-02, not '{text}'");
 
     private static (int width, int height) ParseSize(string text)
     {

@@ -23,6 +23,13 @@ public sealed class LaunchOptions
 
     /// <summary>A recorded mission to play back.</summary>
     public string? Replay { get; set; }
+
+    /// <summary>A contract file to check, printing each mission's trial, instead of starting the game.</summary>
+    public string? CheckContract { get; set; }
+
+    /// <summary>A day whose daily mission is written out to <see cref="Export"/>, instead of starting the game.</summary>
+    public DateOnly? Daily { get; set; }
+    public string? Export { get; set; }
     public bool Headless { get; set; }
     public bool Bench { get; set; }
     public bool Help { get; set; }

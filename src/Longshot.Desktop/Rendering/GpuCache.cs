@@ -13,12 +13,20 @@ internal sealed unsafe class GpuCache : IDisposable
     private readonly Dictionary<int, GpuMesh> _meshes = new();
     private readonly Dictionary<int, (Texture2D texture, WeakReference<TextureData> source)> _textures = new();
     private readonly List<int> _stale = new();
+    private readonly bool _releaseUploadedData;
+
+    /// <param name="releaseUploadedData">
+    /// Let each picture's pixels and each releasable mesh's arrays go once they are on the card (the window's one
+    /// cache does; nothing is then uploaded again, as its entry lives as long as the picture or mesh).
+    /// </param>
+    public GpuCache(bool releaseUploadedData = false) { _releaseUploadedData = releaseUploadedData; }
 
     public GpuMesh Mesh(EngineMesh mesh)
     {
         if (_meshes.TryGetValue(mesh.Id, out var found)) return found;
         var uploaded = new GpuMesh(MeshUploader.Upload(mesh), new WeakReference<EngineMesh>(mesh));
         _meshes.Add(mesh.Id, uploaded);
+        if (_releaseUploadedData) mesh.ReleaseData();
         return uploaded;
     }
 
@@ -27,6 +35,7 @@ internal sealed unsafe class GpuCache : IDisposable
         if (_textures.TryGetValue(picture.Id, out var found)) return found.texture;
         var texture = Upload(picture);
         _textures.Add(picture.Id, (texture, new WeakReference<TextureData>(picture)));
+        if (_releaseUploadedData) picture.ReleasePixels();
         return texture;
     }
 

@@ -58,6 +58,23 @@ internal static unsafe class MeshUploader
             target[i + 2] = (ushort)indices[i + 1];
         }
         Raylib.UploadMesh(ref mesh, false);
+        // The card holds the buffers now; the library's copy in our memory would only be freed with the mesh.
+        FreeCpuCopy(ref mesh);
         return mesh;
+    }
+
+    /// <summary>Frees the arrays the library keeps beside an uploaded mesh; drawing reads only the card's buffers.</summary>
+    private static void FreeCpuCopy(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        Raylib.MemFree(mesh.Indices);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
+        mesh.Indices = null;
     }
 }

@@ -11,7 +11,14 @@ namespace Longshot.Desktop;
 internal static unsafe class MippedTexture
 {
     /// <param name="pixels">The full-size picture, row 0 at the top, <paramref name="channels"/> bytes a pixel.</param>
-    public static Texture2D Load(ReadOnlySpan<byte> pixels, int width, int height, int channels, PixelFormat format)
+    public static Texture2D Load(ReadOnlySpan<byte> pixels, int width, int height, int channels, PixelFormat format) =>
+        Upload(Chain(pixels, width, height, channels, format));
+
+    /// <summary>
+    /// The picture and its smaller copies in one image of the library's memory: pure data, made on any thread;
+    /// <see cref="Upload"/> takes it to the card and frees it.
+    /// </summary>
+    public static Image Chain(ReadOnlySpan<byte> pixels, int width, int height, int channels, PixelFormat format)
     {
         int levels = 1, total = width * height;
         for (int w = width, h = height; w > 1 || h > 1; levels++)
@@ -32,9 +39,14 @@ internal static unsafe class MippedTexture
             w = nw;
             h = nh;
         }
-        var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = format };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        return new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = format };
+    }
+
+    /// <summary>Puts a chain from <see cref="Chain"/> on the card (the main thread's work) and frees the image.</summary>
+    public static Texture2D Upload(Image chain)
+    {
+        var texture = Raylib.LoadTextureFromImage(chain);
+        Raylib.UnloadImage(chain);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }

@@ -11,6 +11,9 @@ namespace Longshot.Desktop;
 internal sealed unsafe class UiFont : IDisposable
 {
     private const int AtlasSize = 72;
+
+    /// <summary>Room around each glyph in the atlas, as the library gives a face it loads (it holds the outline).</summary>
+    private const int GlyphPadding = 4;
     private const int TableSize = 0x2800;
 
     /// <summary>The outline's reach, as a part of the size, and how dark its shade is.</summary>
@@ -38,44 +41,80 @@ internal sealed unsafe class UiFont : IDisposable
         }
     }
 
-    /// <summary>Loads a TrueType file, or the library's built-in face when there is none or it fails.</summary>
-    public static UiFont Load(string? path, Engine.Log log)
+    /// <summary>
+    /// The glyphs and both atlases of a face, made from its file on any thread (pure data in the library's memory,
+    /// no call that needs the window); <see cref="Upload"/> takes them to the card on the main thread.
+    /// </summary>
+    public sealed class Prepared
     {
-        if (path != null)
+        internal Prepared(string path, Font? font, Image plain, Image outlined)
         {
-            int[] codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            {
-                var outlined = font;
-                (font.Texture, outlined.Texture) = Atlases(font.Texture, font.BaseSize, font.GlyphPadding);
-                return new UiFont(font, outlined, owned: true);
-            }
-            log.Write($"font {path} could not be loaded; using the built-in font");
+            Path = path;
+            Font = font;
+            Plain = plain;
+            Outlined = outlined;
         }
-        else log.Write("no system font found; using the built-in font");
+
+        public string Path { get; }
+
+        /// <summary>The glyphs and their places in the atlases, without a texture yet; null when the file could not be read.</summary>
+        internal Font? Font { get; }
+        internal Image Plain { get; }
+        internal Image Outlined { get; }
+    }
+
+    /// <summary>Reads a TrueType file and paints its atlases, on any thread; null for no file.</summary>
+    public static Prepared? Prepare(string? path)
+    {
+        if (path == null) return null;
+        int[] codepoints = Codepoints();
+        int size = 0;
+        byte* file = Raylib.LoadFileData(path, ref size);
+        if (file == null || size == 0) return new Prepared(path, null, default, default);
+        GlyphInfo* glyphs;
+        fixed (int* wanted = codepoints) glyphs = Raylib.LoadFontData(file, size, AtlasSize, wanted, codepoints.Length, FontType.Default);
+        Raylib.UnloadFileData(file);
+        if (glyphs == null) return new Prepared(path, null, default, default);
+        // As the library lays out a face it loads itself: the same padding, the same packing.
+        var font = new Font { BaseSize = AtlasSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs };
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+        font.Recs = recs;
+        var (plain, outlined) = Atlases(atlas, font.BaseSize, font.GlyphPadding);
+        return new Prepared(path, font, plain, outlined);
+    }
+
+    /// <summary>Puts a prepared face on the card (main thread), or gives the library's built-in face when there is none or it failed.</summary>
+    public static UiFont Upload(Prepared? prepared, Engine.Log log)
+    {
+        if (prepared?.Font is Font font && prepared.Plain.Data != null)
+        {
+            var outlined = font;
+            font.Texture = MippedTexture.Upload(prepared.Plain);
+            outlined.Texture = MippedTexture.Upload(prepared.Outlined);
+            return new UiFont(font, outlined, owned: true);
+        }
+        log.Write(prepared == null ? "no system font found; using the built-in font" : $"font {prepared.Path} could not be loaded; using the built-in font");
         return new UiFont(Raylib.GetFontDefault(), null, owned: false);
     }
 
     /// <summary>
-    /// The library's atlas again with mipmaps (so small labels stay smooth), and a second one with each glyph over
+    /// The atlas with mipmaps (so small labels stay smooth), and a second one with each glyph over
     /// four copies of itself in the dark shade, moved diagonally by the outline's reach, composited as drawing them
     /// one after another would: the glyph's share of each pixel is white, the outline's black, so the label's colour
     /// tints the glyph and leaves the rim dark. The glyphs' padding in the atlas holds the rim, so it never reaches
-    /// a neighbour. Both are grey and alpha, as the library makes the first.
+    /// a neighbour. Both are grey and alpha, as the library makes the first; the atlas image is freed.
     /// </summary>
-    private static (Texture2D Plain, Texture2D Outlined) Atlases(Texture2D loaded, int baseSize, int padding)
+    private static (Image Plain, Image Outlined) Atlases(Image image, int baseSize, int padding)
     {
-        var image = Raylib.LoadImageFromTexture(loaded);
-        Raylib.UnloadTexture(loaded);
         if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         int width = image.Width, height = image.Height;
         var plain = new ReadOnlySpan<byte>(image.Data, width * height * 2);
         int reach = Math.Clamp((int)MathF.Round(baseSize * OutlineReach), 1, Math.Max(1, padding));
         var outlined = new byte[width * height * 2];
         Outline((byte*)image.Data, outlined, width, height, reach);
-        var atlases = (MippedTexture.Load(plain, width, height, 2, PixelFormat.UncompressedGrayAlpha),
-            MippedTexture.Load(outlined, width, height, 2, PixelFormat.UncompressedGrayAlpha));
+        var atlases = (MippedTexture.Chain(plain, width, height, 2, PixelFormat.UncompressedGrayAlpha),
+            MippedTexture.Chain(outlined, width, height, 2, PixelFormat.UncompressedGrayAlpha));
         Raylib.UnloadImage(image);
         return atlases;
     }

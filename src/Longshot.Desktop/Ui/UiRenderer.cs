@@ -12,11 +12,16 @@ internal sealed class UiRenderer : IDisposable
     private readonly ImagePainter _images;
     private readonly TextPainter _text;
 
-    public UiRenderer(GpuCache cache, Log log)
+    /// <param name="fonts">The regular and bold faces, prepared off the main thread (see <see cref="PrepareFonts"/>).</param>
+    public UiRenderer(GpuCache cache, Log log, (UiFont.Prepared? Regular, UiFont.Prepared? Bold) fonts)
     {
         _images = new ImagePainter(cache);
-        _text = new TextPainter(UiFont.Load(SystemFonts.Find(bold: false), log), UiFont.Load(SystemFonts.Find(bold: true), log));
+        _text = new TextPainter(UiFont.Upload(fonts.Regular, log), UiFont.Upload(fonts.Bold, log));
     }
+
+    /// <summary>Finds and paints the two faces; pure data, so it runs beside the window's opening.</summary>
+    public static (UiFont.Prepared? Regular, UiFont.Prepared? Bold) PrepareFonts() =>
+        (UiFont.Prepare(SystemFonts.Find(bold: false)), UiFont.Prepare(SystemFonts.Find(bold: true)));
 
     public void Draw(World world)
     {

@@ -13,7 +13,8 @@ public sealed partial class World
 
     /// <summary>
     /// Runs one frame of <paramref name="realSeconds"/>: start steps, physics steps, input, frame steps,
-    /// timed sequences, then removals and a requested scene change.
+    /// timed sequences, then removals and a requested scene change; last, the stored settings changed in the frame
+    /// go to the disk in one write, so no step waits on a file.
     /// </summary>
     public void Step(float realSeconds)
     {
@@ -42,6 +43,7 @@ public sealed partial class World
         ProcessRemovals();
         Scenes.EndOfFrame();
         Input.EndFrame();
+        Settings.Flush();
         Recording?.Listen(true);
     }
 
@@ -97,6 +99,8 @@ public sealed partial class World
             catch (Exception e) { LogException(behaviour, "OnPause", e); }
         }
         _dispatching--;
+        // A window that lost the focus may be closed from outside next.
+        if (paused) Settings.Flush();
     }
 
     /// <summary>Calls trigger-entry handlers on the behaviours of <paramref name="target"/> (physics calls this).</summary>

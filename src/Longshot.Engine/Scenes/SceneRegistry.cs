@@ -71,6 +71,8 @@ public sealed class SceneRegistry
         ActiveSceneName = name;
         ActiveSceneIndex = index;
         using (_world.BeginBuild()) _scenes[index].build(_world);
+        // What the old scene's removal and the new scene's build stored reaches the disk at the change.
+        _world.Settings.Flush();
         _world.Log.Write($"scene {name} loaded");
         SceneBuilt?.Invoke(name);
     }

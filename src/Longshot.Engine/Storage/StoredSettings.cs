@@ -4,7 +4,9 @@ namespace Longshot.Engine;
 
 /// <summary>
 /// A persistent store of 32-bit integers by key. A key never written reads 0.
-/// Every write goes through to the file at once, atomically. A damaged file is logged once,
+/// A write changes the value at once and the file at the next <see cref="Flush"/>, atomically: the world
+/// flushes at the end of each frame (and at a scene change, a pause and the shutdown), so a frame's writes
+/// reach the disk once, after its steps, and never from inside a physics step. A damaged file is logged once,
 /// reads as empty, and is replaced by the next write.
 /// </summary>
 public sealed class StoredSettings
@@ -15,6 +17,7 @@ public sealed class StoredSettings
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Log _log;
+    private bool _changed;
 
     /// <summary>A store kept only in memory (tests).</summary>
     public StoredSettings(Log log) { _log = log; }
@@ -35,14 +38,22 @@ public sealed class StoredSettings
 
     public void SetInt(string key, int value)
     {
-        if (_values.TryGetValue(key, out int old) && old == value && _path == null) return;
+        if (_values.TryGetValue(key, out int old) && old == value) return;
         _values[key] = value;
-        Persist();
+        _changed = true;
     }
 
     public void DeleteAll()
     {
         _values.Clear();
+        _changed = true;
+    }
+
+    /// <summary>Writes the file when anything changed since the last flush; a failed write is logged and waits for the next change.</summary>
+    public void Flush()
+    {
+        if (!_changed) return;
+        _changed = false;
         Persist();
     }
 

@@ -1,41 +1,86 @@
 namespace Longshot.Game;
 
 /// <summary>
-/// Makes the run's slow content on worker threads from the moment the game starts, while the window opens and
-/// the menu is up: the city's plan and pictures, the menu's pictures, the music, the scope pictures, the rifles
-/// and the weapon sounds. Every piece is a shared value made once per run on first use; a build that needs one
-/// still being made waits for it, and one not yet begun is made by the build itself, so what a build gets is
-/// the same either way, only made earlier.
+/// Makes the run's slow content ahead of the build that needs it. At start, beside the window's opening, only what
+/// the main menu's first frame shows: the city's plan and pictures and the menu's pictures, on worker threads.
+/// Once the menu is on the screen, what a mission adds (the music, the scope pictures, the rifles, the weapon and
+/// street sounds, the figures' motions), a piece at a time on each of at most two threads of lowered priority, so
+/// the menu keeps its frames and the memory its peak low; the threads never hold the process open. Every piece is a
+/// shared value made once per run on first use; a build that needs one still being made waits for it, and one not
+/// yet begun is made by the build itself, so what a build gets is the same either way, only made earlier.
+/// Only pure data is made here: no engine object is touched off the main thread.
 /// </summary>
 public static class ContentWarmUp
 {
     private static readonly object Gate = new();
-    private static Task? _running;
+    private static Task? _menu;
+    private static Task? _mission;
 
-    /// <summary>The pieces, longest and soonest needed first (the pool takes them in this order).</summary>
-    internal static readonly Action[] Pieces =
+    /// <summary>What the main menu's first frame shows, longest first (the pool takes them in this order).</summary>
+    internal static readonly Action[] MenuPieces =
     [
         CityBuilder.Prepare,
         .. Array.ConvertAll(Enum.GetValues<CityMaterial>(), material => (Action)(() => CityMaterials.Get(material))),
-        () => _ = SoundBank.MissionMusic,
-        () => _ = SoundBank.MenuMusic,
         MenuPictures,
-        () => _ = ScopeOverlays.ForRifle(0),
-        () => _ = ScopeOverlays.ForRifle(1),
-        () => _ = ScopeOverlays.ForRifle(2),
-        () => _ = ScopeOverlays.ForRifle(3),
-        () => _ = ScopeOverlays.ForRifle(4),
-        Rifles,
-        GunSounds,
-        Mission,
     ];
 
-    /// <summary>Starts the warm-up once per run; later calls return the same task (done when every piece is made).</summary>
-    public static Task Start()
+    /// <summary>What a mission adds, longest first (the threads take them in this order): the scope pictures it shows, of rifle 0 (the view's first) and the equipped rifle.</summary>
+    internal static Action[] MissionPieces(int rifle) =>
+    [
+        () => _ = SoundBank.MissionMusic,
+        () => _ = ScopeOverlays.ForRifle(rifle).Pixels,
+        () => _ = SoundBank.MenuMusic,
+        () => _ = ScopeOverlays.ForRifle(0).Pixels,
+        Mission,
+        GunSounds,
+        Rifles,
+    ];
+
+    /// <summary>Starts making what the main menu's first frame shows, once per run, on worker threads.</summary>
+    public static Task StartMenu()
     {
         // A piece that fails fails again, with its message, when a build asks for it on the main thread.
-        lock (Gate) return _running ??= Task.WhenAll(Array.ConvertAll(Pieces, piece => Task.Run(piece)));
+        lock (Gate) return _menu ??= Task.WhenAll(Array.ConvertAll(MenuPieces, piece => Task.Run(piece)));
     }
+
+    /// <summary>Starts making a mission's content at once on worker threads, once per run: the run starts in a mission.</summary>
+    public static Task StartMissionNow(int rifle)
+    {
+        lock (Gate) return _mission ??= Task.WhenAll(Array.ConvertAll(MissionPieces(rifle), piece => Task.Run(piece)));
+    }
+
+    /// <summary>
+    /// Starts making a mission's content in the background once per run (the menu calls it once it is on the
+    /// screen, with the equipped rifle); later calls return the same task, done when every piece is made.
+    /// </summary>
+    public static Task StartMission(int rifle)
+    {
+        lock (Gate)
+        {
+            if (_mission != null) return _mission;
+            var queue = new System.Collections.Concurrent.ConcurrentQueue<Action>(MissionPieces(rifle));
+            var workers = new Task[Workers];
+            for (int w = 0; w < workers.Length; w++)
+            {
+                var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                workers[w] = done.Task;
+                BackgroundThread.Start("mission content", () =>
+                {
+                    while (queue.TryDequeue(out var piece))
+                    {
+                        // The shared value keeps the fault: the build that asks for it meets it there, with its message.
+                        try { piece(); }
+                        catch (Exception) { }
+                    }
+                    done.SetResult();
+                });
+            }
+            return _mission = Task.WhenAll(workers);
+        }
+    }
+
+    /// <summary>Threads beside the main one for a mission's content: a core stays free for the menu's frames.</summary>
+    private static int Workers => Math.Clamp(Environment.ProcessorCount - 2, 1, 2);
 
     private static void MenuPictures()
     {

@@ -65,6 +65,18 @@ public sealed class GameManager : Behaviour
         Run(load_game(), nameof(load_game));
     }
 
+    /// <summary>Starts the contract file's mission the session holds: a round of energy, no rifle requirement.</summary>
+    public void play_custom()
+    {
+        header_file?.RefreshHeader();
+        if (State.life_bar < 1)
+        {
+            open_energy();
+            return;
+        }
+        Run(load_game(), nameof(load_game));
+    }
+
     public void Btn_updte()
     {
         if (levelSelection_Panel != null && levelSelection_Panel.ActiveSelf) levelSelection_Panel.SetActive(false);

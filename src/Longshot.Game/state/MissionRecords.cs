@@ -8,10 +8,13 @@ namespace Longshot.Game;
 /// ("0-3"). Written whole and atomically after each improvement. A damaged file reads as no records, says so
 /// in one log line, and is replaced by the next improvement; a record with a value out of range is left out, in a
 /// log line of its own.
+/// The missions of contract files and the daily missions keep theirs the same way in "custom-records.json", by
+/// the keys their plays give.
 /// </summary>
 public sealed class MissionRecords
 {
     public const string FileName = "records.json";
+    public const string CustomFileName = "custom-records.json";
 
     // A key given twice means the file was not written by us; which value counts would be a guess.
     private static readonly JsonSerializerOptions ReadOptions = new() { AllowDuplicateProperties = false };
@@ -20,25 +23,29 @@ public sealed class MissionRecords
     private readonly string _path;
     private readonly Log _log;
 
-    private MissionRecords(string dataFolder, Log log)
+    private MissionRecords(string dataFolder, Log log, string fileName)
     {
-        _path = Path.Combine(dataFolder, FileName);
+        _path = Path.Combine(dataFolder, fileName);
         _log = log;
     }
 
-    public static MissionRecords Load(string dataFolder, Log log)
+    public static MissionRecords Load(string dataFolder, Log log, string fileName = FileName)
     {
-        var records = new MissionRecords(dataFolder, log);
+        var records = new MissionRecords(dataFolder, log, fileName);
         records.Read();
         return records;
     }
 
-    public MissionBest? Best(int contract, int mission) => _bests.TryGetValue(Key(contract, mission), out var best) ? best : null;
+    public MissionBest? Best(int contract, int mission) => Best(Key(contract, mission));
+
+    public MissionBest? Best(string key) => _bests.TryGetValue(key, out var best) ? best : null;
 
     /// <summary>Takes a completion into the bests; returns the ones it improved (all of them for a mission's first completion).</summary>
-    public NewBests Submit(int contract, int mission, float killMetres, int shots, float seconds)
+    public NewBests Submit(int contract, int mission, float killMetres, int shots, float seconds) =>
+        Submit(Key(contract, mission), killMetres, shots, seconds);
+
+    public NewBests Submit(string key, float killMetres, int shots, float seconds)
     {
-        string key = Key(contract, mission);
         var improved = NewBests.None;
         if (!_bests.TryGetValue(key, out var old))
         {
@@ -77,7 +84,7 @@ public sealed class MissionRecords
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             _bests.Clear();
-            _log.Write($"{FileName} unreadable, starting with no records: {e.Message}", e);
+            _log.Write($"{Path.GetFileName(_path)} unreadable, starting with no records: {e.Message}", e);
         }
     }
 
@@ -90,7 +97,7 @@ public sealed class MissionRecords
         try { AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(_bests)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"{FileName} could not be written, the previous file is kept: {e.Message}", e);
+            _log.Write($"{Path.GetFileName(_path)} could not be written, the previous file is kept: {e.Message}", e);
         }
     }
 }

@@ -39,6 +39,7 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--bench" }, "cannot be used with --headless")]
     [InlineData(new[] { "--bench", "--script", "a.txt" }, "cannot be used with --script")]
     [InlineData(new[] { "--replay" }, "--replay needs a file name")]
+    [InlineData(new[] { "--check-contract" }, "--check-contract needs a contract file")]
     [InlineData(new[] { "--replay", "r", "--script", "a.txt" }, "--replay plays its recording's own input, seed and mission; it cannot be used with --script")]
     [InlineData(new[] { "--replay", "r", "--scene", "Game" }, "cannot be used with --scene")]
     [InlineData(new[] { "--replay", "r", "--seed", "4" }, "cannot be used with --seed")]

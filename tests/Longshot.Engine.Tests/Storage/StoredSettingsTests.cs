@@ -19,6 +19,7 @@ public class StoredSettingsTests : IDisposable
         first.SetInt("old_time", int.MinValue);
         first.SetInt("timer", -7);
         first.SetInt("timer", 5);
+        first.Flush();
 
         var second = new StoredSettings(SettingsFile, _log);
         Assert.Equal((1, int.MinValue, 5, 0), (second.GetInt("music"), second.GetInt("old_time"), second.GetInt("timer"), second.GetInt("sound")));
@@ -27,6 +28,7 @@ public class StoredSettingsTests : IDisposable
         Assert.False(File.Exists(SettingsFile + ".tmp"));
 
         second.DeleteAll();
+        second.Flush();
         Assert.Equal(0, new StoredSettings(SettingsFile, _log).GetInt("music"));
     }
 
@@ -48,6 +50,7 @@ public class StoredSettingsTests : IDisposable
         Assert.Contains(SettingsFile, _log.Lines[0]);
         Assert.Equal(0, damaged.GetInt("music"));
         damaged.SetInt("sound", 1);
+        damaged.Flush();
         var reread = new StoredSettings(SettingsFile, _log);
         Assert.Equal((1, 0), (reread.GetInt("sound"), reread.GetInt("music")));
         Assert.Single(_log.Lines);
@@ -72,8 +75,59 @@ public class StoredSettingsTests : IDisposable
         var store = new StoredSettings(SettingsFile, _log);
 
         store.SetInt("music", 1);
+        store.Flush();
 
         Assert.Equal(1, store.GetInt("music"));
         Assert.Contains(_log.Lines, line => line.StartsWith("stored settings could not be written"));
+    }
+
+    [Fact]
+    public void A_frames_writes_reach_the_disk_together_after_its_steps()
+    {
+        File.WriteAllText(SettingsFile, "{\"sound\":1}");
+        var world = new World(new WorldOptions { Settings = new StoredSettings(SettingsFile, _log) });
+        var seenInSteps = new List<string>();
+        var journal = new List<string>();
+        // A hit in the physics step stores a kill, the frame step two more; a later object looks at the disk meanwhile.
+        world.ObjectWith("Shooter", new Recorder(journal)
+        {
+            WhenPhysics = r => { r.World.Settings.SetInt("kills", 1); seenInSteps.Add(File.ReadAllText(SettingsFile)); },
+            WhenFrame = r => { r.World.Settings.SetInt("headshots", 1); r.World.Settings.SetInt("sound", 0); },
+        });
+        world.ObjectWith("Watcher", new Recorder(journal) { WhenFrame = _ => seenInSteps.Add(File.ReadAllText(SettingsFile)) });
+
+        world.Step(0.02f);
+
+        Assert.All(seenInSteps, text => Assert.Equal("{\"sound\":1}", text));
+        Assert.NotEmpty(seenInSteps);
+        var reread = new StoredSettings(SettingsFile, _log);
+        Assert.Equal((1, 1, 0), (reread.GetInt("kills"), reread.GetInt("headshots"), reread.GetInt("sound")));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
+
+        // The next frame stores the same values again: nothing changed, so the file is left alone.
+        var written = File.GetLastWriteTimeUtc(SettingsFile);
+        Thread.Sleep(20);
+        world.Step(0.02f);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(SettingsFile));
+    }
+
+    public static TheoryData<string, Action<World>> MomentsOutsideAFrame => new()
+    {
+        { "a scene change", w => { w.Scenes.Register("Next", _ => { }); w.Scenes.BuildNow("Next"); } },
+        { "a pause (the window lost the focus)", w => w.SetPaused(true) },
+        { "the shutdown", w => w.Shutdown() },
+    };
+
+    [Theory]
+    [MemberData(nameof(MomentsOutsideAFrame))]
+    public void A_write_outside_a_frame_reaches_the_disk_at(string moment, Action<World> happen)
+    {
+        var world = new World(new WorldOptions { Settings = new StoredSettings(SettingsFile, _log) });
+        world.Settings.SetInt("music", 1);
+        Assert.False(File.Exists(SettingsFile), moment);
+
+        happen(world);
+
+        Assert.Equal(1, new StoredSettings(SettingsFile, _log).GetInt("music"));
     }
 }

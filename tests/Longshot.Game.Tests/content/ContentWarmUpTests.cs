@@ -25,7 +25,7 @@ public sealed class ContentWarmUpTests
             Assert.Equal(painted[i].Pixels, background.Pixels);
         }
 
-        await ContentWarmUp.Start();
+        await ContentWarmUp.StartMission(0);
         using var run = new MissionSceneRun(0, 0);
         Assert.Equal(mission, run.Game.bg_music[0].Clip!.Samples);
         Assert.Equal(menu, run.Game.bg_music[1].Clip!.Samples);

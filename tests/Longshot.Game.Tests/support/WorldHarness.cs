@@ -68,17 +68,7 @@ internal class WorldHarness : IDisposable
     private static int FramesIn(float seconds) => (int)MathF.Ceiling(seconds / Frame - 1e-4f);
 
     /// <summary>Takes down what a run leaves class-wide: the service and save singletons, the store's handles, the mission flags.</summary>
-    public static void ClearClassWide()
-    {
-        if (AdScript.instance is { } ads) ads.World.RemoveNow(ads.Object);
-        if (Purchaser.instance is { } purchaser) purchaser.World.RemoveNow(purchaser.Object);
-        if (NativeReviwRequest.instance is { } review) review.World.RemoveNow(review.Object);
-        if (SaveLoadManager.instance is { } manager) manager.World.RemoveNow(manager.Object);
-        Purchaser.m_StoreController = null;
-        Purchaser.m_StoreExtensionProvider = null;
-        Purchaser.s_bag = Purchaser.m_bag = Purchaser.l_bag = Purchaser.xl_bag = "";
-        MissionFlags.Clear();
-    }
+    public static void ClearClassWide() => GameSingletons.Clear();
 
     public virtual void Dispose() => ClearClassWide();
 }

@@ -31,14 +31,17 @@ public sealed class CityMeshSet
         return builder;
     }
 
-    /// <summary>One finished mesh per non-empty builder, named after its material and cell, with its material.</summary>
+    /// <summary>One finished mesh per non-empty builder, named after its material and cell, with its material; each may let its arrays go once uploaded.</summary>
     public List<(Mesh Mesh, CityMaterial Material)> Finish()
     {
         var meshes = new List<(Mesh, CityMaterial)>();
         foreach (KeyValuePair<(int X, int Z, CityMaterial Material), MeshBuilder> entry in _builders)
         {
             if (entry.Value.IsEmpty) continue;
-            meshes.Add((entry.Value.ToMesh($"{entry.Key.Material}_{entry.Key.X}_{entry.Key.Z}"), entry.Key.Material));
+            var mesh = entry.Value.ToMesh($"{entry.Key.Material}_{entry.Key.X}_{entry.Key.Z}");
+            // Drawn and culled by its bounds only: once on the card its arrays are not needed in memory.
+            mesh.Releasable = true;
+            meshes.Add((mesh, entry.Key.Material));
         }
         return meshes;
     }

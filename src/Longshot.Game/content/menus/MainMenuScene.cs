@@ -13,11 +13,14 @@ public static class MainMenuScene
     public static void Build(World world, GameSession session)
     {
         PersistentServices.Place(world, session);
+        // The menu starts on the shipped contracts; a contract file's mission is chosen afresh in its tab.
+        session.Custom = null;
 
         var camera = world.CreateObject("MenuCamera");
         camera.AddComponent<Camera>().FieldOfView = 50f;
         camera.AddComponent<AudioListener>();
         camera.AddComponent<MenuBackdrop>();
+        camera.AddComponent(new MissionContentStarter { saveData = session.SaveData });
         CityBuilder.Build(world, world.CreateObject("City").Transform);
 
         var click = world.CreateObject("ButtonClick").AddComponent<AudioSource>();
@@ -30,7 +33,7 @@ public static class MainMenuScene
 
         var menu = canvasObject.AddComponent<GameManager>();
         menu.mainMenu_Panel = MainPanelBuilder.Build(look, canvas, menu);
-        menu.levelSelection_Panel = MissionSelectionPanelBuilder.Build(look, canvas, menu, session.SaveData, session.Records);
+        menu.levelSelection_Panel = MissionSelectionPanelBuilder.Build(look, canvas, menu, session);
         menu.update_panel = ArmoryPanelBuilder.Build(look, canvas, menu, session);
         menu.info_panel = InfoPanelBuilder.Build(look, canvas, session.Controls);
         menu.options_panel = OptionsPanelBuilder.Build(look, canvas, click, session);

@@ -14,7 +14,7 @@ public static class MissionScene
     public const string CanvasName = "_HUDCanvas";
     public const string PlayScreenName = "GamePlay";
 
-    public static void Build(World world, GameSession session, CityLifeContent crowds)
+    public static void Build(World world, GameSession session, CityLifeContent crowds, IReadOnlyList<MissionContract> contracts)
     {
         var state = session.SaveData;
         // A run started straight in a mission has not been through the menu that places the services.
@@ -31,13 +31,16 @@ public static class MissionScene
             c_1_missions = state.contract_1_info,
             c_2_missions = state.contract_2_info,
             c_3_missions = state.contract_3_info,
+            custom = session.Custom,
         };
         game.player_object = PlayerRigBuilder.Build(state, new WeaponArt());
         game.player_object.AddComponent(new ScopeLook { settings = session.DesktopSettings });
         game.player_object.GetComponent<FPSInputController>()!.settings = session.DesktopSettings;
         game.player_object.GetComponent<BreathControl>()!.settings = session.DesktopSettings;
         game.Player_Positions = SniperPositions(world, city);
-        MissionGroupsBuilder.Build(world, city, game, new CityLife(city, crowds, state), session.DesktopSettings);
+        var life = new CityLife(city, crowds, state);
+        MissionGroupsBuilder.Build(world, city, game, contracts, life, session.DesktopSettings);
+        if (session.Custom is { } custom) game.custom_group = MissionGroupsBuilder.BuildCustom(world, city, game, custom, life, session.DesktopSettings);
         MissionSounds.Add(world, game);
 
         var canvas = world.CreateObject(CanvasName);
@@ -60,7 +63,7 @@ public static class MissionScene
         MissionHud.AddZoomReadout(world, play, game);
 
         var next = new NextLevelButton { savedata = state, game = game };
-        var report = new ShotReport { savedata = state, records = session.Records };
+        var report = new ShotReport { savedata = state, records = session.Records, custom = session.Custom, customRecords = session.CustomRecords };
         ResultScreens.AddCompleted(world, canvas.Transform, game, next, report);
         ResultScreens.AddFailed(world, canvas.Transform, game);
         AddHeaderAndPanels(world, canvas.Transform, session, game);

@@ -6,8 +6,16 @@ public sealed class NextArrowDim : Behaviour
     public UiButton button = null!;
     public MissionSelection selection = null!;
 
+    /// <summary>The CUSTOM tab, whose pages the arrow turns while it is open.</summary>
+    public CustomContractBrowser? custom;
+
     protected override void OnFrame()
     {
+        if (custom is { Active: true })
+        {
+            if (!button.Interactable) button.Interactable = true;
+            return;
+        }
         var state = selection.saveDate;
         int c = state.selected_contract;
         bool leads = (uint)c < (uint)state.current_mission.Length

@@ -78,7 +78,7 @@ public sealed partial class GamePlay
     /// </summary>
     private void HoldFire()
     {
-        var positions = Player_Positions[savedata.selected_contract].Transform;
+        var positions = Player_Positions[Nest].Transform;
         if (positions.ChildCount == 0) return;
         var input = positions.GetChild(0).Object.GetComponent<FPSInputController>();
         if (input != null) input.Enabled = false;
@@ -96,24 +96,26 @@ public sealed partial class GamePlay
         if (World.Settings.GetInt(StoredSettingKeys.enemeykilld) == 1)
         {
             int c = savedata.selected_contract;
-            // Only the frontier mission unlocks the next one; replays pay but advance nothing.
-            if (savedata.selected_mission == savedata.current_mission[c])
+            // Only the frontier mission unlocks the next one; replays pay but advance nothing. A contract file's
+            // mission advances no shipped contract: its progress is its bests, in their own file.
+            if (custom == null && savedata.selected_mission == savedata.current_mission[c])
                 savedata.current_mission[c] = savedata.selected_mission + 1;
-            reward_int = ContractRewards()[savedata.selected_mission];
+            reward_int = custom?.Pay(savedata, _customPaidOut) ?? ContractRewards()[savedata.selected_mission];
             reward_total = reward_int;
             World.Settings.SetInt(StoredSettingKeys.enemeykilld, 0);
         }
         if (World.Settings.GetInt(StoredSettingKeys.headshoot) == 1)
         {
-            reward_head = HeadShotBonus;
-            reward_total = reward_int + HeadShotBonus;
+            // A mission that has paid out (the day's daily mission after its first win) pays no bonus either.
+            reward_head = _customPaidOut ? 0 : HeadShotBonus;
+            reward_total = reward_int + reward_head;
             World.Settings.SetInt(StoredSettingKeys.headshoot, 0);
         }
         headshoot_reward_text.Text = reward_head.ToString(CultureInfo.InvariantCulture);
         reward_text.Text = reward_int.ToString(CultureInfo.InvariantCulture);
         total_reward.Text = reward_total.ToString(CultureInfo.InvariantCulture);
         savedata.xpPoints = MathUtil.SaturatingAdd(savedata.xpPoints, reward_total);
-        savedata.exprience_bar = MathUtil.SaturatingAdd(savedata.exprience_bar, 1);
+        if (!_customPaidOut) savedata.exprience_bar = MathUtil.SaturatingAdd(savedata.exprience_bar, 1);
         SaveLoadManager.instance?.save_data();
         calculate_time();
         level_complete_bool = false;

@@ -27,7 +27,7 @@ public sealed partial class GamePlay
         float v = slider.Value;
         indicator_image.Object.SetActive(true);
         indicator_image.FadeAlpha(1f, 0.25f, ignoreTimeScale: true);
-        var camera = Player_Positions[savedata.selected_contract].Transform.GetChild(0).GetChild(0).GetChild(0).Object.GetComponent<Camera>();
+        var camera = Player_Positions[Nest].Transform.GetChild(0).GetChild(0).GetChild(0).Object.GetComponent<Camera>();
         if (camera != null) camera.FieldOfView = v;
         string? label = MagnificationLabel(v);
         if (label != null) displayZoomtext.Text = label;

@@ -39,6 +39,16 @@ public sealed partial class GamePlay : Behaviour
     public string[] c_2_missions = [];
     public string[] c_3_missions = [];
 
+    /// <summary>The contract file's mission this scene plays instead of a shipped one, and its group; none for a shipped mission.</summary>
+    public CustomPlay? custom;
+    public SceneObject? custom_group;
+
+    /// <summary>The contract whose nest the player shoots from: the selected one, or the custom mission's nest.</summary>
+    internal int Nest => custom?.Contract.Nest ?? savedata.selected_contract;
+
+    /// <summary>The custom mission had paid all it pays when this scene started: a retry after a first win pays nothing.</summary>
+    private bool _customPaidOut;
+
     /// <summary>Slides the briefing panel in and out, by its clip <see cref="InfoClip"/>.</summary>
     public ClipPlayer info_anim = null!;
 
@@ -50,11 +60,11 @@ public sealed partial class GamePlay : Behaviour
         show_double_reward = false;
         player_object.SetActive(true);
         scope_image.Picture = guns_scops[savedata.selectedGun];
-        Vector3 position = SniperPositions[savedata.selected_contract];
+        Vector3 position = SniperPositions[Nest];
         SceneObject player = World.Clone(player_object, position, Quaternion.Identity);
         Vector3 placed = player.Transform.Position;
         World.Log.Write(string.Create(CultureInfo.InvariantCulture, $"({placed.X:F1}, {placed.Y:F1}, {placed.Z:F1})"));
-        player.Transform.SetParent(Player_Positions[savedata.selected_contract].Transform, keepWorldPosition: true);
+        player.Transform.SetParent(Player_Positions[Nest].Transform, keepWorldPosition: true);
     }
 
     protected override void OnStart()
@@ -68,7 +78,8 @@ public sealed partial class GamePlay : Behaviour
 
         StartSoundsAndMusic();
 
-        mission_text.Text = Briefings()[savedata.selected_mission];
+        mission_text.Text = custom?.Current.Briefing ?? Briefings()[savedata.selected_mission];
+        _customPaidOut = custom?.PaidOut ?? false;
         level_complete_bool = false;
         level_faild_bool = false;
         active_selected_mission();
@@ -118,8 +129,8 @@ public sealed partial class GamePlay : Behaviour
 
     private void active_selected_mission()
     {
-        contract_head[savedata.selected_contract].SetActive(true);
-        Player_Positions[savedata.selected_contract].SetActive(true);
-        MissionGroups()[savedata.selected_mission].SetActive(true);
+        contract_head[Nest].SetActive(true);
+        Player_Positions[Nest].SetActive(true);
+        (custom_group ?? MissionGroups()[savedata.selected_mission]).SetActive(true);
     }
 }

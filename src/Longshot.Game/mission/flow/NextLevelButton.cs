@@ -22,7 +22,8 @@ public sealed class NextLevelButton : Behaviour
         if (game.Leaving) return;
         int contract = savedata.selected_contract;
         int next = savedata.selected_mission + 1;
-        bool unlocked = next < savedata.Total_contract[contract] && next <= savedata.current_mission[contract];
+        // A contract file's mission goes back to the selection, which lists its contract's other missions.
+        bool unlocked = game.custom == null && next < savedata.Total_contract[contract] && next <= savedata.current_mission[contract];
         if (!unlocked)
         {
             game.menu_btn();

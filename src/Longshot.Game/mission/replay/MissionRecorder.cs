@@ -10,8 +10,12 @@ public sealed class MissionRecorder : Behaviour
 
     protected override void OnCreate()
     {
-        if (session != null) MissionReplay.NoteStart(World, session);
+        // A contract file may change or go after the play, so only shipped missions leave a recording to replay.
+        if (session != null && session.Custom == null) MissionReplay.NoteStart(World, session);
     }
 
-    protected override void OnRemoved() => MissionReplay.End(World);
+    protected override void OnRemoved()
+    {
+        if (session?.Custom == null) MissionReplay.End(World);
+    }
 }

@@ -16,6 +16,10 @@ public sealed class ShotReport : Behaviour
     public SaveData? savedata;
     public MissionRecords? records;
 
+    /// <summary>A contract file's mission, whose bests go to <see cref="customRecords"/> under its key instead.</summary>
+    public CustomPlay? custom;
+    public MissionRecords? customRecords;
+
     private float _missionStart;
     private bool _reported;
 
@@ -33,7 +37,9 @@ public sealed class ShotReport : Behaviour
         int shots = keeper?.ShotsFired ?? 0;
         float seconds = MathF.Max(0f, (keeper != null && keeper.PersonStrikes > 0 ? keeper.LastStrikeTime : World.Time.Time) - _missionStart);
         if (report_text != null) report_text.Text = Line(metres, shots, seconds);
-        if (savedata != null && records != null)
+        if (custom != null && customRecords != null)
+            Improved = customRecords.Submit(custom.Key, metres, shots, seconds);
+        else if (savedata != null && records != null)
             Improved = records.Submit(savedata.selected_contract, savedata.selected_mission, metres, shots, seconds);
         if (best_text != null) best_text.Text = Announcement(Improved);
     }

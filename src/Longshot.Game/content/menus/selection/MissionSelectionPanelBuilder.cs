@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Longshot.Game;
 
-/// <summary>The mission-selection panel: three contract tabs, the mission browser with its briefing, and Play.</summary>
+/// <summary>
+/// The mission-selection panel: three contract tabs, the CUSTOM tab of the players' contract files in the title's
+/// row, the mission browser with its briefing, and Play.
+/// </summary>
 internal static class MissionSelectionPanelBuilder
 {
     private static readonly string[] Tabs = { "1  PRIMARY", "2  TERROR", "3  WANTED" };
@@ -11,19 +14,29 @@ internal static class MissionSelectionPanelBuilder
     /// <summary>Under a locked contract's tab: what unlocks it.</summary>
     public static readonly string[] UnlockHints = { "", "Finish Primary to unlock", "Finish Primary and Terror to unlock" };
 
-    public static SceneObject Build(MenuLook look, Transform canvas, GameManager menu, SaveData state, MissionRecords records)
+    public const string CustomTab = "4  CUSTOM";
+
+    public static SceneObject Build(MenuLook look, Transform canvas, GameManager menu, GameSession session)
     {
+        SaveData state = session.SaveData;
         var world = look.World;
         var panel = look.Panel(canvas, "MissionSelection", "SELECT MISSION", new Vector2(900f, 520f));
         var p = panel.Transform;
         var selection = panel.AddComponent<MissionSelection>();
         selection.saveDate = state;
+        var custom = panel.AddComponent<CustomContractBrowser>();
+        custom.session = session;
+        custom.menu = menu;
 
         for (int i = 0; i < 3; i++)
         {
             int contract = i;
             var tab = look.Button(p, "Contract" + (i + 1), Tabs[i], new Vector2(0.5f, 0f), new Vector2(-280f + i * 280f, 100f), new Vector2(260f, 58f),
-                MenuLook.Neutral, () => LoadContract(selection, contract), 24f);
+                MenuLook.Neutral, () =>
+                {
+                    custom.leave();
+                    LoadContract(selection, contract);
+                }, 24f);
             tab.Interactable = i == 0;
             var lockIcon = UiParts.Box(world, tab.Transform, "Lock", new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(28f, 28f)).AddComponent<UiImage>();
             lockIcon.Picture = UiIcons.Lock;
@@ -36,14 +49,24 @@ internal static class MissionSelectionPanelBuilder
             selection.current_missions_button[i] = tab.Object;
         }
 
+        look.Button(p, "CustomContracts", CustomTab, new Vector2(0.5f, 0f), new Vector2(330f, 44f), new Vector2(190f, 48f), MenuLook.Neutral, custom.open_custom, 21f);
+
         selection.selected_contract_text = look.Caption(p, "ContractTitle", "", new Vector2(0.5f, 0f), new Vector2(0f, 178f), new Vector2(800f, 40f), 30f, bold: true,
             color: OverlayColors.Gold);
         selection.RequiredGunText = look.Caption(p, "Requirement", "", new Vector2(0.5f, 0f), new Vector2(0f, 214f), new Vector2(800f, 28f), 21f, color: MenuLook.Warning);
 
-        look.IconButton(p, "Previous", UiIcons.Back, new Vector2(0.5f, 0f), new Vector2(-130f, 246f), 56f, MenuLook.Neutral, selection.previous_level);
+        look.IconButton(p, "Previous", UiIcons.Back, new Vector2(0.5f, 0f), new Vector2(-130f, 246f), 56f, MenuLook.Neutral, () =>
+        {
+            if (custom.Active) custom.previous_page();
+            else selection.previous_level();
+        });
         selection.selcted_level_text = look.Caption(p, "Level", "", new Vector2(0.5f, 0f), new Vector2(0f, 246f), new Vector2(180f, 56f), 34f, bold: true);
-        var next = look.IconButton(p, "Next", UiIcons.Play, new Vector2(0.5f, 0f), new Vector2(130f, 246f), 56f, MenuLook.Neutral, selection.next_leve);
-        next.Object.AddComponent(new NextArrowDim { button = next, selection = selection });
+        var next = look.IconButton(p, "Next", UiIcons.Play, new Vector2(0.5f, 0f), new Vector2(130f, 246f), 56f, MenuLook.Neutral, () =>
+        {
+            if (custom.Active) custom.next_page();
+            else selection.next_leve();
+        });
+        next.Object.AddComponent(new NextArrowDim { button = next, selection = selection, custom = custom });
         var tag = look.Caption(p, "MissionState", "", new Vector2(0.5f, 0f), new Vector2(250f, 246f), new Vector2(140f, 56f), 22f, bold: true);
         tag.Object.AddComponent(new MissionStateTag { Label = tag, savedata = state });
 
@@ -60,9 +83,19 @@ internal static class MissionSelectionPanelBuilder
         var readout = bests.Object.AddComponent<MissionBestsReadout>();
         readout.Label = bests;
         readout.savedata = state;
-        readout.records = records;
+        readout.records = session.Records;
+        (custom.title, custom.level, custom.briefing, custom.state, custom.bests, custom.requirement) =
+            (selection.selected_contract_text, selection.selcted_level_text, selection.Target_info, tag, bests, selection.RequiredGunText);
+        custom.shippedReadouts = [tag.Object.GetComponent<MissionStateTag>()!, readout];
 
-        look.Button(p, "PlayMission", "PLAY", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 60f), MenuLook.Play, menu.playbtn, 32f);
+        custom.export_button = look.Button(p, "ExportDaily", "EXPORT", new Vector2(0.5f, 1f), new Vector2(300f, -28f), new Vector2(170f, 50f), MenuLook.Neutral,
+            custom.export_daily, 22f).Object;
+        custom.export_button.SetActive(false);
+        look.Button(p, "PlayMission", "PLAY", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 60f), MenuLook.Play, () =>
+        {
+            if (custom.Active) custom.play();
+            else menu.playbtn();
+        }, 32f);
         return panel;
     }
 

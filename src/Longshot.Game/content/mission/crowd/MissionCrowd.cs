@@ -19,4 +19,14 @@ public sealed class MissionCrowd
     public int guards;
 
     public int CivilianCount() => walkers + standers + sitters + crossers;
+
+    /// <summary>This crowd for a density: itself for the district's own; about half (one walker at least) or half again (each kind at most <see cref="CityLifeContent.MaxOfOneKind"/>).</summary>
+    public MissionCrowd Scaled(CrowdDensity density) => density switch
+    {
+        CrowdDensity.Sparse => new MissionCrowd { walkers = Math.Max(1, walkers / 2), standers = standers / 2, sitters = sitters / 2, crossers = crossers / 2, guards = guards / 2 },
+        CrowdDensity.Busy => new MissionCrowd { walkers = Busier(walkers), standers = Busier(standers), sitters = Busier(sitters), crossers = Busier(crossers), guards = Busier(guards) },
+        _ => this,
+    };
+
+    private static int Busier(int count) => Math.Min(CityLifeContent.MaxOfOneKind, count + (count + 1) / 2);
 }

@@ -40,7 +40,8 @@ public sealed class CityLife
     /// only once the shot is heard. Nobody stands for good in the line of fire to its way out. Cars of a loop that passes the target stand for the mission. Call after
     /// <see cref="BuildContract"/> for the mission's contract.
     /// </summary>
-    public void BuildMission(World world, Transform missionGroup, int contract, int mission, SceneObject target)
+    public void BuildMission(World world, Transform missionGroup, int contract, int mission, SceneObject target, CrowdDensity density = CrowdDensity.District,
+        string? briefing = null)
     {
         if (!_contracts.TryGetValue(contract, out var city))
             throw new InvalidOperationException($"contract {contract} has no traffic yet: build the contract before its missions");
@@ -63,11 +64,11 @@ public sealed class CityLife
         if (held.Count > 0) missionGroup.Object.AddComponent(new TrafficHold { cars = held.ToArray() });
         var space = new StreetSpace(_layout.Solids, running);
 
-        var crowd = _content.Crowd(contract, mission);
+        var crowd = _content.Crowd(contract, mission).Scaled(density);
         int seed = 1000 * (contract + 1) + mission;
         var nest = _layout.Nest(contract);
         var people = CrowdPlanner.Plan(_layout, space, nest, target.Transform.Position, route, exit, crowd, seed);
-        CityCivilians.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Civilians), people, CharacterLook.FromBriefing(Briefing(contract, mission)), seed);
+        CityCivilians.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Civilians), people, CharacterLook.FromBriefing(briefing ?? Briefing(contract, mission)), seed);
 
         var posts = new List<Vector3>();
         for (int i = 0; i < crowd.guards; i++)

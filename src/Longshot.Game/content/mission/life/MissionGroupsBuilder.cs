@@ -15,22 +15,23 @@ public static class MissionGroupsBuilder
     public const string Enemies = "Enemies";
 
     /// <param name="markerSettings">The player's settings, whose marker choice the targets' markers follow; none keeps the arrow.</param>
-    public static void Build(World world, CityLayout city, GamePlay game, CityLife life, DesktopSettings? markerSettings = null)
+    public static void Build(World world, CityLayout city, GamePlay game, IReadOnlyList<MissionContract> contracts, CityLife life,
+        DesktopSettings? markerSettings = null)
     {
         var root = world.CreateObject("Missions");
-        game.contract_head = new SceneObject[MissionPlans.ContractCount];
-        var missions = new SceneObject[MissionPlans.ContractCount][];
+        game.contract_head = new SceneObject[contracts.Count];
+        var missions = new SceneObject[contracts.Count][];
         for (int c = 0; c < missions.Length; c++)
         {
             // The content's loading has matched every contract's length to its plans.
-            var plans = MissionPlans.Of(c);
+            var plans = MissionPlans.Plans(contracts[c]);
             var contract = Hidden(world, root, $"Contract {c + 1}");
             game.contract_head[c] = contract;
             int index = c;
             contract.BuildContentsWhenActive(head => life.BuildContract(world, head.Transform, index));
-            missions[c] = new SceneObject[plans.Count];
-            for (int m = 0; m < plans.Count; m++)
-                missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life, markerSettings);
+            missions[c] = new SceneObject[plans.Length];
+            for (int m = 0; m < plans.Length; m++)
+                missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life, markerSettings, $"Contract {c + 1} Mission {m + 1}");
         }
         game.contract_1 = missions[0];
         game.contract_2 = missions[1];
@@ -38,14 +39,27 @@ public static class MissionGroupsBuilder
     }
 
     /// <summary>
+    /// The group of a contract file's mission, beside the shipped ones and built like them from its nest's contract; call
+    /// after <see cref="Build"/>. Its crowd is the one its nest's district brings for a shipped mission at its index.
+    /// </summary>
+    public static SceneObject BuildCustom(World world, CityLayout city, GamePlay game, CustomPlay custom, CityLife life, DesktopSettings? markerSettings = null)
+    {
+        int c = custom.Contract.Nest;
+        return MissionGroup(world, game.contract_head[c], city.Nest(c), custom.Current.Plan, c, custom.Mission, life, markerSettings, CustomGroupName,
+            custom.Current.Briefing);
+    }
+
+    public const string CustomGroupName = "Custom Mission";
+
+    /// <summary>
     /// A mission's group, checked now and built when it is first switched on: a scene plays one mission, so the
     /// others cost nothing unless a test or a later change switches them on.
     /// </summary>
     private static SceneObject MissionGroup(World world, SceneObject contract, SniperNest nest, MissionPlan plan, int c, int m, CityLife life,
-        DesktopSettings? markerSettings)
+        DesktopSettings? markerSettings, string name, string? briefing = null)
     {
         // Mission groups sit beside the contract's group, not in it, so each can be switched on alone.
-        var group = Hidden(world, contract.Transform.Parent!.Object, $"Contract {c + 1} Mission {m + 1}");
+        var group = Hidden(world, contract.Transform.Parent!.Object, name);
         var spot = nest.Spot(plan.Spot)
             ?? throw new ContentException($"mission {m + 1} of contract {c + 1}: the {nest.District} district has no place named '{plan.Spot}'");
         group.BuildContentsWhenActive(g =>
@@ -56,7 +70,7 @@ public static class MissionGroupsBuilder
             world.CreateObject(Civilians, g.Transform);
             world.CreateObject(FailureZones, g.Transform);
             world.CreateObject(Enemies, g.Transform);
-            life.BuildMission(world, g.Transform, c, m, target);
+            life.BuildMission(world, g.Transform, c, m, target, plan.Crowd, briefing);
         });
         return group;
     }

@@ -30,6 +30,12 @@ public sealed record MissionPlan(
     /// <summary>The way out from the loop; empty for a lookout, whose route is its way out.</summary>
     public Vector3[] Exit { get; init; } = Exit ?? [];
 
+    /// <summary>The wind over the mission in m/s, along the world's axes; still air unless the mission's file gives one.</summary>
+    public Vector3 Wind { get; init; }
+
+    /// <summary>How many people the district's crowd for the mission brings.</summary>
+    public CrowdDensity Crowd { get; init; }
+
     /// <summary>Where a fleeing target comes to rest.</summary>
     public Vector3 EscapePoint => Exit.Length > 0 ? Exit[^1] : Route[^2];
 }

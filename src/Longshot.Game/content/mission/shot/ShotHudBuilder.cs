@@ -12,6 +12,7 @@ public static class ShotHudBuilder
     public const string RangeName = "range_readout";
     public const string HitMarkerName = "hit_marker";
     public const string BreathMeterName = "breath_meter";
+    public const string GroundPointName = "ground_point";
 
     /// <summary>Real seconds the hit marker shows after a strike on a person.</summary>
     public const float HitMarkerSeconds = 0.3f;
@@ -37,6 +38,15 @@ public static class ShotHudBuilder
         range.Color = new Color(0.95f, 0.95f, 0.9f);
         range.Enabled = false;
         rangeObject.AddComponent<RangeReadout>().Label = range;
+
+        // Above the reticle, clear of the range and breath readouts below it: shown only with the developer overlay.
+        var groundObject = Widget(gamePlay, GroundPointName, new Vector2(0f, -150f), new Vector2(520f, 30f));
+        var ground = groundObject.AddComponent<UiText>();
+        ground.FontSize = 22f;
+        ground.Bold = true;
+        ground.Color = new Color(0.55f, 1f, 0.6f);
+        ground.Enabled = false;
+        groundObject.AddComponent<GroundPointReadout>().Label = ground;
 
         var meterObject = Widget(gamePlay, BreathMeterName, BreathMeterAt, new Vector2(164f, 12f));
         var frame = meterObject.AddComponent<UiImage>();

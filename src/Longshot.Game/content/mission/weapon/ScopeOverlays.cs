@@ -23,15 +23,21 @@ public static class ScopeOverlays
     /// <summary>The overlay of a rifle index; indices outside 0..4 fall back to rifle 0's.</summary>
     public static TextureData ForRifle(int rifle) => _overlays[Index(rifle)].Value;
 
-    /// <summary>A fresh painting of a rifle's overlay (the shared ones are painted once per run by this).</summary>
+    /// <summary>
+    /// A fresh painting of a rifle's overlay (the shared ones are made once per run by this). Each is four
+    /// megabytes and a mission shows one: it is painted when its pixels are first read, by the upload or the warm-up.
+    /// </summary>
     public static TextureData Paint(int rifle) => Index(rifle) switch
     {
-        1 => Build("scope_m24_mildot", MilDot),
-        2 => Build("scope_svd_chevron", Chevron),
-        3 => Build("scope_awp_fine", FineCross),
-        4 => Build("scope_ksvk_post", ThickPost),
-        _ => Build("scope_m40a3_duplex", Duplex),
+        1 => Lazy("scope_m24_mildot", MilDot),
+        2 => Lazy("scope_svd_chevron", Chevron),
+        3 => Lazy("scope_awp_fine", FineCross),
+        4 => Lazy("scope_ksvk_post", ThickPost),
+        _ => Lazy("scope_m40a3_duplex", Duplex),
     };
+
+    private static TextureData Lazy(string name, Action<PixelCanvas, Color> reticle) =>
+        new(name, Size, Size, () => Build(name, reticle).Pixels) { Repeat = false };
 
     private static int Index(int rifle) => (uint)rifle < Count ? rifle : 0;
 

@@ -169,19 +169,8 @@ public sealed class MissionOutcomeCheckTests
     }
 
     /// <summary>The first thing on the line from the eye to the head is the head: a second shot there would strike it.</summary>
-    private static bool HeadInClearSight(MissionSceneRun run)
-    {
-        Vector3 eye = run.Motor.ViewCamera!.Transform.Position;
-        Vector3 line = TargetAim.HeadPosition(run.World)!.Value - eye;
-        float distance = line.Length();
-        int count = run.World.Physics.Raycast(eye, line / distance, distance + 1f, Hits);
-        for (int i = 0; i < count; i++)
-        {
-            if (Hits[i].Transform.IsChildOf(run.Player.Transform)) continue;
-            return Hits[i].Object.GetComponent<target_kill_head>() != null;
-        }
-        return false;
-    }
+    private static bool HeadInClearSight(MissionSceneRun run) =>
+        MissionSight.HeadInClearSight(run.World, run.Motor.ViewCamera!.Transform.Position, run.Player.Transform);
 
     /// <summary>Nothing but the target lies on the line to where its head will be when a bullet fired now arrives.</summary>
     private static bool NothingBefore(MissionSceneRun run, Vector3 head, Vector3 velocity)
