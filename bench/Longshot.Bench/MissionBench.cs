@@ -7,11 +7,10 @@ namespace Longshot.Bench;
 /// The game's own scenes, built headless through the game's entry point in a world with a fresh data folder:
 /// the main menu, then every mission. A mission row gives the scene's build cost (with its first frame, which
 /// switches the mission on) and frames of 1/60 s with the player idle behind the raised scope, breath held (the
-/// range readout, breath meter and mission recording at work, the kill camera set to follow every kill); then the
-/// mission is played again twice, as the retry button does, each time with a shot into the
-/// sky a few seconds in, measured from the moment the shot is heard until the mission ends (the frame that ends it
-/// is left out). The world's first panic grows its pools once (every panicking civilian and guard queues a timer
-/// per frame), so it is given as a total; the panic columns are those of the second retry, the steady state.
+/// range readout, breath meter and mission recording at work, the kill camera set to follow every kill); then, in
+/// the same mission as built, a shot into the sky, measured from the moment the shot is heard until the mission
+/// ends (the frame that ends it is left out): the world's first panic, when every panicking civilian and guard
+/// queues a timer per frame. Then the mission is built again, as the retry button does, for the warm builds.
 /// Bytes are those allocated on this thread per frame; "alloc" counts the measured frames that allocated at all.
 /// </summary>
 public static class MissionBench
@@ -29,9 +28,8 @@ public static class MissionBench
     public static void Run(TextWriter output)
     {
         output.WriteLine($"Game scenes (headless, real content): frames of 1/60 s; idle: {MeasuredFrames:N0} measured after {WarmUpFrames} warm-up;");
-        output.WriteLine($"panic: a retry, a shot into the sky {FramesBeforeShot / 60} s in, frames from the alarm to the mission's end (at most {MeasuredFrames:N0});");
-        output.WriteLine("'1st KB': all bytes of the world's first panic; the panic columns are those of the next retry");
-        output.WriteLine($"{"scene",-22}{"objects",8}{"behav.",7}{"build ms",9}{"idle µs",8}{"p99",6}{"B/frame",8}{"alloc",6}{"panic µs",9}{"p99",6}{"B/frame",8}{"alloc",6}{"frames",7}{"1st KB",7}   target");
+        output.WriteLine($"panic: the world's first, a shot into the sky after the idle frames, frames from the alarm to the mission's end (at most {MeasuredFrames:N0})");
+        output.WriteLine($"{"scene",-22}{"objects",8}{"behav.",7}{"build ms",9}{"idle µs",8}{"p99",6}{"B/frame",8}{"alloc",6}{"panic µs",9}{"p99",6}{"B/frame",8}{"alloc",6}{"frames",7}   target");
 
         // The first run pays for compiling the code and making the shared art and sounds; it also
         // takes every path of a mission once, so the measured runs see fully compiled code.
@@ -45,7 +43,9 @@ public static class MissionBench
             coldBuild = cold.Build(GameSceneNames.Game, 0, 0);
             Measure(cold.World, null, 3 * MeasuredFrames);
             firstRetry = cold.Build(GameSceneNames.Game, 0, 0);
-            ShootAndPanic(cold, 0, 0);
+            cold.ScopeIn();
+            for (int i = 0; i < FramesBeforeShot; i++) cold.World.Step(FrameSeconds);
+            Panic(cold);
         }
         output.WriteLine($"{"first build (cold)",-22}{"",15}{coldBuild,9:0}   ≤ {ColdBuildTargetMs:0} ms{Over(coldBuild, ColdBuildTargetMs)} (first mission played through: {Stopwatch.GetElapsedTime(coldStart).TotalSeconds:0.0} s)");
         output.WriteLine($"{"first retry",-22}{"",15}{firstRetry,9:0}   ≤ {WarmBuildTargetMs:0} ms{Over(firstRetry, WarmBuildTargetMs)}");
@@ -86,22 +86,17 @@ public static class MissionBench
         run.ScopeIn();
         var idle = Measure(run.World, null, MeasuredFrames);
         var (objects, behaviours) = run.Census();
-        var first = ShootAndPanic(run, contract, mission, warmBuilds);
-        var panic = ShootAndPanic(run, contract, mission, warmBuilds);
+        var panic = Panic(run);
         string ending = run.Outcome() is string outcome ? $", {outcome} {panic.Frames / 60.0:0.0} s after the alarm" : "";
-        double firstKilobytes = first.BytesPerFrame * first.Frames / 1024;
+        warmBuilds.Add(run.Build(GameSceneNames.Game, contract, mission));
         string name = $"contract {contract + 1} mission {mission + 1}";
-        output.WriteLine($"{name,-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{Cells(panic)}{panic.Frames,7}{firstKilobytes,7:0}   ≤ {FrameTargetMicroseconds:0} µs, 0 B{ending}");
+        output.WriteLine($"{name,-22}{objects,8}{behaviours,7}{buildMs,9:0}{Cells(idle)}{Cells(panic)}{panic.Frames,7}   ≤ {FrameTargetMicroseconds:0} µs, 0 B{ending}");
         return panic.Frames >= 60 && panic.Median > idle.Median ? panic : idle;
     }
 
-    /// <summary>Plays the mission again from its start, shoots a few seconds in, and measures from the alarm to the mission's end.</summary>
-    private static Sample ShootAndPanic(GameRun run, int contract, int mission, List<double>? builds = null)
+    /// <summary>Shoots into the sky in the mission as it runs and measures from the alarm to the mission's end.</summary>
+    private static Sample Panic(GameRun run)
     {
-        double buildMs = run.Build(GameSceneNames.Game, contract, mission);
-        builds?.Add(buildMs);
-        run.ScopeIn();
-        for (int i = 0; i < FramesBeforeShot; i++) run.World.Step(FrameSeconds);
         run.FireIntoTheSky();
         for (int i = 0; i < 10 * 60 && !GameRun.AlarmRaised; i++) run.World.Step(FrameSeconds);
         return Measure(run.World, run, MeasuredFrames);

@@ -76,9 +76,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Once a frame: follow the listener, restart loops that ended, forget voices that finished.</summary>
     public void Tick(World world)
     {
-        var listeners = world.Registry<AudioListener>().Items;
-        bool hearing = false;
-        for (int i = 0; i < listeners.Count; i++) hearing |= listeners[i].Enabled && !listeners[i].Object.IsRemovalPending;
+        bool hearing = world.Audio.Listening;
         if (hearing != _hearing)
         {
             _hearing = hearing;

@@ -23,16 +23,20 @@ internal sealed unsafe class UiFont : IDisposable
     private readonly int[] _glyphOf = new int[TableSize];
     private readonly bool _owned;
 
+    /// <summary>Room left after each glyph, in the face's own pixels: the built-in face's glyphs fill their boxes edge to edge.</summary>
+    private readonly int _spacing;
+
     public Font Font { get; }
 
     /// <summary>The same glyphs with the outline painted in: white glyphs in a dark rim, to be tinted; null for the built-in face.</summary>
     public Font? Outlined { get; }
 
-    private UiFont(Font font, Font? outlined, bool owned)
+    private UiFont(Font font, Font? outlined, bool owned, int spacing = 0)
     {
         Font = font;
         Outlined = outlined;
         _owned = owned;
+        _spacing = spacing;
         Array.Fill(_glyphOf, -1);
         for (int i = 0; i < font.GlyphCount; i++)
         {
@@ -95,8 +99,14 @@ internal sealed unsafe class UiFont : IDisposable
             return new UiFont(font, outlined, owned: true);
         }
         log.Write(prepared == null ? "no system font found; using the built-in font" : $"font {prepared.Path} could not be loaded; using the built-in font");
-        return new UiFont(Raylib.GetFontDefault(), null, owned: false);
+        return BuiltIn(Raylib.GetFontDefault());
     }
+
+    /// <summary>
+    /// The library's built-in face (owned by the library): its glyphs give no advance of their own and fill their
+    /// boxes, so one pixel of the face is left after each, or "1.0" would read "10" with its dot against the digits.
+    /// </summary>
+    public static UiFont BuiltIn(Font face) => new(face, null, owned: false, spacing: 1);
 
     /// <summary>
     /// The atlas with mipmaps (so small labels stay smooth), and a second one with each glyph over
@@ -158,7 +168,7 @@ internal sealed unsafe class UiFont : IDisposable
         if (!Has(codepoint)) return 0f;
         int index = _glyphOf[codepoint];
         int advance = Font.Glyphs[index].AdvanceX;
-        return (advance != 0 ? advance : Font.Recs[index].Width) * size / Font.BaseSize;
+        return ((advance != 0 ? advance : Font.Recs[index].Width) + _spacing) * size / Font.BaseSize;
     }
 
     private static int[] Codepoints()

@@ -51,6 +51,18 @@ public sealed class AudioSystem
 
     private float Heard => _muted ? 0f : _masterVolume;
 
+    /// <summary>Whether the scene is heard at all: an enabled listener is on a live, active object.</summary>
+    public bool Listening
+    {
+        get
+        {
+            var listeners = _world.Registry<AudioListener>().Items;
+            for (int i = 0; i < listeners.Count; i++)
+                if (listeners[i].Enabled && !listeners[i].Object.IsRemovalPending) return true;
+            return false;
+        }
+    }
+
     /// <summary>Volume 0..1 of the sources marked as music, and of all other sources; a change reaches playing sounds at once.</summary>
     public float MusicVolume
     {

@@ -83,6 +83,16 @@ public abstract class Behaviour : Component
     /// <summary>Runs this behaviour's method of that name once, after <paramref name="seconds"/> of game time.</summary>
     public void CallLater(string methodName, float seconds) => World.Sequences.CallLater(this, methodName, seconds);
 
+    /// <summary>
+    /// Looks up now the method a later <see cref="CallLater"/> names, so the first of a burst of delayed calls (one a
+    /// frame in a panic) pays for no lookup in the frame it comes in; a name with no such method throws here.
+    /// </summary>
+    public void PrepareCall(string methodName)
+    {
+        if (MethodCache.Operation(GetType(), methodName) == null)
+            throw new MissingMethodException($"{GetType().Name} has no operation '{methodName}'");
+    }
+
     public bool IsCallPending(string methodName) => World.Sequences.IsCallPending(this, methodName);
 
     public void CancelCall(string methodName) => World.Sequences.CancelCall(this, methodName);

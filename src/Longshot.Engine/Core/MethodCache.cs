@@ -10,6 +10,7 @@ internal static class MethodCache
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<Type, StepMask> Masks = new();
     private static readonly ConcurrentDictionary<(Type, string, bool), MethodInfo?> Methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), Func<Behaviour, IEnumerator?>?> Operations = new();
 
     public static StepMask StepsOf(Type type) => Masks.GetOrAdd(type, static t =>
     {
@@ -51,12 +52,42 @@ internal static class MethodCache
         return (IEnumerator)method.Invoke(owner, null)!;
     }
 
+    /// <summary>
+    /// An operation called by name, as a delegate made once per type and name: calling it allocates nothing, where a
+    /// reflected call builds its invoker on its first uses. It returns the operation's sequence, if it is one.
+    /// </summary>
+    public static Func<Behaviour, IEnumerator?>? Operation(Type type, string name) => Operations.GetOrAdd((type, name), static key =>
+    {
+        var method = Find(key.Item1, key.Item2, false);
+        if (method == null) return null;
+        var open = typeof(MethodCache).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(key.Item1);
+        return (Func<Behaviour, IEnumerator?>)open.Invoke(null, [method])!;
+    });
+
+    private static Func<Behaviour, IEnumerator?> Open<T>(MethodInfo method) where T : Behaviour
+    {
+        if (method.ReturnType == typeof(void))
+        {
+            var action = method.CreateDelegate<Action<T>>();
+            return owner =>
+            {
+                action((T)owner);
+                return null;
+            };
+        }
+        if (method.ReturnType == typeof(IEnumerator))
+        {
+            var sequence = method.CreateDelegate<Func<T, IEnumerator>>();
+            return owner => sequence((T)owner);
+        }
+        return owner => method.Invoke(owner, null) as IEnumerator;
+    }
+
     public static void Call(Behaviour owner, string methodName)
     {
-        var method = Find(owner.GetType(), methodName, false)
+        var operation = Operation(owner.GetType(), methodName)
             ?? throw new MissingMethodException($"{owner.GetType().Name} has no operation '{methodName}'");
-        var result = method.Invoke(owner, null);
         // An operation that is itself a sequence starts as one, as a by-name call would.
-        if (result is IEnumerator sequence) owner.Run(sequence, methodName);
+        if (operation(owner) is IEnumerator sequence) owner.Run(sequence, methodName);
     }
 }

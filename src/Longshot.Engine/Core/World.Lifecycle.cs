@@ -6,8 +6,10 @@ public sealed partial class World
     private readonly List<Behaviour> _frameList = new();
     private readonly List<Behaviour> _physicsList = new();
     private readonly List<Behaviour> _pauseList = new();
-    private readonly List<SceneObject> _removeQueue = new();
-    private readonly List<(SceneObject target, double at)> _timedRemovals = new();
+    // Room for a shot's worth of spent rounds, flashes and casings going at once before the lists first grow, so
+    // the first removals of a world (a frame in its first panic) allocate nothing.
+    private readonly List<SceneObject> _removeQueue = new(64);
+    private readonly List<(SceneObject target, double at)> _timedRemovals = new(64);
     private readonly List<AudioSource> _pendingAutoPlay = new();
     private bool _dispatchListsDirty;
     private long _serials;

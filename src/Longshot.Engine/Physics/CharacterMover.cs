@@ -97,7 +97,7 @@ public sealed class CharacterMover : Component
             for (int i = 0; i < candidates.Count; i++)
             {
                 var collider = candidates[i];
-                if (!collider.IsLive || collider.IsTrigger || collider.OwnerMover == this) continue;
+                if (!collider.IsLive || collider.IsTrigger || !collider.Solid || collider.OwnerMover == this) continue;
                 if (!ShapeContacts.Contact(capsule, collider.Shape, out var normal, out float depth, out var point) || depth < 1e-6f) continue;
                 Vector3 push;
                 if (IsFloor(collider, normal, point, floorCos, stepTop))

@@ -41,6 +41,12 @@ public abstract class Collider : Component
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// False for a shape only queries find: ray casts and overlaps see it (the outline a shot strikes), but it pushes
+    /// nothing, is pushed by nothing, enters no trigger and adds nothing to its body's mass.
+    /// </summary>
+    public bool Solid { get; init; } = true;
+
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 Center
     {

@@ -71,7 +71,7 @@ public sealed partial class PhysicsWorld
                 for (int j = 0; j < _stepCandidates.Count; j++)
                 {
                     var other = _stepCandidates[j];
-                    if (other == own || !other.IsLive || other.IsTrigger) continue;
+                    if (other == own || !other.IsLive || other.IsTrigger || !other.Solid) continue;
                     var otherBody = other.OwnerBody;
                     if (otherBody == body) continue;
                     bool otherMoves = otherBody != null && otherBody.IsSimulated;

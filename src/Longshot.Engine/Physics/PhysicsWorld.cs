@@ -280,6 +280,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];
+            if (!collider.Solid) continue;
             collider.OwnerBody?.Colliders.Add(collider);
             if (collider.OwnerBody != null || collider.OwnerMover != null) _detectors.Add(collider);
         }

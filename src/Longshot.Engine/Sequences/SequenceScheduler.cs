@@ -20,6 +20,19 @@ public sealed class SequenceScheduler
 
     public int RunningCount => _running.Count;
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> more sequences and delayed calls than run now, all at once, so a
+    /// known burst of them (every bystander's timer on every frame of a panic) takes pooled entries and allocates
+    /// nothing. Room already there counts: asking again for the same burst adds nothing.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        if (count <= 0) return;
+        int wanted = _running.Count + count;
+        if (_running.Capacity < wanted) _running.Capacity = wanted;
+        while (_pool.Count < count) _pool.Push(new Sequence());
+    }
+
     internal SequenceHandle Start(Behaviour owner, IEnumerator routine, string? name)
     {
         var sequence = Rent(owner);

@@ -147,14 +147,16 @@ public sealed class AdScript : Behaviour, IVideoNetworkListener
 
     public void Show_reward_video()
     {
+        // What GrantReward pays at the end: nothing when no reward was asked for (the advert after a rifle purchase).
+        bool rewardOffered = add_energy || doubl_reward;
         if (rewardedAd != null && rewardedAd.IsLoaded())
         {
-            rewardedAd.Show();
+            rewardedAd.Show(rewardOffered);
         }
         else if (_videoNetwork.IsReady(placementId))
         {
             RequestRewardBasedVideo();
-            _videoNetwork.Show(placementId);
+            _videoNetwork.Show(placementId, rewardOffered);
         }
         else
         {

@@ -26,6 +26,9 @@ public sealed class ControlBindings
     public const string RightMouse = "Right mouse";
     public const string EscapeKey = "Esc";
 
+    /// <summary>What an action without a keyboard or mouse control shows (and the settings file keeps) in its place.</summary>
+    public const string Unbound = "Unbound";
+
     public static readonly ControlAction Fire = new("fire", "Fire", WeaponPaths.FireButton, LeftMouse, "RT");
     public static readonly ControlAction Scope = new("scope", "Scope", WeaponPaths.ScopeButton, RightMouse, "LT");
     public static readonly ControlAction Reload = new("reload", "Reload", WeaponPaths.ReloadButton, "R", "X");
@@ -57,9 +60,15 @@ public sealed class ControlBindings
     /// <summary>The action waiting for the player to press its new control, if any.</summary>
     public ControlAction? Listening { get; private set; }
 
-    /// <summary>The keyboard or mouse control bound to <paramref name="action"/>.</summary>
-    public string ControlFor(ControlAction action) =>
-        _settings.Bindings.TryGetValue(action.Id, out var control) && !string.IsNullOrWhiteSpace(control) ? control : action.DefaultControl;
+    /// <summary>
+    /// The keyboard or mouse control bound to <paramref name="action"/>, or <see cref="Unbound"/>. A reserved key is
+    /// only ever its own default's (Pause on Esc): anywhere else it would never reach the action.
+    /// </summary>
+    public string ControlFor(ControlAction action)
+    {
+        if (!_settings.Bindings.TryGetValue(action.Id, out var control) || string.IsNullOrWhiteSpace(control)) return action.DefaultControl;
+        return IsReserved(control) && !Same(control, action.DefaultControl) ? Unbound : control;
+    }
 
     /// <summary>The actions bound to a keyboard or mouse control (none, one, or several when the file says so).</summary>
     public void ActionsFor(string control, List<ControlAction> results)
@@ -85,24 +94,37 @@ public sealed class ControlBindings
     /// <summary>Keys with fixed jobs, never given to an action: pressing one while waiting keeps the old control.</summary>
     public static readonly string[] Reserved = [EscapeKey, "F11", "F3", "Left Alt"];
 
+    private static bool IsReserved(string control) => Array.Exists(Reserved, key => Same(key, control));
+
+    private static bool Same(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
+
     /// <summary>
     /// Ends the wait: <paramref name="control"/> becomes the listened action's. An action that had it takes the
-    /// listened action's old control, so no control ends up doing two things. A reserved key (Esc among them) only
-    /// cancels the wait.
+    /// listened action's old control, so no control ends up doing two things; when that old control is a reserved
+    /// key (Pause's Esc), which would never reach it, it takes its own default if that is free, else it is left
+    /// <see cref="Unbound"/>. A reserved key pressed while waiting (Esc among them) only cancels the wait.
     /// </summary>
     public void Complete(string control)
     {
         var action = Listening;
         Listening = null;
-        if (action == null || Array.IndexOf(Reserved, control) >= 0) return;
+        if (action == null || IsReserved(control)) return;
         string old = ControlFor(action);
         _settings.Change(s =>
         {
             for (int i = 0; i < Actions.Length; i++)
-                if (Actions[i] != action && string.Equals(ControlFor(Actions[i]), control, StringComparison.OrdinalIgnoreCase))
-                    s.Bindings[Actions[i].Id] = old;
+                if (Actions[i] != action && Same(ControlFor(Actions[i]), control))
+                    s.Bindings[Actions[i].Id] = IsReserved(old) ? FreeDefault(Actions[i], control) : old;
             s.Bindings[action.Id] = control;
         });
+    }
+
+    /// <summary>The displaced action's default, unless the new control or another action has it.</summary>
+    private string FreeDefault(ControlAction displaced, string taken)
+    {
+        string fallback = displaced.DefaultControl;
+        if (IsReserved(fallback) || Same(fallback, taken)) return Unbound;
+        return Array.Exists(Actions, other => other != displaced && Same(ControlFor(other), fallback)) ? Unbound : fallback;
     }
 
     /// <summary>Every action back on its default control.</summary>

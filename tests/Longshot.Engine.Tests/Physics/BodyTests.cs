@@ -278,4 +278,33 @@ public class BodyTests
             Assert.True(log.Collisions[0].Normal.Y > 0.9f);
         }
     }
+    [Fact]
+    public void A_shape_that_is_not_solid_is_found_by_rays_but_rests_on_nothing_enters_no_trigger_and_stops_no_mover()
+    {
+        var world = new World();
+        Ground(world);
+        var zone = Box(world, "zone", new Vector3(0f, 0.25f, 0f), new Vector3(6f, 0.5f, 6f));
+        zone.IsTrigger = true;
+        var zoneLog = zone.Object.AddComponent<ContactRecorder>();
+        // A small solid ball, and an outline round it reaching down into the zone and the ground.
+        var faller = world.CreateObject("faller");
+        faller.Transform.Position = new Vector3(0f, 3f, 0f);
+        faller.AddComponent<SphereCollider>().Radius = 0.2f;
+        var outline = faller.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(3f, 3f, 1f), Solid = false });
+        faller.AddComponent<Body>();
+
+        Run(world, 3f);
+
+        // It rests on its ball, its outline sunk through the ground; the zone never saw the outline enter.
+        Assert.InRange(faller.Transform.Position.Y, 0.15f, 0.25f);
+        Assert.DoesNotContain(outline, zoneLog.Entered);
+        Assert.True(world.Physics.Raycast(new Vector3(1.4f, 0.1f, -5f), Vector3.UnitZ, 10f, out var hit));
+        Assert.Same(outline, hit.Collider);
+
+        var walker = world.CreateObject("walker");
+        walker.Transform.Position = new Vector3(1.1f, 0.1f, -3f);
+        var mover = walker.AddComponent<CharacterMover>();
+        for (int i = 0; i < 30; i++) mover.Move(new Vector3(0f, 0f, 0.2f));
+        Assert.True(walker.Transform.Position.Z > 2f, $"the mover stopped at z = {walker.Transform.Position.Z}");
+    }
 }

@@ -139,4 +139,52 @@ public class SequenceTests
 
         Assert.Single(_sequencer.Log);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_burst_of_delayed_calls_made_room_for_beforehand_allocates_nothing(bool reserve, bool allocationFree)
+    {
+        // Ten calls a frame for a second, each due a second later, as bystanders queue their panic timers.
+        void Burst()
+        {
+            for (int frame = 0; frame < 60; frame++)
+            {
+                for (int i = 0; i < 10; i++) _sequencer.CallLater(nameof(Sequencer.Tick), 1f);
+                _world.Step(WorldSteps.Frame);
+            }
+            _world.StepFrames(61);
+        }
+        // A first burst in a world of its own, so code run for the first time is not what is measured.
+        var earlier = new World();
+        var warm = new Sequencer();
+        earlier.ObjectWith("Sequencer", warm);
+        earlier.Step(WorldSteps.Frame);
+        for (int i = 0; i < 10; i++) warm.CallLater(nameof(Sequencer.Tick), 0f);
+        earlier.StepFrames(2);
+
+        _sequencer.PrepareCall(nameof(Sequencer.Tick));
+        if (reserve) _world.Sequences.Reserve(600);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Burst();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(600, _sequencer.Ticks);
+        Assert.Equal(allocationFree, bytes == 0);
+        // Asking for the same room again adds none: the burst's entries are back in the pool.
+        _world.Sequences.Reserve(600);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Burst();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_delayed_call_of_a_sequence_starts_it_and_an_unknown_name_is_refused_when_prepared()
+    {
+        _sequencer.CallLater(nameof(Sequencer.Blink), 0.1f);
+        _world.StepFrames(10);
+        Assert.Contains("blink", _sequencer.Log);
+
+        Assert.Throws<MissingMethodException>(() => _sequencer.PrepareCall("Nope"));
+    }
 }

@@ -18,6 +18,10 @@ public sealed class Sequencer : Behaviour
 
     public void Ping() => Log.Add($"ping at {World.Time.TimeExact:0.###}");
 
+    public int Ticks;
+
+    public void Tick() => Ticks++;
+
     public IEnumerator Waiting(object wait, Action resumed)
     {
         yield return wait;

@@ -52,6 +52,24 @@ public sealed class OfflineServicesSceneTests : IDisposable
         Assert.True(_scene.Logged("HandleRewardedAdClosed event received"));
     }
 
+    [Theory]
+    // the energy panel's advert asks for rounds; the one after a rifle purchase asks for nothing
+    [InlineData(true, "Reward earned")]
+    [InlineData(false, "Thanks for watching")]
+    public void An_advert_ends_with_a_reward_only_when_one_was_asked_for(bool energy, string closing)
+    {
+        _scene.State.life_bar = 3;
+        if (energy) AdScript.instance!.add_energy = true;
+        AdScript.instance!.Show_reward_video();
+        _scene.StepSeconds(5.1f);
+
+        var overlay = _scene.World.FindFirst<AdvertOverlay>()!.Object;
+        Assert.Equal(closing, overlay.Transform.Find("Countdown")!.Object.GetComponent<UiText>()!.Text);
+        ClickOverlay<AdvertOverlay>("Close");
+        _scene.Step();
+        Assert.Equal(energy ? 5 : 3, _scene.State.life_bar);
+    }
+
     [Fact]
     public void Buying_a_pack_in_the_store_panel_credits_and_saves_the_coins()
     {

@@ -80,6 +80,23 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Single(_log.Lines, l => l.Contains("out of range"));
     }
 
+    [Theory]
+    [InlineData("""{ "difficulty": 2, "game_speed": 0.7 }""", Difficulty.Marksman, 0.7f, false)]
+    [InlineData("""{ "difficulty": 1, "game_speed": 0.85 }""", Difficulty.Recruit, 0.85f, false)]
+    [InlineData("""{ "invert_look": true }""", Difficulty.Standard, 1f, false)]
+    [InlineData("""{ "difficulty": 9, "game_speed": 0.5 }""", Difficulty.Standard, 1f, true)]
+    [InlineData("""{ "difficulty": -1, "game_speed": 1.2 }""", Difficulty.Standard, 1f, true)]
+    public void The_difficulty_and_the_game_speed_read_back_and_a_file_without_them_or_with_values_not_offered_plays_standard_at_full_speed(
+        string json, Difficulty difficulty, float speed, bool outOfRange)
+    {
+        File.WriteAllText(FilePath, json);
+
+        var settings = DesktopSettingsFile.Open(_folder.Path, _log);
+
+        Assert.Equal((difficulty, speed), (settings.Difficulty, settings.GameSpeed));
+        Assert.Equal(outOfRange, _log.Lines.Any(l => l.Contains("out of range")));
+    }
+
     [Fact]
     public void Bindings_drive_the_info_panels_table_and_persist_with_the_other_settings()
     {
@@ -95,5 +112,39 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.DoesNotContain(reread.Table(), row => row.keys == "Left mouse");
         reread.Reset();
         Assert.Contains(("Fire", "Left mouse", "RT"), new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log)).Table());
+    }
+    [Theory]
+    // rebindings in turn ("action=control") → every action's control afterwards, in the table's order
+    [InlineData("reload=E", "Left mouse, Right mouse, E, R, Q, Left Shift, Esc")] // swapped, as ever
+    [InlineData("pause=R", "Left mouse, Right mouse, Unbound, E, Q, Left Shift, R")] // Esc would never reach Reload
+    [InlineData("pause=Left mouse", "Unbound, Right mouse, R, E, Q, Left Shift, Left mouse")]
+    [InlineData("reload=T;pause=T", "Left mouse, Right mouse, R, E, Q, Left Shift, T")] // Reload's own R is free again
+    [InlineData("zoom_in=R;pause=E", "Left mouse, Right mouse, Unbound, R, Q, Left Shift, E")] // Reload's own R is Zoom in's
+    [InlineData("pause=R;reload=Esc", "Left mouse, Right mouse, Unbound, E, Q, Left Shift, R")] // a reserved key only cancels
+    [InlineData("pause=R;reload=Q", "Left mouse, Right mouse, Q, E, Unbound, Left Shift, R")]
+    public void A_displaced_action_never_gets_a_reserved_key_it_takes_its_free_default_or_none(string steps, string expected)
+    {
+        var bindings = new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log));
+        foreach (string step in steps.Split(';'))
+        {
+            var (id, control) = (step[..step.IndexOf('=')], step[(step.IndexOf('=') + 1)..]);
+            bindings.Listen(Array.Find(ControlBindings.Actions, a => a.Id == id)!);
+            bindings.Complete(control);
+        }
+
+        Assert.Equal(expected, string.Join(", ", ControlBindings.Actions.Select(bindings.ControlFor)));
+        // What the file keeps reads back the same.
+        var reread = new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log));
+        Assert.Equal(expected, string.Join(", ", ControlBindings.Actions.Select(reread.ControlFor)));
+    }
+
+    [Fact]
+    public void A_reserved_key_written_into_the_file_for_another_action_reads_as_unbound()
+    {
+        File.WriteAllText(FilePath, """{ "bindings": { "reload": "Esc", "pause": "Esc" } }""");
+        var bindings = new ControlBindings(DesktopSettingsFile.Open(_folder.Path, _log));
+
+        Assert.Equal(ControlBindings.Unbound, bindings.ControlFor(ControlBindings.Reload));
+        Assert.Equal(ControlBindings.EscapeKey, bindings.ControlFor(ControlBindings.Pause));
     }
 }

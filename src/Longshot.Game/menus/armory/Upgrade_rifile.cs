@@ -138,8 +138,12 @@ public sealed class Upgrade_rifile : Behaviour
         Save();
     }
 
-    /// <summary>The scope bar's offset per rifle, so stronger rifles start with a fuller bar.</summary>
-    private static int ScopeBarOffset(int gun) => gun * 10;
+    /// <summary>
+    /// The scope bar's offset per rifle, added to the fields of view the bar counts against it: the stronger the
+    /// rifle, the smaller, so a stronger rifle's bar starts fuller (10 per rifle, none for the strongest, whose bar
+    /// then stays inside its frame). A stronger scope, the next rifle or the next upgrade, always shows a fuller bar.
+    /// </summary>
+    private static int ScopeBarOffset(int gun) => (RifleDesign.All.Length - 1 - gun) * 10;
 
     private (int[] zoom, int[] bullets, int[] price) Tables(int gun) => gundetail.ForRifle(gun);
 

@@ -153,7 +153,10 @@ public sealed class header_controller : Behaviour
         fule_bar_image.FillAmount = saveDate.life_bar / max_fule;
     }
 
-    /// <summary>The time refill: credits whole periods since the running one began, redraws the bar, schedules the notification, saves.</summary>
+    /// <summary>
+    /// The time refill: credits the whole periods passed since the running one began and moves its start past them
+    /// (the remainder kept), redraws the bar, schedules the notification, saves.
+    /// </summary>
     public void fule_add()
     {
         var settings = World.Settings;
@@ -194,10 +197,12 @@ public sealed class header_controller : Behaviour
             int p = time_to_ad_En;
             if (d > p)
             {
+                int credited = 0;
                 while (d > p)
                 {
                     d -= p;
                     i += 1;
+                    credited++;
                     if (i > 9) break;
                 }
                 if (i >= max_fule)
@@ -208,9 +213,10 @@ public sealed class header_controller : Behaviour
                 }
                 else
                 {
+                    // The period goes on from the end of the rounds credited: the minutes past them count towards the
+                    // next round, so the refill keeps its pace however often the header refreshes or the game starts.
                     saveDate.life_bar = i;
-                    settings.SetInt(StoredSettingKeys.timer, 0);
-                    fule_add();
+                    settings.SetInt(StoredSettingKeys.old_time, old_time + credited * p);
                 }
             }
             fule_bar_image.FillAmount = i / max_fule;

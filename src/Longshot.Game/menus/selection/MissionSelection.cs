@@ -54,7 +54,8 @@ public sealed class MissionSelection : Behaviour
     public void load_level_next_prevrious()
     {
         int c = saveDate.selected_contract;
-        var briefings = BriefingsOf(selected_conttrect);
+        // The briefing of the contract PLAY starts, also before any contract was chosen (every one finished).
+        var briefings = BriefingsOf(c + 1);
         if (selected_no <= saveDate.Total_contract[c] - 1) saveDate.selected_mission = selected_no;
         if (selected_no < briefings.Length)
         {

@@ -40,7 +40,7 @@ public sealed class target_controller : RouteTarget
         bool routed = wayPoints.Length > 0;
         if (routed && walk_bool && !hit)
         {
-            if (Gun.npc_action) run_step();
+            if (Gun.npc_action) flee_step();
             else walk_step();
             return;
         }
@@ -49,7 +49,7 @@ public sealed class target_controller : RouteTarget
             if (Gun.npc_action)
             {
                 Stop(StartTimer);
-                run_step();
+                flee_step();
             }
             else
             {
@@ -67,8 +67,10 @@ public sealed class target_controller : RouteTarget
     {
         if (my_self_killed != null)
         {
-            var capsule = my_self_killed.GetComponent<CapsuleCollider>();
-            if (capsule != null) capsule.Enabled = false;
+            // The capsule and the outline round it: a falling body leaves no standing shape behind to be shot.
+            var colliders = new List<Collider>();
+            my_self_killed.Object.GetComponents(colliders);
+            foreach (var collider in colliders) collider.Enabled = false;
             var body = my_self_killed.GetComponent<Body>();
             // Free on every axis: the body may now move and turn as it falls.
             if (body != null) body.Constraints = BodyConstraints.None;

@@ -10,6 +10,9 @@ namespace Longshot.Game;
 public sealed class civilian_vontroller : Behaviour
 {
     private const float PanicSeconds = 3f;
+
+    /// <summary>Most panic timers one bystander has waiting at once at <paramref name="framesPerSecond"/>: one a frame while the panic lasts.</summary>
+    public static int PendingTimersAtMost(int framesPerSecond) => (int)MathF.Ceiling(PanicSeconds * framesPerSecond) + 1;
     private const string PanicTimer = nameof(fire_fals);
 
     /// <summary>Walking civilian; wins over the two flags below.</summary>
@@ -50,6 +53,7 @@ public sealed class civilian_vontroller : Behaviour
     {
         anim = GetComponent<Animator>();
         my_self_killed = GetComponent<kill_civilian>();
+        PrepareCall(PanicTimer);
     }
 
     protected override void OnFrame()

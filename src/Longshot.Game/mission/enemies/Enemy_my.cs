@@ -12,9 +12,22 @@ public sealed class Enemy_my : WanderingEnemy
     private const float IdleDelay = 3f;
     private const string RunSequence = nameof(run_afer), IdleSequence = nameof(idle_afer);
 
+    /// <summary>
+    /// Most delayed calls one guard has waiting at once at <paramref name="framesPerSecond"/>: a run queued on every
+    /// alarmed frame, and the end of the alarm each run queues in turn.
+    /// </summary>
+    public static int PendingCallsAtMost(int framesPerSecond) => (int)MathF.Ceiling((RunDelay + IdleDelay) * framesPerSecond) + 1;
+
     public Enemy_my() : base("run", "idle") { }
 
     protected override int GoalRange => 50;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        PrepareCall(RunSequence);
+        PrepareCall(IdleSequence);
+    }
 
     protected override void Act()
     {

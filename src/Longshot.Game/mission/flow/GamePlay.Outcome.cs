@@ -78,9 +78,7 @@ public sealed partial class GamePlay
     /// </summary>
     private void HoldFire()
     {
-        var positions = Player_Positions[Nest].Transform;
-        if (positions.ChildCount == 0) return;
-        var input = positions.GetChild(0).Object.GetComponent<FPSInputController>();
+        var input = PlacedRig()?.GetComponent<FPSInputController>();
         if (input != null) input.Enabled = false;
     }
 

@@ -70,7 +70,8 @@ public sealed partial class GamePlay
     private IEnumerator dsable()
     {
         yield return Wait.Seconds(1f);
-        var listener = player_object.Transform.GetChild(0).GetChild(0).Object.GetComponent<AudioListener>();
+        // The placed rig's listener is the one that hears the mission; the template's is never live.
+        var listener = PlacedRig()?.Transform.GetChild(0).GetChild(0).Object.GetComponent<AudioListener>();
         if (listener != null) listener.Enabled = false;
     }
 

@@ -67,6 +67,13 @@ public sealed partial class GamePlay : Behaviour
         player.Transform.SetParent(Player_Positions[Nest].Transform, keepWorldPosition: true);
     }
 
+    /// <summary>The copy of the player rig placed at this contract's sniper position: the one that plays (not the template).</summary>
+    private SceneObject? PlacedRig()
+    {
+        var positions = Player_Positions[Nest].Transform;
+        return positions.ChildCount == 0 ? null : positions.GetChild(0).Object;
+    }
+
     protected override void OnStart()
     {
         SaveLoadManager.instance?.analytics?.LogEvent(

@@ -13,7 +13,14 @@ public sealed class AdvertOverlay : Behaviour
 {
     private static readonly Vector2 TopRight = new(1f, 0f);
 
+    /// <summary>The closing words of a rewarded advert watched to its end: with a reward the game pays, and without one.</summary>
+    public const string RewardEarned = "Reward earned", ThanksForWatching = "Thanks for watching";
+
+    /// <summary>A size under the buttons' usual one, so "Back to game" stays on one line of the close button.</summary>
+    private const float CloseFontSize = 22f;
+
     private AdvertOverlayKind _kind;
+    private bool _rewardOffered;
     private AdvertCreative _creative = null!;
     private float _secondsLeft;
     private int _shownSeconds = -1;
@@ -33,7 +40,9 @@ public sealed class AdvertOverlay : Behaviour
 
     public bool Watched { get; private set; }
 
-    public static AdvertOverlay Open(World world, Transform layer, AdvertOverlayKind kind, AdvertCreative creative, string network, float seconds)
+    /// <param name="rewardOffered">For a rewarded advert: whether the game pays for watching it, so its words promise a reward only then.</param>
+    public static AdvertOverlay Open(World world, Transform layer, AdvertOverlayKind kind, AdvertCreative creative, string network, float seconds,
+        bool rewardOffered = true)
     {
         using var build = world.BeginBuild();
         var root = UiParts.Fill(world, layer, "Advert");
@@ -59,6 +68,7 @@ public sealed class AdvertOverlay : Behaviour
         // The advert is the topmost layer: Back works its own close or skip button, or does nothing while neither shows.
         root.AddComponent<UiBackAction>().Handler = overlay.OnBack;
         overlay._kind = kind;
+        overlay._rewardOffered = rewardOffered;
         overlay._creative = creative;
         overlay._secondsLeft = seconds;
         overlay._counting = kind != AdvertOverlayKind.Landing;
@@ -68,7 +78,7 @@ public sealed class AdvertOverlay : Behaviour
         overlay._countdown = UiParts.Label(world, root.Transform, "Countdown", "", TopRight, new Vector2(-200f, 24f), new Vector2(240f, 46f),
             24f, OverlayColors.Text, TextAlign.Right);
         overlay._close = UiParts.Button(world, root.Transform, "Close", kind == AdvertOverlayKind.Landing ? "Back to game" : "Close",
-            TopRight, new Vector2(-24f, 24f), new Vector2(170f, 46f), OverlayColors.Decline, overlay.OnClose);
+            TopRight, new Vector2(-24f, 24f), new Vector2(170f, 46f), OverlayColors.Decline, overlay.OnClose, CloseFontSize);
         if (kind == AdvertOverlayKind.Rewarded)
             overlay._skip = UiParts.Button(world, root.Transform, "Skip", "Skip", TopRight, new Vector2(-24f, 24f), new Vector2(120f, 46f),
                 OverlayColors.Decline, overlay.OnClose);
@@ -99,7 +109,8 @@ public sealed class AdvertOverlay : Behaviour
         int whole = (int)MathF.Ceiling(_secondsLeft);
         if (whole == _shownSeconds) return;
         _shownSeconds = whole;
-        _countdown.Text = _kind == AdvertOverlayKind.Rewarded ? $"Reward in {whole} s" : $"Close in {whole} s";
+        _countdown.Text = _kind != AdvertOverlayKind.Rewarded ? $"Close in {whole} s"
+            : _rewardOffered ? $"Reward in {whole} s" : $"Ends in {whole} s";
     }
 
     private void ShowControls()
@@ -109,7 +120,7 @@ public sealed class AdvertOverlay : Behaviour
         // The skip button sits where the countdown would, so the countdown moves left of it.
         _countdown.Object.SetActive(_counting || Watched);
         if (_counting) ShowSecondsLeft();
-        else if (Watched) _countdown.Text = "Reward earned";
+        else if (Watched) _countdown.Text = _rewardOffered ? RewardEarned : ThanksForWatching;
     }
 
     /// <summary>

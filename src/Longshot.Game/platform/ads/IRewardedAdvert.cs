@@ -14,4 +14,10 @@ public interface IRewardedAdvert
     void Load(AdvertRequest request);
     bool IsLoaded();
     void Show();
+
+    /// <summary>
+    /// Shows the advert, told whether the game pays anything for watching it to its end, so an advert that speaks
+    /// of a reward (the offline ones) promises one only then. A network that does not speak of it just shows.
+    /// </summary>
+    void Show(bool rewardOffered) => Show();
 }

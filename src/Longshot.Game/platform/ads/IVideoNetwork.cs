@@ -7,4 +7,7 @@ public interface IVideoNetwork
     void Initialize(string gameId, bool testMode);
     bool IsReady(string placementId);
     void Show(string placementId);
+
+    /// <summary>Shows the placement, told whether the game pays anything for watching it to its end (see <see cref="IRewardedAdvert.Show(bool)"/>).</summary>
+    void Show(string placementId, bool rewardOffered) => Show(placementId);
 }

@@ -16,7 +16,9 @@ internal sealed class OfflineRewarded : OfflineAdvert, IRewardedAdvert
 
     public bool IsLoaded() => Ready;
 
-    public void Show()
+    public void Show() => Show(rewardOffered: true);
+
+    public void Show(bool rewardOffered)
     {
         if (!Ready)
         {
@@ -26,7 +28,7 @@ internal sealed class OfflineRewarded : OfflineAdvert, IRewardedAdvert
         Ready = false;
         Opening?.Invoke();
         var overlay = AdvertOverlay.Open(Sdk.World, Sdk.AdvertLayer, AdvertOverlayKind.Rewarded, AdvertCreative.Pick(Sdk.Random),
-            NetworkLine, Sdk.Settings.RewardedSeconds);
+            NetworkLine, Sdk.Settings.RewardedSeconds, rewardOffered);
         overlay.Completed += () => RewardEarned?.Invoke(new AdvertReward(Sdk.Settings.RewardType, Sdk.Settings.RewardAmount));
         overlay.Closed += _ => Closed?.Invoke();
     }

@@ -47,7 +47,9 @@ public sealed class OfflineVideoNetwork : Behaviour, IVideoNetwork
 
     public bool IsReady(string placementId) => _ready && placementId == _placement;
 
-    public void Show(string placementId)
+    public void Show(string placementId) => Show(placementId, rewardOffered: true);
+
+    public void Show(string placementId, bool rewardOffered)
     {
         if (!IsReady(placementId))
         {
@@ -58,7 +60,7 @@ public sealed class OfflineVideoNetwork : Behaviour, IVideoNetwork
         for (int i = 0; i < _listeners.Count; i++) _listeners[i].OnVideoNetDidStart(placementId);
         _layer ??= UiParts.Canvas(World, Transform, "Videos", OfflineAdvertSdk.AdvertSortOrder).Transform;
         var overlay = AdvertOverlay.Open(World, _layer, AdvertOverlayKind.Rewarded, AdvertCreative.Pick(_random),
-            "Video network (offline)", _settings.RewardedSeconds);
+            "Video network (offline)", _settings.RewardedSeconds, rewardOffered);
         overlay.Closed += watched =>
         {
             var result = watched ? VideoShowResult.Finished : VideoShowResult.Skipped;

@@ -130,6 +130,22 @@ public sealed class MissionSceneTests
         Assert.Equal(heard, run.World.Audio.History.Count(s => s.Clip == shot));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void With_music_off_the_mission_goes_silent_a_second_after_it_starts(int music, bool silent)
+    {
+        using var run = new MissionSceneRun(1, 3, firstFrame: false);
+        run.World.Settings.SetInt(StoredSettingKeys.music, music);
+        run.Step();
+        Assert.True(run.World.Audio.Listening);
+
+        run.StepSeconds(1.1f);
+
+        Assert.Equal(!silent, run.World.Audio.Listening);
+        Assert.Equal(!silent, run.Player.Transform.GetChild(0).GetChild(0).Object.GetComponent<AudioListener>()!.Enabled);
+    }
+
     private static readonly RayHit[] Hits = new RayHit[32];
 
     private static bool BystanderBehindHead(MissionSceneRun run)

@@ -89,10 +89,36 @@ public sealed class UpgradeRifleTests : IDisposable
         _f.State.GunUpgradeLeve[gun] = level;
         _armory.gun_select(gun);
         _armory.initilization();
-        float expectedZoom = (_f.State.maxZoom[gun] + zoom[level] + gun * 10) / -150f + 1f;
+        float expectedZoom = (_f.State.maxZoom[gun] + zoom[level] + (4 - gun) * 10) / -150f + 1f;
         float expectedBullets = (_f.State.bullits[gun] + bullets[level]) / 20f;
         Assert.Equal(Math.Clamp(expectedZoom, 0f, 1f), _armory.zoom_fill_bar!.FillAmount, 4);
         Assert.Equal(Math.Clamp(expectedBullets, 0f, 1f), _armory.bullits_fill_bar!.FillAmount, 4);
+    }
+
+    [Fact]
+    public void A_stronger_scope_always_shows_a_fuller_bar_the_next_rifle_or_the_next_upgrade()
+    {
+        // Every rifle at every level, upgraded as the player does it: fill[rifle, upgrades bought].
+        var fill = new float[5, 6];
+        for (int gun = 0; gun < 5; gun++)
+        {
+            _f.State.gun_perchased[gun] = 1;
+            _armory.gun_select(gun);
+            for (int level = 0; level <= 5; level++)
+            {
+                fill[gun, level] = _armory.zoom_fill_bar!.FillAmount;
+                Assert.InRange(fill[gun, level], 0.01f, 0.99f);
+                _f.State.xpPoints = 1_000_000;
+                _armory.button_upgrade_method();
+            }
+        }
+
+        for (int gun = 0; gun < 5; gun++)
+            for (int level = 0; level <= 5; level++)
+            {
+                if (level < 5) Assert.True(fill[gun, level + 1] > fill[gun, level], $"rifle {gun}: upgrade {level + 1} shows no fuller bar");
+                if (gun < 4) Assert.True(fill[gun + 1, level] > fill[gun, level], $"rifle {gun + 1} at level {level} shows no fuller bar than rifle {gun}");
+            }
     }
 
     [Fact]

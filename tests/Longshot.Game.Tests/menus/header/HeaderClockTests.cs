@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Longshot.Game.Tests;
 
 /// <summary>
@@ -43,9 +45,39 @@ public sealed class HeaderClockTests : IDisposable
         Assert.Equal(8, _scene.State.life_bar);
         Assert.Equal(0.8f, header.fule_bar_image.FillAmount, 4);
         Assert.Equal(8, _scene.Saved().life_bar);
-        // A new period began with the credited round, and the notification moved to the new full time.
-        Assert.Equal(TimeSpan.FromMinutes(6), header.UntilNextRound());
-        Assert.Equal(_scene.Clock.Now.AddMinutes(11), Assert.Single(_notifications.Scheduled).notification.DueAt);
+        // The period goes on from the credited round's end: the next round comes 5 minutes after this one, and the
+        // notification moved to the new full time.
+        Assert.Equal(TimeSpan.FromMinutes(5), header.UntilNextRound());
+        Assert.Equal(_scene.Clock.Now.AddMinutes(10), Assert.Single(_notifications.Scheduled).notification.DueAt);
+    }
+
+    [Theory]
+    // how the 37 minutes after the magazine ran dry pass (minutes between looks at the header; "n*m": n looks m apart)
+    [InlineData("37")]                    // the game started again once, at the end
+    [InlineData("37*1")]                  // the menu open all along, refreshed every minute
+    [InlineData("74*0.5")]
+    [InlineData("5*7,2")]
+    [InlineData("3,1,7,0.25,25.75")]
+    [InlineData("6,6,6,6,6,6,1")]
+    public void The_refill_credits_the_same_rounds_and_names_the_same_full_time_however_often_the_header_refreshes(string pattern)
+    {
+        _scene.State.life_bar = 0;
+        var header = StartHeader();
+        DateTime start = _scene.Clock.UtcNow;
+        foreach (string part in pattern.Split(','))
+        {
+            string[] repeat = part.Split('*');
+            int times = repeat.Length == 2 ? int.Parse(repeat[0], CultureInfo.InvariantCulture) : 1;
+            double minutes = double.Parse(repeat[^1], CultureInfo.InvariantCulture);
+            for (int i = 0; i < times; i++) Pass(TimeSpan.FromMinutes(minutes));
+        }
+        Assert.Equal(start.AddMinutes(37), _scene.Clock.UtcNow);
+
+        // One round for every 5 minutes past the first: seven, and the eighth four minutes on.
+        Assert.Equal(7, _scene.State.life_bar);
+        Assert.Equal(TimeSpan.FromMinutes(4), header.UntilNextRound());
+        // Full once more than 50 minutes have passed, as the notification says.
+        Assert.Equal(_scene.Clock.Now.AddMinutes(14), Assert.Single(_notifications.Scheduled).notification.DueAt);
     }
 
     [Fact]

@@ -25,20 +25,20 @@ public sealed class HeaderEnergyTests : IDisposable
     }
 
     [Theory]
-    // energy, minutes since the period began -> energy, period restarted now, notification minutes ahead (-1: none).
-    // The notification falls due when the last round is really credited: more than 5 minutes per missing round.
-    [InlineData(7, 12, 9, true, 6)]
-    [InlineData(7, 11, 9, true, 6)]
-    [InlineData(7, 10, 8, true, 11)]
-    [InlineData(9, 5, 9, false, 1)]
-    [InlineData(9, 0, 9, false, 6)]
-    [InlineData(0, 60, 10, false, -1)]
-    [InlineData(9, 6, 10, false, -1)]
-    public void The_refresh_credits_one_unit_per_whole_period_passed(int energy, int minutesAgo, int expected, bool restarted, int notifyIn)
+    // energy, minutes since the period began -> energy, minutes since the period's start afterwards, notification
+    // minutes ahead (-1: none). The start moves on by the periods credited, keeping the minutes beyond them; the
+    // notification falls due when the last round is really credited: more than 5 minutes per missing round.
+    [InlineData(7, 12, 9, 2, 4)]
+    [InlineData(7, 11, 9, 1, 5)]
+    [InlineData(7, 10, 8, 5, 6)]
+    [InlineData(9, 5, 9, 5, 1)]
+    [InlineData(9, 0, 9, 0, 6)]
+    [InlineData(0, 60, 10, -1, -1)]
+    [InlineData(9, 6, 10, -1, -1)]
+    public void The_refresh_credits_one_unit_per_whole_period_passed(int energy, int minutesAgo, int expected, int startAgo, int notifyIn)
     {
         _scene.State.life_bar = energy;
         PeriodStarted(minutesAgo);
-        int start = _scene.NowMinutes - minutesAgo;
 
         var header = StartHeader();
 
@@ -53,7 +53,7 @@ public sealed class HeaderEnergyTests : IDisposable
         else
         {
             Assert.Equal(1, Stored.GetInt(StoredSettingKeys.timer));
-            Assert.Equal(restarted ? _scene.NowMinutes : start, Stored.GetInt(StoredSettingKeys.old_time));
+            Assert.Equal(_scene.NowMinutes - startAgo, Stored.GetInt(StoredSettingKeys.old_time));
         }
         if (notifyIn < 0)
         {

@@ -101,6 +101,28 @@ public sealed class MissionSelectionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void With_every_contract_finished_the_arrows_show_the_contract_play_starts(int contract)
+    {
+        for (int c = 0; c < 3; c++) _f.State.current_mission[c] = 10;
+        _f.State.selected_contract = contract;
+        _f.State.selected_mission = 4;
+        Show();
+        string[] briefings = contract switch { 0 => _f.State.contract_1_info, 1 => _f.State.contract_2_info, _ => _f.State.contract_3_info };
+
+        _selection.next_leve();
+        Assert.Equal(contract, _f.State.selected_contract);
+        Assert.Equal(briefings[_f.State.selected_mission], Briefing);
+        _selection.next_leve();
+        _selection.previous_level();
+        Assert.Equal(contract, _f.State.selected_contract);
+        Assert.Equal(briefings[_f.State.selected_mission], Briefing);
+        Assert.Equal($"{_f.State.selected_mission + 1} / 10", LevelText);
+    }
+
+    [Theory]
     [InlineData(2, 0, "Required M24 or Advanced")]
     [InlineData(2, 1, "")]
     [InlineData(3, 0, "Required SVD or Advanced")]

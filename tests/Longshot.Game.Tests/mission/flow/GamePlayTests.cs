@@ -430,6 +430,7 @@ public sealed class GamePlayTests
         Assert.Contains(game.bg_music, t => t.IsPlaying && t.Volume == 0f);
         scene.StepSeconds(4f);
         Assert.False(scene.World.Audio.WasPlayed("plane"));
-        Assert.False(game.player_object.Transform.GetChild(0).GetChild(0).Object.GetComponent<AudioListener>()!.Enabled);
+        // The placed rig's ears are switched off, the one that hears the mission; the template's never hear.
+        Assert.False(scene.World.Audio.Listening);
     }
 }

@@ -100,6 +100,51 @@ public sealed class MissionPauseTests : IDisposable
         Assert.True(World.Time.Paused);
     }
 
+    public enum ReaderStop
+    {
+        Esc,
+        FocusLoss,
+        Failure,
+        Completion,
+    }
+
+    [Theory]
+    [InlineData(ReaderStop.Esc)]
+    [InlineData(ReaderStop.FocusLoss)]
+    [InlineData(ReaderStop.Failure)]
+    [InlineData(ReaderStop.Completion)]
+    public void A_look_in_the_frame_the_input_reader_stops_leaves_the_view_still_afterwards(ReaderStop stop)
+    {
+        _run.Step(10);
+        void Look() => World.Input.AddAxis(WeaponPaths.LookPad, "Mouse X", 4f);
+        Look();
+        _run.Step();
+        Look();
+        switch (stop)
+        {
+            case ReaderStop.Esc:
+                World.Input.Press(UiBackAction.Button);
+                break;
+            case ReaderStop.FocusLoss:
+                World.Screen.Focused = false;
+                World.SetPaused(true);
+                break;
+            case ReaderStop.Failure:
+                level_faild.levelFaild = true;
+                break;
+            case ReaderStop.Completion:
+                GamePlay.target_killed_ = true;
+                break;
+        }
+        _run.Step();
+        float yaw = _run.Motor.Yaw, pitch = _run.Motor.Pitch;
+
+        _run.Step(60);
+
+        Assert.Equal(yaw, _run.Motor.Yaw);
+        Assert.Equal(pitch, _run.Motor.Pitch);
+    }
+
     [Theory]
     [InlineData(1f, true)] // wheel forward: narrower view, stronger zoom
     [InlineData(-1f, false)]

@@ -73,6 +73,32 @@ public sealed class OfflineAdvertTests : IDisposable
         Assert.Null(Overlay());
     }
 
+    [Theory]
+    // which offline advert, whether the game pays for it -> its countdown, and its words once watched to the end
+    [InlineData("sdk", true, "Reward in 5 s", "Reward earned")]
+    [InlineData("sdk", false, "Ends in 5 s", "Thanks for watching")]
+    [InlineData("video", true, "Reward in 5 s", "Reward earned")]
+    [InlineData("video", false, "Ends in 5 s", "Thanks for watching")]
+    public void A_rewarded_advert_promises_a_reward_only_when_the_game_pays_one(string network, bool rewardOffered, string counting, string closing)
+    {
+        if (network == "sdk") LoadedRewarded(Sdk()).Show(rewardOffered);
+        else
+        {
+            var video = Provider(new OfflineVideoNetwork("rewardedVideo", OfflineSettings.With(), new GameRandom(3)));
+            video.Initialize("4417723", false);
+            _scene.StepSeconds(1.05f);
+            video.Show("rewardedVideo", rewardOffered);
+        }
+        _scene.Step();
+        string Countdown() => Overlay()!.Transform.Find("Countdown")!.Object.GetComponent<UiText>()!.Text;
+        Assert.Equal(counting, Countdown());
+
+        _scene.StepSeconds(5.1f);
+
+        Assert.True(Showing("Close"));
+        Assert.Equal(closing, Countdown());
+    }
+
     [Fact]
     public void Every_advert_headline_stays_on_its_one_line()
     {

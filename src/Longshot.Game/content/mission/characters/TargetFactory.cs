@@ -4,7 +4,7 @@ namespace Longshot.Game;
 
 /// <summary>
 /// Builds a mission's target into its group: the person from the briefing's clothes, its animator,
-/// the body receiver, capsule and physics body on the root, the head receiver on the head, the
+/// the body receiver, capsule, outline boxes and physics body on the root, the head receiver on the head, the
 /// marker above it, the route's waypoint objects and the behaviour its role asks for.
 /// </summary>
 internal static class TargetFactory
@@ -20,16 +20,35 @@ internal static class TargetFactory
     /// </summary>
     private const float BodyHeight = 1.4f, HeadRadius = 0.15f;
 
+    /// <summary>
+    /// Where the capsule's rounded ends fall short of the standing figure (corners of the boxes, in the person's own
+    /// metres): the shoes, the hands and arms, the shoulders and their tops, and the collar, hood and neck up to the
+    /// head sphere. A shot that strikes any drawn part of the body strikes one of these or the capsule; walking, pushing
+    /// and trigger volumes go by the capsule alone, so the outline changes nothing of how a target moves.
+    /// </summary>
+    private static readonly (Vector3 Min, Vector3 Max)[] BodyOutline =
+    [
+        (new(-0.22f, 0f, -0.16f), new(0.22f, 0.14f, 0.2f)),
+        (new(-0.33f, 0.78f, -0.12f), new(0.33f, 1.2f, 0.12f)),
+        (new(-0.29f, 1.2f, -0.16f), new(0.29f, 1.45f, 0.12f)),
+        (new(-0.25f, 1.42f, -0.16f), new(0.25f, 1.47f, 0.12f)),
+        (new(-0.18f, 1.45f, -0.18f), new(0.18f, 1.56f, 0.12f)),
+    ];
+
     private static readonly Color Shoes = new(0.08f, 0.07f, 0.06f);
     private static readonly Color Hair = new(0.12f, 0.09f, 0.07f);
 
-    public static SceneObject Build(World world, SceneObject group, MissionPlan plan, Vector3 start, int seed, DesktopSettings? markerSettings = null)
+    /// <param name="markerShows">False keeps the marker's picture hidden (the marker still switches on and reports as before).</param>
+    public static SceneObject Build(World world, SceneObject group, MissionPlan plan, Vector3 start, int seed, DesktopSettings? markerSettings = null,
+        bool markerShows = true, float startleSeconds = 0f)
     {
         var template = CharacterModel.Build(LookOf(plan.Looks, seed), "Target");
         template.Tag = TargetTag;
         var capsule = template.GetComponent<CapsuleCollider>()!;
         capsule.Height = BodyHeight;
         capsule.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);
+        foreach (var (min, max) in BodyOutline)
+            template.AddComponent(new BoxCollider { Center = (min + max) * 0.5f, Size = max - min, Solid = false });
         // A target the briefing puts on the phone holds it to his ear while he stands.
         CharacterClips.AddAnimator(template, plan.Looks.Carry.HasFlag(CharacterCarry.Phone) ? CharacterIdle.Phone : CharacterIdle.Stand);
         // Moved by its behaviour, kept out of walls and people by the physics step, never tipped over.
@@ -41,16 +60,17 @@ internal static class TargetFactory
         var headReceiver = (target_kill_head)head.AddComponent(Effects(new target_kill_head()));
         // A patrolling target switches its marker on itself; every other target shows it from the start.
         var marker = TargetMarker.AddTo(template, active: plan.Role != TargetRole.Patrol, markerSettings);
+        if (!markerShows) marker.GetComponent<Billboard>()!.Enabled = false;
 
         var route = Waypoints(world, group, plan);
         template.AddComponent(Flight(world, group, plan, route));
         Vector3 first = route.Length > 0 ? route[plan.First].Transform.Position : start + Vector3.UnitZ;
         Quaternion facing = MathUtil.LookRotation(new Vector3(first.X - start.X, 0f, first.Z - start.Z));
-        AddBehaviour(template, plan, route, headReceiver, marker);
+        AddBehaviour(template, plan, route, headReceiver, marker, new AlarmStartle { Seconds = startleSeconds });
         return world.Clone(template, start, facing, group.Transform);
     }
 
-    private static void AddBehaviour(SceneObject target, MissionPlan plan, SceneObject[] route, target_kill_head head, SceneObject marker)
+    private static void AddBehaviour(SceneObject target, MissionPlan plan, SceneObject[] route, target_kill_head head, SceneObject marker, AlarmStartle startle)
     {
         if (plan.Role == TargetRole.Patrol)
         {
@@ -62,6 +82,7 @@ internal static class TargetFactory
                 rotSpeed = TurnRate,
                 walk_speed = plan.WalkSpeed,
                 run_speed = plan.RunSpeed,
+                startle = startle,
             });
             return;
         }
@@ -78,6 +99,7 @@ internal static class TargetFactory
             rotSpeed = TurnRate,
             walk_speed = plan.WalkSpeed,
             run_speed = plan.RunSpeed,
+            startle = startle,
             waiteTime = plan.Wait,
         });
     }

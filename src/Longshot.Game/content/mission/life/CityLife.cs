@@ -14,6 +14,9 @@ public sealed class CityLife
     private readonly SaveData _state;
     private readonly Dictionary<int, (List<Vector3[]> Lanes, List<SceneObject>[] Cars)> _contracts = new();
 
+    /// <summary>The frame rate the panic's timers are made room for: the game's usual 60 (a faster screen tops the room up once).</summary>
+    private const int PanicFramesPerSecond = 60;
+
     /// <summary>Life for the city of <paramref name="layout"/>, with the authored crowds and the briefings of <paramref name="state"/>.</summary>
     public CityLife(CityLayout layout, CityLifeContent content, SaveData state)
     {
@@ -74,6 +77,10 @@ public sealed class CityLife
         for (int i = 0; i < crowd.guards; i++)
             if (CrowdPlanner.GuardPost(space, route, i, seed) is Vector3 post) posts.Add(post);
         if (posts.Count > 0) CityGuards.Build(world, Group(world, missionGroup, MissionGroupsBuilder.Enemies), posts, nest.Position, seed);
+        // Every bystander and guard queues a timer on every frame of a panic: the room for them is made now, with
+        // the mission, so the first panic of a world takes pooled entries instead of allocating frame after frame.
+        world.Sequences.Reserve(people.Count * civilian_vontroller.PendingTimersAtMost(PanicFramesPerSecond)
+            + posts.Count * Enemy_my.PendingCallsAtMost(PanicFramesPerSecond));
 
         if (flight != null)
             EscapeVolume.Build(world, Group(world, missionGroup, MissionGroupsBuilder.FailureZones), missionGroup, flight.EscapePoint, behaviour);
