@@ -17,11 +17,12 @@ public sealed class PanelFitTests
     private static readonly (string, string)[] Alternatives = [("Advert/Close", "Advert/Skip"), ("_HUDCanvas/GamePlay/", "_HUDCanvas/Header/")];
 
     /// <summary>
-    /// Not panels: the scope's lens, which covers the view whatever its shape, and the on-screen fire, scope and reload
+    /// Not panels: the scope's lens, which covers the view whatever its shape, the heading strip laid along its rim,
+    /// and the on-screen fire, scope and reload
     /// buttons and zoom slider, a touch layer over the view laid out by the screen's corners.
     /// </summary>
     private static readonly string[] NotPanels =
-        ["_HUDCanvas/GamePlay/crosshiarZoom", "_HUDCanvas/GamePlay/Btn_fire", "_HUDCanvas/GamePlay/Btn_scope", "_HUDCanvas/GamePlay/Btn_reload", "_HUDCanvas/GamePlay/Slider_zoom"];
+        ["_HUDCanvas/GamePlay/crosshiarZoom", "_HUDCanvas/GamePlay/heading_strip", "_HUDCanvas/GamePlay/Btn_fire", "_HUDCanvas/GamePlay/Btn_scope", "_HUDCanvas/GamePlay/Btn_reload", "_HUDCanvas/GamePlay/Slider_zoom"];
 
     [Fact]
     public void Every_panel_of_the_menu_and_its_overlays_fits_at_every_interface_scale()
