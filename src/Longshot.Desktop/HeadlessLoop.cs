@@ -7,15 +7,24 @@ internal static class HeadlessLoop
 
     public static int Run(Session session)
     {
-        var log = session.World.Log;
+        var world = session.World;
+        var log = world.Log;
+        // What the window would let go once on the card is let go here at once, and the holes it leaves compacted.
+        world.Scenes.SceneBuilt += _ =>
+        {
+            ScenePreload.Release(world);
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect();
+        };
         session.Start(new HeadlessHostActions(log));
         try
         {
             while (!session.ShouldStop)
             {
                 session.Step(FrameSeconds);
-                // What the first scene holds once it runs, by the runtime's counters (the heap test reads it).
-                if (session.FramesRun == 1) log.Write(MemoryFigures.HeapLine(MemoryFigures.HeapMiB()));
+                // What the first scene holds once it runs, by the runtime's counters (the heap test reads it). On the
+                // error stream only: the figure differs from run to run, and a replay's log must not.
+                if (session.FramesRun == 1) Console.Error.WriteLine(MemoryFigures.HeapLine(MemoryFigures.HeapMiB()));
                 var script = session.Script;
                 if (script?.PendingScreenshot is string file)
                 {

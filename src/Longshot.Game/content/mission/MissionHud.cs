@@ -19,6 +19,7 @@ internal static class MissionHud
     /// <summary>How the first mission's card tells a new player where to look, for the arrow and for the shape marker.</summary>
     public const string FindArrow = "Look for the red arrow over the target's head; scope in to check the clothes.";
     public const string FindShape = "Look for the white diamond over the target's head; scope in to check the clothes.";
+    public const string FindUnmarked = "No marker on Marksman: scope in and match the briefing's clothes and place.";
 
     /// <summary>
     /// Builds the briefing card under the in-play screen and hands its parts to the controller. On the first
@@ -45,7 +46,7 @@ internal static class MissionHud
         {
             var find = UiParts.Box(world, card.Transform, "FindTarget", TopLeft, new Vector2(0f, 124f), new Vector2(460f, 46f));
             UiParts.Image(find, OverlayColors.Strip, cornerRadius: 12f);
-            UiParts.Label(world, find.Transform, "Text", shapeMarker ? FindShape : FindArrow, TopLeft, new Vector2(14f, 4f), new Vector2(432f, 38f),
+            UiParts.Label(world, find.Transform, "Text", FindLine(shapeMarker, difficulty), TopLeft, new Vector2(14f, 4f), new Vector2(432f, 38f),
                 15f, OverlayColors.Gold, TextAlign.Left);
         }
 
@@ -53,6 +54,10 @@ internal static class MissionHud
         pop.AddClip(PopClip(card.GetComponent<UiRect>()!));
         game.info_anim = pop;
     }
+
+    // Marksman shows no marker, so the line cannot send the player looking for one.
+    private static string FindLine(bool shapeMarker, Difficulty difficulty) =>
+        !DifficultyRules.ShowsTargetMarker(difficulty) ? FindUnmarked : shapeMarker ? FindShape : FindArrow;
 
     /// <summary>Builds the magnification label and the dial beside the zoom slider.</summary>
     public static void AddZoomReadout(World world, SceneObject playScreen, GamePlay game)

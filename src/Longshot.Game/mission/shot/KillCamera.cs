@@ -66,6 +66,8 @@ public sealed class KillCamera : Behaviour
         _startFrame = World.Time.FrameCount;
         _restoreScale = World.Time.TimeScale;
         World.Time.TimeScale = FlightTimeScale;
+        // The music steps back while the bullet flies and the target falls.
+        World.Audio.MusicDucked = true;
         Phase = KillCameraPhase.Flight;
         View.Enabled = true;
         Ghost?.SetActive(true);
@@ -83,7 +85,9 @@ public sealed class KillCamera : Behaviour
     // The time scale is the world's: a scene left mid-flight must not leave the next one in slow motion.
     protected override void OnRemoved()
     {
-        if (Phase != KillCameraPhase.Idle) World.Time.TimeScale = 1f;
+        if (Phase == KillCameraPhase.Idle) return;
+        World.Time.TimeScale = 1f;
+        World.Audio.MusicDucked = false;
     }
 
     protected override void OnFrame()
@@ -156,6 +160,7 @@ public sealed class KillCamera : Behaviour
     {
         Phase = KillCameraPhase.Idle;
         World.Time.TimeScale = _restoreScale;
+        World.Audio.MusicDucked = false;
         if (View != null) View.Enabled = false;
         Ghost?.SetActive(false);
         for (int i = 0; i < _screens.Length; i++) _screens[i].SetActive(true);

@@ -68,6 +68,9 @@ public sealed class Bullet : Behaviour
 
     public AudioClip[] SurfaceSounds = [];
 
+    /// <summary>When set, the strike's sounds by what was struck and where (else <see cref="SurfaceSounds"/>).</summary>
+    public Func<SceneObject, Vector3, AudioClip[]>? SurfaceSoundsOf;
+
     /// <summary>The shooter's tally: told of every person this bullet strikes. Set by the rifle.</summary>
     public ScoreKeeper? Keeper;
 
@@ -194,7 +197,7 @@ public sealed class Bullet : Behaviour
             mark.Transform.LocalScale *= new Vector3(1f, MathF.Min(SurfaceMarkStretch, 1f / MathF.Max(facing, 1e-3f)), 1f);
             World.Remove(mark, SurfaceMarkLifetime);
         }
-        HitSound.PlayAt(World, SurfaceSounds, hit.Point);
+        HitSound.PlayAt(World, SurfaceSoundsOf?.Invoke(hit.Object, hit.Point) ?? SurfaceSounds, hit.Point);
     }
 
     /// <summary>Sends the damage to the struck object and each parent, up to the receiver's root when it has one.</summary>

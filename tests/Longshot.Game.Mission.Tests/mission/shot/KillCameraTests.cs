@@ -229,4 +229,37 @@ public sealed class KillCameraTests
     };
 
     private static int Frames(float realSeconds) => (int)MathF.Round(realSeconds * 60f);
+
+    private sealed class VoiceLog : IAudioOutput
+    {
+        public readonly Dictionary<int, (string Clip, float Started, float Pitch)> Voices = new();
+        public bool Ducked;
+        private int _next;
+        public int Start(AudioClip clip, in VoiceSettings settings) { Voices[++_next] = (clip.Name, settings.Pitch, settings.Pitch); return _next; }
+        public void Stop(int voice) => Voices.Remove(voice);
+        public void Update(int voice, float volume, float pitch, float pan) => Voices[voice] = Voices[voice] with { Pitch = pitch };
+        public bool IsPlaying(int voice) => Voices.ContainsKey(voice);
+        public void SetMasterVolume(float volume) { }
+        public void SetMusicDucked(bool ducked) => Ducked = ducked;
+    }
+
+    [Fact]
+    public void In_the_kill_camera_the_shot_already_sounding_slows_with_time_and_the_music_steps_back_until_it_ends()
+    {
+        var (run, camera) = HeadShot(KillCameraMode.EveryKill);
+        using var _ = run;
+        var output = new VoiceLog();
+        run.World.Audio.Output = output;
+        string shot = SoundBank.Shot(run.State.selectedGun).Name;
+
+        run.StepUntil(() => camera.Phase == KillCameraPhase.Flight, 2f, "the camera never followed the bullet");
+        run.Step();
+        // Started at full speed (with its own small variation), now at the slowest a sound goes.
+        var (_, started, pitch) = output.Voices.Values.Single(v => v.Clip == shot);
+        Assert.Equal(started * SoundPitch.Floor, pitch, 4);
+        Assert.True(output.Ducked);
+
+        run.StepUntil(() => camera.Phase == KillCameraPhase.Idle, 10f, "the camera never ended");
+        Assert.False(output.Ducked);
+    }
 }

@@ -150,6 +150,7 @@ internal static class TargetFactory
     {
         receiver.ImpactEffect = HitPuff.Template;
         receiver.ImpactLifetime = HitPuff.Lifetime;
+        receiver.HitSounds = SoundBank.Strikes(StrikeSurface.Person);
         return receiver;
     }
 

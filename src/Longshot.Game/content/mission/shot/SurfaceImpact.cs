@@ -33,6 +33,7 @@ internal static class SurfaceImpact
         bullet.SurfaceMarkLifetime = MarkLifetime;
         bullet.SurfacePuffLifetime = PuffLifetime;
         bullet.SurfaceSounds = SoundBank.Impacts();
+        bullet.SurfaceSoundsOf = StrikeSurfaces.SoundsOf;
     }
 
     private static SceneObject BuildPuff()
