@@ -30,7 +30,6 @@ public sealed class GameContent
     {
         var saveData = ContentJson.Read<SaveData>(Path.Combine(folder, SaveDataFile));
         SaveDataValidator.Validate(saveData);
-        SaveDataValidator.MatchPlans(saveData);
         var upgradeTable = ContentJson.Read<gunsUpgrade_detail_price>(Path.Combine(folder, UpgradeTableFile));
         UpgradeTableValidator.Validate(upgradeTable, saveData);
         return new GameContent(saveData, upgradeTable);

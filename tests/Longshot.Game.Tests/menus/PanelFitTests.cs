@@ -10,14 +10,19 @@ namespace Longshot.Game.Tests;
 /// </summary>
 public sealed class PanelFitTests
 {
-    /// <summary>The advert's skip button stands where its close button comes once the countdown ends.</summary>
-    private static readonly (string, string)[] Alternatives = [("Advert/Close", "Advert/Skip")];
+    /// <summary>
+    /// The advert's skip button stands where its close button comes once the countdown ends; the mission's header
+    /// shows only on the result screens, when the in-play screen is hidden.
+    /// </summary>
+    private static readonly (string, string)[] Alternatives = [("Advert/Close", "Advert/Skip"), ("_HUDCanvas/GamePlay/", "_HUDCanvas/Header/")];
 
     /// <summary>
-    /// The mission's view: the touch controls, the scope and the briefing card lie over the 3-D view, not in a panel,
-    /// and their layout follows the screen's corners rather than a panel's edges.
+    /// Not panels: the scope's lens, which covers the view whatever its shape, the heading strip laid along its rim,
+    /// and the on-screen fire, scope and reload
+    /// buttons and zoom slider, a touch layer over the view laid out by the screen's corners.
     /// </summary>
-    private static readonly string[] NotPanels = ["_HUDCanvas/GamePlay"];
+    private static readonly string[] NotPanels =
+        ["_HUDCanvas/GamePlay/crosshiarZoom", "_HUDCanvas/GamePlay/heading_strip", "_HUDCanvas/GamePlay/Btn_fire", "_HUDCanvas/GamePlay/Btn_scope", "_HUDCanvas/GamePlay/Btn_reload", "_HUDCanvas/GamePlay/Slider_zoom"];
 
     [Fact]
     public void Every_panel_of_the_menu_and_its_overlays_fits_at_every_interface_scale()
@@ -32,6 +37,7 @@ public sealed class PanelFitTests
             OpenOverlays(harness.World, session);
             ShowEveryPanel(harness);
             AssertFitsAtEveryScale(harness.World);
+            AssertEachFits(harness.World, "_MenuCanvas/MissionSelection/BriefingBox/Text", Briefings(session.SaveData));
         }
     }
 
@@ -41,6 +47,22 @@ public sealed class PanelFitTests
         using var mission = new MissionSceneRun(2, 9);
         ShowEveryPanel(mission);
         AssertFitsAtEveryScale(mission.World);
+        AssertEachFits(mission.World, "_HUDCanvas/GamePlay/Briefing/mission_text", Briefings(mission.State));
+    }
+
+    private static string[] Briefings(SaveData state) => [.. state.contract_1_info, .. state.contract_2_info, .. state.contract_3_info];
+
+    /// <summary>A label that shows one of several texts (every mission's briefing) keeps every one inside its box.</summary>
+    private static void AssertEachFits(World world, string label, string[] texts)
+    {
+        var text = world.Find(label)!.GetComponent<UiText>()!;
+        var problems = new List<string>();
+        foreach (string shown in texts)
+        {
+            text.Text = shown;
+            problems.AddRange(PanelFit.Problems(world, Alternatives, NotPanels).FindAll(p => p.StartsWith(label, StringComparison.Ordinal)));
+        }
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
     /// <summary>Each rule fails on a fault planted into a real panel, and names what broke it.</summary>

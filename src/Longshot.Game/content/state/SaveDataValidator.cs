@@ -52,18 +52,6 @@ internal static class SaveDataValidator
         rules.Range(nameof(s.life_bar), s.life_bar, 0, GameLimits.MaxEnergy);
     }
 
-    /// <summary>Every contract is as long as the missions planned for it: a mission without a target, or a target without a mission, is refused as the content loads.</summary>
-    public static void MatchPlans(SaveData s)
-    {
-        var rules = new ContentRules(GameContent.SaveDataFile);
-        for (int c = 0; c < s.Total_contract.Length; c++)
-        {
-            int planned = c < MissionPlans.ContractCount ? MissionPlans.Of(c).Count : 0;
-            if (s.Total_contract[c] != planned)
-                throw rules.Broken($"Total_contract[{c}]", $"must match the {planned} missions the city has targets for in contract {c + 1}, is {s.Total_contract[c]}");
-        }
-    }
-
     private static void CheckContract(ContentRules rules, SaveData s, int c, string infoName, string[] info, string rewardName, int[] rewards)
     {
         int missions = s.Total_contract[c];

@@ -24,7 +24,7 @@ public static class MissionGroupsBuilder
         var missions = new SceneObject[contracts.Count][];
         for (int c = 0; c < missions.Length; c++)
         {
-            // The content's loading has matched every contract's length to its plans.
+            // The content's loading has matched every contract's file to the save data's count of its missions.
             var plans = MissionPlans.Plans(contracts[c]);
             var contract = Hidden(world, root, $"Contract {c + 1}");
             game.contract_head[c] = contract;

@@ -22,11 +22,6 @@ public sealed class ContentValidationTests : IDisposable
         ["a contract array long"] = ("savedata.json", o => o["current_mission"]!.AsArray().Add(0), "current_mission must have 3 entries, has 4"),
         ["briefings not matching the mission count"] = ("savedata.json", o => SetEntry(o, "Total_contract", 1, 9),
             "contract_2_info must have Total_contract[1] = 9 entries, has 10"),
-        ["a contract shorter than its planned missions"] = ("savedata.json", o =>
-        {
-            SetEntry(o, "Total_contract", 2, 9);
-            Shorten(o, "contract_3_info");
-        }, "Total_contract[2] must match the 10 missions the city has targets for in contract 3, is 9"),
         ["rewards fewer than the missions"] = ("savedata.json", o => Shorten(o, "contract_reward_3"),
             "contract_reward_3 must have at least Total_contract[2] = 10 entries, has 9"),
         ["a contract without missions"] = ("savedata.json", o => SetEntry(o, "Total_contract", 0, 0), "Total_contract[0] must be at least 1, is 0"),
@@ -98,6 +93,19 @@ public sealed class ContentValidationTests : IDisposable
         Assert.StartsWith(file + ": ", message);
         Assert.Contains(named, message);
         Assert.DoesNotContain('\n', message);
+    }
+
+    /// <summary>The save data's count of a contract's missions and the contract's own file are matched as the content loads, not when a mission is built.</summary>
+    [Fact]
+    public void A_contract_file_with_more_missions_than_the_save_data_counts_is_refused()
+    {
+        SaveData state = Authored.State();
+        state.Total_contract[2] -= 1;
+
+        var refused = Assert.Throws<ContentException>(() => MissionPlans.Load(GameContent.DefaultFolder, state));
+
+        Assert.Equal($"{MissionPlans.Files[2]}: missions must hold Total_contract[2] = {state.Total_contract[2]} missions of savedata.json, holds {state.Total_contract[2] + 1}",
+            refused.Message);
     }
 
     [Fact]

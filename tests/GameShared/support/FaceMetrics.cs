@@ -2,9 +2,10 @@ namespace Longshot.Game.Tests;
 
 /// <summary>
 /// How wide the game's labels come out: the advance widths of the printable ASCII letters in the default Linux face
-/// the desktop loads (DejaVu Sans, the widest of the faces it may pick), in thousandths of the font size, laid out
-/// as the desktop's text painter lays them: broken between words at the box's width, lines 1.18 sizes apart.
-/// Any other letter counts as a full size, which is more than any of them takes.
+/// the desktop loads (DejaVu Sans, the widest of the faces it may pick), in thousandths of the font size, which the
+/// desktop loads as the face's whole height from its ascent to its descent; laid out as the desktop's text painter
+/// lays them: broken between words at the box's width, lines 1.18 sizes apart. Any other letter counts as a full
+/// size, which is more than any of them takes.
 /// </summary>
 internal static class FaceMetrics
 {
@@ -12,18 +13,18 @@ internal static class FaceMetrics
 
     private static readonly short[] Regular =
     [
-        318, 401, 460, 838, 636, 950, 780, 275, 390, 390, 500, 838, 318, 361, 318, 337, 636, 636, 636, 636, 636, 636, 636, 636,
-        636, 636, 337, 337, 838, 838, 838, 531, 1000, 684, 686, 698, 770, 632, 575, 775, 752, 295, 295, 656, 557, 863, 748, 787,
-        603, 787, 695, 635, 611, 732, 684, 989, 685, 611, 685, 390, 337, 390, 838, 500, 500, 613, 635, 550, 635, 615, 352, 635,
-        634, 278, 278, 579, 278, 974, 634, 612, 635, 635, 411, 521, 392, 634, 592, 818, 592, 592, 525, 636, 337, 636, 838,
+        273, 344, 395, 720, 546, 816, 670, 236, 335, 335, 430, 720, 273, 310, 273, 290, 546, 546, 546, 546, 546, 546, 546, 546,
+        546, 546, 290, 290, 720, 720, 720, 456, 859, 588, 589, 600, 661, 543, 494, 666, 646, 253, 253, 564, 478, 741, 643, 676,
+        518, 676, 597, 546, 525, 629, 588, 850, 588, 525, 588, 335, 290, 335, 720, 430, 430, 527, 546, 472, 546, 528, 302, 546,
+        545, 239, 239, 497, 239, 837, 545, 526, 546, 546, 353, 448, 337, 545, 509, 703, 509, 509, 451, 546, 290, 546, 720,
     ];
 
     private static readonly short[] Bold =
     [
-        348, 456, 521, 838, 696, 1002, 872, 306, 457, 457, 523, 838, 380, 415, 380, 365, 696, 696, 696, 696, 696, 696, 696, 696,
-        696, 696, 400, 400, 838, 838, 838, 580, 1000, 774, 762, 734, 830, 683, 683, 821, 837, 372, 372, 775, 637, 995, 837, 850,
-        733, 850, 770, 720, 682, 812, 774, 1103, 771, 724, 725, 457, 365, 457, 838, 500, 500, 675, 716, 593, 716, 678, 435, 716,
-        712, 343, 343, 665, 343, 1042, 712, 687, 716, 716, 493, 595, 478, 712, 652, 924, 645, 652, 582, 712, 365, 712, 838,
+        299, 392, 448, 720, 598, 861, 749, 263, 393, 393, 449, 720, 326, 357, 326, 314, 598, 598, 598, 598, 598, 598, 598, 598,
+        598, 598, 344, 344, 720, 720, 720, 498, 859, 665, 655, 631, 713, 587, 587, 705, 719, 320, 320, 666, 547, 855, 719, 730,
+        630, 730, 661, 619, 586, 698, 665, 948, 662, 622, 623, 393, 314, 393, 720, 430, 430, 580, 615, 509, 615, 582, 374, 615,
+        612, 295, 295, 571, 295, 895, 612, 590, 615, 615, 424, 511, 411, 612, 560, 794, 554, 560, 500, 612, 314, 612, 720,
     ];
 
     public static float Advance(char c, float size, bool bold)
