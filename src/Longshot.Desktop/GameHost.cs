@@ -14,7 +14,7 @@ public sealed class GameHost : IGameHost
     {
         // A replay or a direct start shows a mission first: its content is made at once, beside the menu's.
         string first = launch.Replay != null ? GameSceneNames.Game : launch.Scene ?? LongshotGame.FirstScene;
-        var session = _session = LongshotGame.Start(world, firstScene: first);
+        var session = _session = LongshotGame.Start(world, firstScene: first, showsPictures: !launch.Headless);
         Controls = session.Controls;
         session.CustomContracts.Trials = new ProcessContractTrials();
         if (launch.Contract is not int contract || launch.Mission is not int mission) return;

@@ -7,7 +7,15 @@ internal static class HeadlessLoop
 
     public static int Run(Session session)
     {
-        var log = session.World.Log;
+        var world = session.World;
+        var log = world.Log;
+        // What the window would let go once on the card is let go here at once, and the holes it leaves compacted.
+        world.Scenes.SceneBuilt += _ =>
+        {
+            ScenePreload.Release(world);
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect();
+        };
         session.Start(new HeadlessHostActions(log));
         try
         {

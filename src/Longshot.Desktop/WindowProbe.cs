@@ -7,8 +7,9 @@ namespace Longshot.Desktop;
 /// <summary>
 /// Finds out whether the graphics library can open a window before the program asks it to: with a graphics driver
 /// that gives no usable OpenGL 3.3 context the library's window call crashes the process (a segmentation fault, on
-/// Windows an access violation) instead of reporting it. So a copy of this program opens a hidden window first and
-/// says how it went; the program opens its own only when the copy did.
+/// Windows an access violation) instead of reporting it. On X the question is put to the OpenGL layer in this
+/// process (<see cref="GlxProbe"/>); where that cannot answer, a copy of this program opens a hidden window first
+/// and says how it went, and the program opens its own only when the copy did.
 /// </summary>
 internal static class WindowProbe
 {
@@ -35,8 +36,19 @@ internal static class WindowProbe
         return ready ? Opened : NotOpened;
     }
 
+    private const string NoContextLine = "cannot open a window: the graphics driver gives no OpenGL 3.3 context, which the game needs "
+        + "(update the graphics driver; --headless runs without a window)";
+
+    /// <summary>Null when a window can open, else the one line saying what is missing.</summary>
+    public static string? Problem() => GlxProbe.Check() switch
+    {
+        GlxProbe.Verdict.Ready => null,
+        GlxProbe.Verdict.NoContext => NoContextLine,
+        _ => CopyProblem(),
+    };
+
     /// <summary>Null when the copy opened its window, else the one line saying what is missing.</summary>
-    public static string? Problem()
+    private static string? CopyProblem()
     {
         var start = CopyOfThisProgram();
         if (start == null) return null;
@@ -65,8 +77,7 @@ internal static class WindowProbe
         return code switch
         {
             Opened => null,
-            NotOpened => "cannot open a window: the graphics driver gives no OpenGL 3.3 context, which the game needs "
-                + "(update the graphics driver; --headless runs without a window)",
+            NotOpened => NoContextLine,
             _ => "cannot open a window: the graphics library crashed opening a test window, as it does when the graphics "
                 + "driver gives no usable OpenGL 3.3 context, which the game needs (update the graphics driver; --headless runs without a window)",
         };

@@ -71,8 +71,8 @@ internal static class WindowedLoop
         using var cache = new GpuCache(releaseUploadedData: true);
         using var renderer = new SceneRenderer(cache);
         using var ui = new UiRenderer(cache, world.Log, (_fonts ?? Task.Run(UiRenderer.PrepareFonts)).GetAwaiter().GetResult());
-        using var audio = options.Bench ? null : RaylibAudioOutput.Open(world.Log);
-        world.Audio.Output = audio;
+        using var audio = options.Bench ? null : MixerStream.Open(world.Log);
+        world.Audio.Output = audio?.Mixer;
         var display = options.Bench ? null : new DisplaySettings(world, session.Game.Controls.Settings, new RaylibWindowControls(), options.Fullscreen);
         var host = new WindowHostActions(world, renderer, display);
         // The old scene's meshes and pictures became garbage with its objects: collect them now, at a load, and free
@@ -91,9 +91,9 @@ internal static class WindowedLoop
         session.Start(host);
         try
         {
-            if (!options.Bench) return Play(session, renderer, ui, audio, host, display, null);
+            if (!options.Bench) return Play(session, renderer, ui, host, display, null);
             return session.Script != null
-                ? JourneyBench.Run(session, renderer, frameShown => Play(session, renderer, ui, audio, host, display, frameShown))
+                ? JourneyBench.Run(session, renderer, frameShown => Play(session, renderer, ui, host, display, frameShown))
                 : RenderBench.Run(session, renderer, ui, cache);
         }
         finally
@@ -104,7 +104,7 @@ internal static class WindowedLoop
 
     /// <param name="display">The desktop settings' window side; none in a bench run.</param>
     /// <param name="frameShown">Called after each frame is on the screen (the bench's clock).</param>
-    private static int Play(Session session, SceneRenderer renderer, UiRenderer ui, RaylibAudioOutput? audio, IHostActions host, DisplaySettings? display,
+    private static int Play(Session session, SceneRenderer renderer, UiRenderer ui, IHostActions host, DisplaySettings? display,
         Action? frameShown)
     {
         var world = session.World;
@@ -129,7 +129,6 @@ internal static class WindowedLoop
                 // A replay's pauses are its recording's, like the rest of its input.
                 if (!session.Replaying) focus.Check(world);
                 session.Step(seconds);
-                audio?.Tick(world);
 
                 Raylib.BeginDrawing();
                 renderer.Draw(world, world.Screen.Width, world.Screen.Height);

@@ -10,9 +10,10 @@ public static class LongshotGame
 {
     public const string FirstScene = MainMenuScene.Name;
 
-    public static GameSession Start(World world, string? contentFolder = null, string firstScene = FirstScene)
+    /// <param name="showsPictures">False for a run without a window: pictures that can wait are then not painted ahead.</param>
+    public static GameSession Start(World world, string? contentFolder = null, string firstScene = FirstScene, bool showsPictures = true)
     {
-        ContentWarmUp.StartMenu();
+        ContentWarmUp.StartMenu(showsPictures);
         string folder = contentFolder ?? GameContent.DefaultFolder;
         var content = GameContent.Load(folder);
         var crowds = CityLifeContent.Load(folder, content.SaveData.Total_contract);

@@ -65,15 +65,19 @@ public sealed class ProgramWindowTests : IDisposable
     [XvfbFact]
     public void A_graphics_driver_without_a_usable_context_is_one_clear_line_not_a_crash()
     {
-        // Mesa told to offer OpenGL 2.1 only: the library's window call crashes the process when it is made.
-        var run = ProgramRun.UnderXWith(new() { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }, "--data-dir", _folder, "--frames", "2");
+        // Mesa told to offer an older OpenGL only: the library's window call crashes the process when it is made.
+        // 3.2 is one step short of what the game asks for, so a check that reads only the major number lets it by.
+        foreach (string offered in new[] { "2.1", "3.2" })
+        {
+            var run = ProgramRun.UnderXWith(new() { ["MESA_GL_VERSION_OVERRIDE"] = offered }, "--data-dir", _folder, "--frames", "2");
 
-        Assert.Equal(1, run.ExitCode);
-        string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("longshot: ", StringComparison.Ordinal));
-        Assert.StartsWith("longshot: cannot open a window: ", line);
-        Assert.Contains("OpenGL 3.3", line);
-        Assert.DoesNotContain("   at ", run.Errors);
-        Assert.False(File.Exists(Path.Combine(_folder, SaveFile.FileName)));
+            Assert.True(run.ExitCode == 1, $"OpenGL {offered}: {run.Errors}");
+            string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("longshot: ", StringComparison.Ordinal));
+            Assert.StartsWith("longshot: cannot open a window: ", line);
+            Assert.Contains("OpenGL 3.3", line);
+            Assert.DoesNotContain("   at ", run.Errors);
+            Assert.False(File.Exists(Path.Combine(_folder, SaveFile.FileName)));
+        }
     }
 
     [XvfbFact]

@@ -11,9 +11,14 @@ public sealed class ReplayProgramTests : IDisposable
 
     private string Folder(string name) => Path.Combine(_folder, name);
 
-    [Fact]
-    public void A_recorded_mission_replayed_twice_gives_the_same_outcome_save_file_and_log_as_it_did()
+    [Theory]
+    [InlineData(Difficulty.Standard)]
+    [InlineData(Difficulty.Marksman)]
+    public void A_recorded_mission_replayed_twice_gives_the_same_outcome_save_file_and_log_as_it_did(Difficulty difficulty)
     {
+        Directory.CreateDirectory(Folder("played"));
+        if (difficulty != Difficulty.Standard)
+            File.WriteAllText(Path.Combine(Folder("played"), DesktopSettingsFile.FileName), $$"""{ "difficulty": {{(int)difficulty}} }""");
         File.WriteAllText(Folder("kill.txt"), """
             wait 1
             look 4 -1
@@ -47,6 +52,8 @@ public sealed class ReplayProgramTests : IDisposable
         Assert.Equal(File.ReadAllBytes(Path.Combine(Folder("played"), SaveFile.FileName)), File.ReadAllBytes(Path.Combine(first, SaveFile.FileName)));
         // The same bests afterwards: the replay started from the bests the mission was played against.
         Assert.Equal(File.ReadAllText(Path.Combine(Folder("played"), MissionRecords.FileName)), File.ReadAllText(Path.Combine(first, MissionRecords.FileName)));
+        // Both count towards the played difficulty's bests: the replay played at the recorded difficulty.
+        Assert.Equal(difficulty == Difficulty.Marksman, File.ReadAllText(Path.Combine(first, MissionRecords.FileName)).Contains("-marksman"));
         // The player's own files are never touched by a replay.
         Assert.False(File.Exists(Path.Combine(Folder("first"), SaveFile.FileName)));
     }

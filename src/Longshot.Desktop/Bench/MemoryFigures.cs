@@ -16,10 +16,10 @@ internal static class MemoryFigures
     public const double PeakTargetMiB = 2.0 * BareWindowMiB;
 
     /// <summary>Managed heap after the main menu's first frame.</summary>
-    public const double MenuHeapTargetMiB = 40;
+    public const double MenuHeapTargetMiB = 15;
 
     /// <summary>Managed heap after the busiest mission's first frame (contract 3 mission 10).</summary>
-    public const double MissionHeapTargetMiB = 65;
+    public const double MissionHeapTargetMiB = 40;
 
     /// <summary>The line a headless run logs after its first frame (the heap test reads it).</summary>
     public const string HeapLinePrefix = "managed heap after the first frame: ";

@@ -16,16 +16,25 @@ public sealed class AudioSource : Component
     /// <summary>Starts the clip when the object's scene is built (music, engine hums).</summary>
     public bool PlayOnStart { get; set; }
 
+    /// <summary>Heard from where the object is: panned, quieter and later with distance. Off: centred, as made.</summary>
+    public bool Spatial { get; set; }
+
+    /// <summary>Its voices, once started, keep following the time scale even when nothing sets the pitch again.</summary>
+    public bool TimeScaled { get; set; }
+
+    /// <summary>Its sounds push the music down for a moment (the shot).</summary>
+    public bool DucksMusic { get; set; }
+
     public float Volume
     {
         get => _volume;
-        set { _volume = Math.Clamp(value, 0f, 1f); Refresh(); }
+        set { _volume = Math.Clamp(value, 0f, 1f); Refresh(pitchSet: false); }
     }
 
     public float Pitch
     {
         get => _pitch;
-        set { _pitch = value; Refresh(); }
+        set { _pitch = value; Refresh(pitchSet: true); }
     }
 
     public bool IsPlaying => _voice >= 0 && IsAttached && Object.World != null && World.Audio.IsPlaying(_voice);
@@ -34,13 +43,14 @@ public sealed class AudioSource : Component
     {
         if (Clip == null || !IsAttached || Object.World == null) return;
         Stop();
-        _voice = World.Audio.Start(this, Clip, EffectiveVolume(1f), _pitch, Loop, oneShot: false);
+        _voice = World.Audio.Start(this, Clip, 1f, 1f, Loop, oneShot: false);
     }
 
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    /// <summary>Plays a clip over the main one; <paramref name="pitchScale"/> varies it from the source's pitch.</summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f, float pitchScale = 1f)
     {
         if (clip == null || !IsAttached || Object.World == null) return;
-        World.Audio.Start(this, clip, EffectiveVolume(volumeScale), _pitch, loop: false, oneShot: true);
+        World.Audio.Start(this, clip, volumeScale, pitchScale, loop: false, oneShot: true);
     }
 
     public void Stop()
@@ -50,11 +60,11 @@ public sealed class AudioSource : Component
         _voice = -1;
     }
 
-    private float EffectiveVolume(float scale) => Mute ? 0f : _volume * scale * (Music ? World.Audio.MusicVolume : World.Audio.EffectsVolume);
+    internal float EffectiveVolume(float scale) => Mute ? 0f : _volume * scale * (Music ? World.Audio.MusicVolume : World.Audio.EffectsVolume);
 
-    internal void Refresh()
+    internal void Refresh(bool pitchSet)
     {
-        if (_voice >= 0 && IsAttached && Object.World != null) World.Audio.Update(_voice, EffectiveVolume(1f), _pitch);
+        if (IsAttached && Object.World != null) World.Audio.Refresh(this, pitchSet);
     }
 
     private protected override void ResetForCopy() => _voice = -1;

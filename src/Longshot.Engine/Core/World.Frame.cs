@@ -41,6 +41,7 @@ public sealed partial class World
         Sequences.Resume();
 
         ProcessRemovals();
+        Audio.EndOfFrame();
         Scenes.EndOfFrame();
         Input.EndFrame();
         Settings.Flush();

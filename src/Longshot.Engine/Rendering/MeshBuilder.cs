@@ -9,11 +9,11 @@ namespace Longshot.Engine;
 /// </summary>
 public sealed class MeshBuilder
 {
-    private readonly List<Vector3> _vertices = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Vector2> _uvs = new();
-    private readonly List<Color> _colors = new();
-    private readonly List<int> _indices = new();
+    private readonly BlockList<Vector3> _vertices = new();
+    private readonly BlockList<Vector3> _normals = new();
+    private readonly BlockList<Vector2> _uvs = new();
+    private readonly BlockList<Color> _colors = new();
+    private readonly BlockList<int> _indices = new();
 
     public int VertexCount => _vertices.Count;
     public int TriangleCount => _indices.Count / 3;

@@ -7,11 +7,25 @@ public sealed class GameRandom
 {
     private Random _random;
 
-    public GameRandom(int seed) { _random = new Random(seed); }
+    public GameRandom(int seed) { Reseed(seed); }
 
-    public GameRandom() { _random = new Random(); }
+    public GameRandom() : this(Random.Shared.Next()) { }
 
-    public void Reseed(int seed) => _random = new Random(seed);
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_random))]
+    public void Reseed(int seed)
+    {
+        Seed = seed;
+        _random = new Random(seed);
+    }
+
+    /// <summary>The seed the numbers were last started from.</summary>
+    public int Seed { get; private set; }
+
+    /// <summary>
+    /// Numbers of their own, from this seed and <paramref name="salt"/>: the same on every run with the same seed,
+    /// and drawing them leaves this sequence untouched (a sound's variations never move the game's dice).
+    /// </summary>
+    public GameRandom Branch(int salt) => new(unchecked((int)((uint)Seed * 0x9E3779B1u ^ (uint)salt * 0x85EBCA6Bu)));
 
     /// <summary>An integer in [min, max); max itself is never returned. An empty range returns min.</summary>
     public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);

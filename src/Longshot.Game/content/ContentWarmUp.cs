@@ -16,11 +16,14 @@ public static class ContentWarmUp
     private static Task? _menu;
     private static Task? _mission;
 
+    /// <summary>Whether this run shows pictures, so that painting them ahead is worth it; a run without a window never paints the city's.</summary>
+    private static bool _paintsPictures = true;
+
     /// <summary>What the main menu's first frame shows, longest first (the pool takes them in this order).</summary>
-    internal static readonly Action[] MenuPieces =
+    internal static Action[] MenuPieces() =>
     [
         CityBuilder.Prepare,
-        .. Array.ConvertAll(Enum.GetValues<CityMaterial>(), material => (Action)(() => CityMaterials.Get(material))),
+        .. Array.ConvertAll(Enum.GetValues<CityMaterial>(), material => (Action)(() => MakeCityMaterial(material))),
         MenuPictures,
     ];
 
@@ -28,19 +31,29 @@ public static class ContentWarmUp
     internal static Action[] MissionPieces(int rifle) =>
     [
         () => _ = SoundBank.MissionMusic,
-        () => _ = ScopeOverlays.ForRifle(rifle).Pixels,
+        () => Paint(ScopeOverlays.ForRifle(rifle)),
         () => _ = SoundBank.MenuMusic,
-        () => _ = ScopeOverlays.ForRifle(0).Pixels,
+        () => Paint(ScopeOverlays.ForRifle(0)),
         Mission,
         GunSounds,
         Rifles,
+        // Every other sound: the strikes, breath and heartbeat, the city's bed and the crowd.
+        () => SoundBank.All(),
     ];
 
-    /// <summary>Starts making what the main menu's first frame shows, once per run, on worker threads.</summary>
-    public static Task StartMenu()
+    /// <summary>
+    /// Starts making what the main menu's first frame shows, once per run, on worker threads; the city's pictures
+    /// and the scope pictures are painted ahead only when <paramref name="paintsPictures"/> (a window shows them).
+    /// </summary>
+    public static Task StartMenu(bool paintsPictures = true)
     {
         // A piece that fails fails again, with its message, when a build asks for it on the main thread.
-        lock (Gate) return _menu ??= Task.WhenAll(Array.ConvertAll(MenuPieces, piece => Task.Run(piece)));
+        lock (Gate)
+        {
+            if (_menu != null) return _menu;
+            _paintsPictures = paintsPictures;
+            return _menu = Task.WhenAll(Array.ConvertAll(MenuPieces(), piece => Task.Run(piece)));
+        }
     }
 
     /// <summary>Starts making a mission's content at once on worker threads, once per run: the run starts in a mission.</summary>
@@ -82,6 +95,16 @@ public static class ContentWarmUp
     /// <summary>Threads beside the main one for a mission's content: a core stays free for the menu's frames.</summary>
     private static int Workers => Math.Clamp(Environment.ProcessorCount - 2, 1, 2);
 
+    private static void MakeCityMaterial(CityMaterial material)
+    {
+        if (CityMaterials.Get(material).Texture is { } picture) Paint(picture);
+    }
+
+    private static void Paint(TextureData picture)
+    {
+        if (_paintsPictures) _ = picture.Pixels;
+    }
+
     private static void MenuPictures()
     {
         _ = UiPanels.Panel; _ = UiPanels.Button; _ = UiPanels.RoundButton;
@@ -103,7 +126,8 @@ public static class ContentWarmUp
 
     private static void GunSounds()
     {
-        for (int i = 0; i < RifleModels.Names.Length; i++) SoundBank.Shot(i);
+        for (int i = 0; i < RifleModels.Names.Length; i++)
+            for (int take = 0; take < SoundBank.ShotTakes; take++) SoundBank.ShotTake(i, take);
         SoundBank.ShellDrops();
         _ = SoundBank.BoltOpen; _ = SoundBank.BoltClose; _ = SoundBank.BoltCycle; _ = SoundBank.ReloadOut; _ = SoundBank.ReloadIn;
     }

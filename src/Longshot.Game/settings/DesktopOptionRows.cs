@@ -31,6 +31,7 @@ public static class DesktopOptionRows
         new("ScopeHold", "Scope control", PlayColumn, s => s.ScopeHold ? "Hold" : "Toggle", (s, _) => s.ScopeHold = !s.ScopeHold),
         new("AdvertsBetweenScreens", "Adverts between screens", PlayColumn, s => OnOff(s.AdvertsBetweenScreens),
             (s, _) => s.AdvertsBetweenScreens = !s.AdvertsBetweenScreens),
+        new("Difficulty", "Difficulty", PlayColumn, s => DifficultyName(s.Difficulty), (s, d) => s.Difficulty = DifficultyRules.Step(s.Difficulty, d)),
         new("Captions", "Captions", CaptionColumn, s => OnOff(s.Captions), (s, _) => s.Captions = !s.Captions),
         new("CaptionSize", "Caption size", CaptionColumn, s => CaptionSizeNames[s.CaptionSize],
             (s, d) => s.CaptionSize = ((s.CaptionSize + d) % CaptionSizeNames.Length + CaptionSizeNames.Length) % CaptionSizeNames.Length),
@@ -49,6 +50,14 @@ public static class DesktopOptionRows
         KillCameraMode.EveryKill => "All",
         _ => "Off",
     };
+    // Short forms for the same box; the mission selection, the briefing and the result spell them out.
+    private static string DifficultyName(Difficulty difficulty) => difficulty switch
+    {
+        Difficulty.Recruit => "Recruit",
+        Difficulty.Marksman => "Marks.",
+        _ => "Std.",
+    };
+
     private static string TouchName(TouchControlsMode mode) => mode switch
     {
         TouchControlsMode.Always => "Always",

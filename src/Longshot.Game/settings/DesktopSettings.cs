@@ -17,6 +17,9 @@ public sealed class DesktopSettings
     /// <summary>Frame-rate caps offered; 0 follows the display.</summary>
     public static readonly int[] FrameRateCaps = [0, 30, 60, 120, 144, 240];
 
+    /// <summary>Game speeds offered for missions; 1 is full speed.</summary>
+    public static readonly float[] GameSpeeds = [1f, 0.85f, 0.7f];
+
     public float MouseSensitivity { get; set; } = 1f;
 
     /// <summary>A multiplier on top of the zoom's own slowing of the look in the scope view.</summary>
@@ -38,6 +41,11 @@ public sealed class DesktopSettings
     /// <summary>Which kills the kill camera follows before the completed screen; off unless the player asks.</summary>
     public KillCameraMode KillCamera { get; set; } = KillCameraMode.Off;
 
+    /// <summary>How hard missions play; a mission keeps the difficulty it was started with.</summary>
+    public Difficulty Difficulty { get; set; } = Difficulty.Standard;
+
+    /// <summary>The share of full speed missions run at, an aid for players who need more time.</summary>
+    public float GameSpeed { get; set; } = 1f;
     /// <summary>When the on-screen touch pad and fire, scope and reload buttons show.</summary>
     public TouchControlsMode TouchControls { get; set; } = TouchControlsMode.Automatic;
 
@@ -97,6 +105,16 @@ public sealed class DesktopSettings
         if (!Enum.IsDefined(KillCamera))
         {
             KillCamera = KillCameraMode.Off;
+            moved = true;
+        }
+        if (!Enum.IsDefined(Difficulty))
+        {
+            Difficulty = Difficulty.Standard;
+            moved = true;
+        }
+        if (Array.IndexOf(GameSpeeds, GameSpeed) < 0)
+        {
+            GameSpeed = 1f;
             moved = true;
         }
         if (!Enum.IsDefined(TouchControls))

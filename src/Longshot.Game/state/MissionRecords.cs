@@ -5,11 +5,11 @@ namespace Longshot.Game;
 
 /// <summary>
 /// Every mission's personal bests, kept in "records.json" in the data folder by contract and mission index
-/// ("0-3"). Written whole and atomically after each improvement. A damaged file reads as no records, says so
-/// in one log line, and is replaced by the next improvement; a record with a value out of range is left out, in a
-/// log line of its own.
+/// ("0-3"), and apart for each difficulty but Standard ("0-3-marksman"). Written whole and atomically after each
+/// improvement. A damaged file reads as no records, says so in one log line, and is replaced by the next improvement;
+/// a record with a value out of range is left out, in a log line of its own.
 /// The missions of contract files and the daily missions keep theirs the same way in "custom-records.json", by
-/// the keys their plays give.
+/// the keys their plays give, with the same difficulty suffix.
 /// </summary>
 public sealed class MissionRecords
 {
@@ -36,16 +36,27 @@ public sealed class MissionRecords
         return records;
     }
 
-    public MissionBest? Best(int contract, int mission) => Best(Key(contract, mission));
+    public MissionBest? Best(int contract, int mission, Difficulty difficulty = Difficulty.Standard) =>
+        Best(MissionKey(contract, mission), difficulty);
 
-    public MissionBest? Best(string key) => _bests.TryGetValue(key, out var best) ? best : null;
+    public MissionBest? Best(string key, Difficulty difficulty = Difficulty.Standard) =>
+        _bests.TryGetValue(Key(key, difficulty), out var best) ? best : null;
+
+    /// <summary>Whether a mission has bests at any difficulty: a mission that pays once has paid, whichever it was won at.</summary>
+    public bool WonAtAnyDifficulty(string missionKey)
+    {
+        foreach (var difficulty in Enum.GetValues<Difficulty>())
+            if (_bests.ContainsKey(Key(missionKey, difficulty))) return true;
+        return false;
+    }
 
     /// <summary>Takes a completion into the bests; returns the ones it improved (all of them for a mission's first completion).</summary>
-    public NewBests Submit(int contract, int mission, float killMetres, int shots, float seconds) =>
-        Submit(Key(contract, mission), killMetres, shots, seconds);
+    public NewBests Submit(int contract, int mission, float killMetres, int shots, float seconds, Difficulty difficulty = Difficulty.Standard) =>
+        Submit(MissionKey(contract, mission), killMetres, shots, seconds, difficulty);
 
-    public NewBests Submit(string key, float killMetres, int shots, float seconds)
+    public NewBests Submit(string missionKey, float killMetres, int shots, float seconds, Difficulty difficulty = Difficulty.Standard)
     {
+        string key = Key(missionKey, difficulty);
         var improved = NewBests.None;
         if (!_bests.TryGetValue(key, out var old))
         {
@@ -65,7 +76,11 @@ public sealed class MissionRecords
         return improved;
     }
 
-    private static string Key(int contract, int mission) =>
+    // Standard's bests keep the key they always had, so a records file from before difficulties reads as Standard's.
+    private static string Key(string missionKey, Difficulty difficulty) =>
+        difficulty == Difficulty.Standard ? missionKey : missionKey + "-" + DifficultyRules.Name(difficulty).ToLowerInvariant();
+
+    private static string MissionKey(int contract, int mission) =>
         contract.ToString(CultureInfo.InvariantCulture) + "-" + mission.ToString(CultureInfo.InvariantCulture);
 
     private void Read()

@@ -110,12 +110,13 @@ public class AudioTests
     {
         public readonly Dictionary<int, float> Volumes = new();
         private int _next;
-        public int Start(AudioClip clip, float volume, float pitch, bool loop) { Volumes[++_next] = volume; return _next; }
+        public int Start(AudioClip clip, in VoiceSettings settings) { Volumes[++_next] = settings.Volume; return _next; }
         public void Stop(int voice) => Volumes.Remove(voice);
-        public void Update(int voice, float volume, float pitch) => Volumes[voice] = volume;
+        public void Update(int voice, float volume, float pitch, float pan) => Volumes[voice] = volume;
         public bool IsPlaying(int voice) => Volumes.ContainsKey(voice);
         public float Master = 1f;
         public void SetMasterVolume(float volume) => Master = volume;
+        public void SetMusicDucked(bool ducked) { }
     }
 
     [Fact]

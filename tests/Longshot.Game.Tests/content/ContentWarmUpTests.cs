@@ -27,8 +27,9 @@ public sealed class ContentWarmUpTests
 
         await ContentWarmUp.StartMission(0);
         using var run = new MissionSceneRun(0, 0);
-        Assert.Equal(mission, run.Game.bg_music[0].Clip!.Samples);
-        Assert.Equal(menu, run.Game.bg_music[1].Clip!.Samples);
+        // The bank's clips are the loops with their steady offset taken out.
+        Assert.Equal(ClipOffset.Remove(mission, loop: true), run.Game.bg_music[0].Clip!.Samples);
+        Assert.Equal(ClipOffset.Remove(menu, loop: true), run.Game.bg_music[1].Clip!.Samples);
         for (int i = 0; i < painted.Length; i++) Assert.Equal(painted[i].Pixels, run.Game.guns_scops[i].Pixels);
     }
 }

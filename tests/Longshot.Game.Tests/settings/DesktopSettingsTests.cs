@@ -80,6 +80,23 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Single(_log.Lines, l => l.Contains("out of range"));
     }
 
+    [Theory]
+    [InlineData("""{ "difficulty": 2, "game_speed": 0.7 }""", Difficulty.Marksman, 0.7f, false)]
+    [InlineData("""{ "difficulty": 1, "game_speed": 0.85 }""", Difficulty.Recruit, 0.85f, false)]
+    [InlineData("""{ "invert_look": true }""", Difficulty.Standard, 1f, false)]
+    [InlineData("""{ "difficulty": 9, "game_speed": 0.5 }""", Difficulty.Standard, 1f, true)]
+    [InlineData("""{ "difficulty": -1, "game_speed": 1.2 }""", Difficulty.Standard, 1f, true)]
+    public void The_difficulty_and_the_game_speed_read_back_and_a_file_without_them_or_with_values_not_offered_plays_standard_at_full_speed(
+        string json, Difficulty difficulty, float speed, bool outOfRange)
+    {
+        File.WriteAllText(FilePath, json);
+
+        var settings = DesktopSettingsFile.Open(_folder.Path, _log);
+
+        Assert.Equal((difficulty, speed), (settings.Difficulty, settings.GameSpeed));
+        Assert.Equal(outOfRange, _log.Lines.Any(l => l.Contains("out of range")));
+    }
+
     [Fact]
     public void Bindings_drive_the_info_panels_table_and_persist_with_the_other_settings()
     {

@@ -31,17 +31,22 @@ public sealed class CityMeshSet
         return builder;
     }
 
-    /// <summary>One finished mesh per non-empty builder, named after its material and cell, with its material; each may let its arrays go once uploaded.</summary>
+    /// <summary>
+    /// One finished mesh per non-empty builder, named after its material and cell, with its material; each may let its
+    /// arrays go once uploaded. The set is empty afterwards.
+    /// </summary>
     public List<(Mesh Mesh, CityMaterial Material)> Finish()
     {
-        var meshes = new List<(Mesh, CityMaterial)>();
-        foreach (KeyValuePair<(int X, int Z, CityMaterial Material), MeshBuilder> entry in _builders)
+        var meshes = new List<(Mesh, CityMaterial)>(_builders.Count);
+        // Each builder is let go once its mesh is made, so the city never holds every builder and every mesh at once.
+        foreach (var key in _builders.Keys.ToArray())
         {
-            if (entry.Value.IsEmpty) continue;
-            var mesh = entry.Value.ToMesh($"{entry.Key.Material}_{entry.Key.X}_{entry.Key.Z}");
+            _builders.Remove(key, out MeshBuilder? builder);
+            if (builder!.IsEmpty) continue;
+            var mesh = builder.ToMesh($"{key.Material}_{key.X}_{key.Z}");
             // Drawn and culled by its bounds only: once on the card its arrays are not needed in memory.
             mesh.Releasable = true;
-            meshes.Add((mesh, entry.Key.Material));
+            meshes.Add((mesh, key.Material));
         }
         return meshes;
     }

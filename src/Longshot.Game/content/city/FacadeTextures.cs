@@ -15,7 +15,7 @@ public static class FacadeTextures
     private static readonly Lazy<FacadeStyle> _office = new(BuildOffice);
     private static readonly Lazy<FacadeStyle> _residential = new(BuildResidential);
     private static readonly Lazy<FacadeStyle> _brick = new(BuildBrick);
-    private static readonly Lazy<TextureData> _shopfront = new(BuildShopfront);
+    private static readonly TextureData _shopfront = LazyPicture.Of("facade_shopfront", 512, 170, BuildShopfront);
 
     /// <summary>Glass ribbons between pale spandrel bands.</summary>
     public static FacadeStyle Office => _office.Value;
@@ -27,29 +27,39 @@ public static class FacadeTextures
     public static FacadeStyle Brick => _brick.Value;
 
     /// <summary>Ground-floor shops: a sign band, display windows and doors (12 m × 4 m).</summary>
-    public static TextureData Shopfront => _shopfront.Value;
+    public static TextureData Shopfront => _shopfront;
 
     public static FacadeStyle[] Styles() => new[] { Office, Residential, Brick };
 
     private static FacadeStyle BuildOffice()
     {
+        var window = new Vector4(0.04f, 0.28f, 0.96f, 0.96f);
+        return new FacadeStyle("office", LazyPicture.Of("facade_office", 512, 256, () => PaintOffice(window)), 12f, 6f, 4, 2, window);
+    }
+
+    private static TextureData PaintOffice(Vector4 window)
+    {
         var c = new PixelCanvas(512, 256, TexturePainter.Hex("#d9dcdf"));
         TexturePainter.Grain(c, 16f, 0.08f, 3);
-        var window = new Vector4(0.04f, 0.28f, 0.96f, 0.96f);
         ForEachBay(c, window, (x0, y0, x1, y1, bay, floor) =>
         {
             float mid = (x0 + x1) * 0.5f;
             TexturePainter.Pane(c, x0, y0, mid - 2, y1, TexturePainter.Hex("#5b6168"), 2f, bay * 7 + floor);
             TexturePainter.Pane(c, mid + 2, y0, x1, y1, TexturePainter.Hex("#5b6168"), 2f, bay * 7 + floor + 3);
         });
-        return new FacadeStyle("office", c.ToTexture("facade_office"), 12f, 6f, 4, 2, window);
+        return c.ToTexture("facade_office");
     }
 
     private static FacadeStyle BuildResidential()
     {
+        var window = new Vector4(0.27f, 0.24f, 0.73f, 0.78f);
+        return new FacadeStyle("residential", LazyPicture.Of("facade_residential", 512, 256, () => PaintResidential(window)), 12f, 6f, 4, 2, window);
+    }
+
+    private static TextureData PaintResidential(Vector4 window)
+    {
         var c = new PixelCanvas(512, 256, TexturePainter.Hex("#efe6d6"));
         TexturePainter.Grain(c, 10f, 0.12f, 5);
-        var window = new Vector4(0.27f, 0.24f, 0.73f, 0.78f);
         Color[] curtains = { TexturePainter.Hex("#c9b79a"), TexturePainter.Hex("#a7423a"), TexturePainter.Hex("#6a8fb0"), TexturePainter.Hex("#e8e2d0") };
         ForEachBay(c, window, (x0, y0, x1, y1, bay, floor) =>
         {
@@ -66,15 +76,20 @@ public static class FacadeTextures
             c.FillRect(x0 - 6, y1 + 3, x1 + 6, y1 + 8, TexturePainter.Hex("#cfc8bb"));
             c.FillRect(x0 - 6, y1 + 8, x1 + 6, y1 + 12, new Color(0f, 0f, 0f, 0.12f));
         });
-        return new FacadeStyle("residential", c.ToTexture("facade_residential"), 12f, 6f, 4, 2, window);
+        return c.ToTexture("facade_residential");
     }
 
     private static FacadeStyle BuildBrick()
     {
+        var window = new Vector4(0.3f, 0.26f, 0.7f, 0.8f);
+        return new FacadeStyle("brick", LazyPicture.Of("facade_brick", 512, 256, () => PaintBrick(window)), 12f, 6f, 4, 2, window);
+    }
+
+    private static TextureData PaintBrick(Vector4 window)
+    {
         var c = new PixelCanvas(512, 256, Color.White);
         TexturePainter.Bricks(c, 0, 0, 512, 256, 16f, 6.4f, TexturePainter.Hex("#9a4a33"), TexturePainter.Hex("#b8aa98"), 9);
         TexturePainter.Grain(c, 24f, 0.1f, 10);
-        var window = new Vector4(0.3f, 0.26f, 0.7f, 0.8f);
         ForEachBay(c, window, (x0, y0, x1, y1, bay, floor) =>
         {
             c.FillRect(x0 - 7, y0 - 14, x1 + 7, y0 - 4, TexturePainter.Hex("#d8d0c2"));
@@ -82,7 +97,7 @@ public static class FacadeTextures
             c.FillRect(x0, (y0 + y1) * 0.45f - 1.5f, x1, (y0 + y1) * 0.45f + 1.5f, TexturePainter.Hex("#f4f1ea"));
             c.FillRect(x0 - 5, y1 + 4, x1 + 5, y1 + 9, TexturePainter.Hex("#d8d0c2"));
         });
-        return new FacadeStyle("brick", c.ToTexture("facade_brick"), 12f, 6f, 4, 2, window);
+        return c.ToTexture("facade_brick");
     }
 
     private static TextureData BuildShopfront()

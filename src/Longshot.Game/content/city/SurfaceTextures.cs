@@ -6,58 +6,58 @@ namespace Longshot.Game;
 /// </summary>
 public static class SurfaceTextures
 {
-    private static readonly Lazy<TextureData> _asphalt = new(BuildAsphalt);
-    private static readonly Lazy<TextureData> _road = new(BuildRoad);
-    private static readonly Lazy<TextureData> _crossing = new(BuildCrossing);
-    private static readonly Lazy<TextureData> _sidewalk = new(BuildSidewalk);
-    private static readonly Lazy<TextureData> _plaza = new(BuildPlaza);
-    private static readonly Lazy<TextureData> _grass = new(BuildGrass);
-    private static readonly Lazy<TextureData> _leaves = new(BuildLeaves);
-    private static readonly Lazy<TextureData> _bark = new(BuildBark);
-    private static readonly Lazy<TextureData> _brick = new(BuildBrick);
-    private static readonly Lazy<TextureData> _concrete = new(BuildConcrete);
-    private static readonly Lazy<TextureData> _roof = new(BuildRoof);
-    private static readonly Lazy<TextureData> _water = new(BuildWater);
-    private static readonly Lazy<TextureData> _parking = new(BuildParking);
-    private static readonly Lazy<TextureData> _litWindow = new(BuildLitWindow);
+    private static readonly TextureData _asphalt = LazyPicture.Of("asphalt", 256, 256, BuildAsphalt);
+    private static readonly TextureData _road = LazyPicture.Of("road", 256, 256, BuildRoad);
+    private static readonly TextureData _crossing = LazyPicture.Of("crossing", 256, 128, BuildCrossing);
+    private static readonly TextureData _sidewalk = LazyPicture.Of("sidewalk", 256, 256, BuildSidewalk);
+    private static readonly TextureData _plaza = LazyPicture.Of("plaza", 256, 256, BuildPlaza);
+    private static readonly TextureData _grass = LazyPicture.Of("grass", 256, 256, BuildGrass);
+    private static readonly TextureData _leaves = LazyPicture.Of("leaves", 256, 256, BuildLeaves);
+    private static readonly TextureData _bark = LazyPicture.Of("bark", 64, 128, BuildBark);
+    private static readonly TextureData _brick = LazyPicture.Of("brick", 256, 256, BuildBrick);
+    private static readonly TextureData _concrete = LazyPicture.Of("concrete", 256, 256, BuildConcrete);
+    private static readonly TextureData _roof = LazyPicture.Of("roof", 256, 256, BuildRoof);
+    private static readonly TextureData _water = LazyPicture.Of("water", 128, 128, BuildWater);
+    private static readonly TextureData _parking = LazyPicture.Of("parking", 128, 256, BuildParking);
+    private static readonly TextureData _litWindow = LazyPicture.Of("lit_window", 32, 32, BuildLitWindow, repeat: false);
 
     /// <summary>Metres of surface that one repeat of the ground pictures covers (road: along the road).</summary>
     public const float MetresPerTile = 4f;
 
     /// <summary>Plain asphalt.</summary>
-    public static TextureData Asphalt => _asphalt.Value;
+    public static TextureData Asphalt => _asphalt;
 
     /// <summary>A two-lane carriageway: u spans its whole width (edge lines at both sides), v runs along it with a dashed centre line; one repeat is 8 m long.</summary>
-    public static TextureData Road => _road.Value;
+    public static TextureData Road => _road;
 
     /// <summary>Zebra crossing stripes on asphalt: u across the road, v along the crossing's 4 m depth.</summary>
-    public static TextureData Crossing => _crossing.Value;
+    public static TextureData Crossing => _crossing;
 
     /// <summary>Square paving slabs of 0.5 m.</summary>
-    public static TextureData Sidewalk => _sidewalk.Value;
+    public static TextureData Sidewalk => _sidewalk;
 
     /// <summary>Warm stone setts for squares and plazas.</summary>
-    public static TextureData Plaza => _plaza.Value;
+    public static TextureData Plaza => _plaza;
 
-    public static TextureData Grass => _grass.Value;
+    public static TextureData Grass => _grass;
 
     /// <summary>Dense foliage for tree crowns and hedges.</summary>
-    public static TextureData Leaves => _leaves.Value;
+    public static TextureData Leaves => _leaves;
 
-    public static TextureData Bark => _bark.Value;
-    public static TextureData Brick => _brick.Value;
-    public static TextureData Concrete => _concrete.Value;
+    public static TextureData Bark => _bark;
+    public static TextureData Brick => _brick;
+    public static TextureData Concrete => _concrete;
 
     /// <summary>Tar-and-gravel flat roof.</summary>
-    public static TextureData Roof => _roof.Value;
+    public static TextureData Roof => _roof;
 
-    public static TextureData Water => _water.Value;
+    public static TextureData Water => _water;
 
     /// <summary>Asphalt with white bay lines: u spans one 2.5 m bay, v its 5 m depth.</summary>
-    public static TextureData Parking => _parking.Value;
+    public static TextureData Parking => _parking;
 
     /// <summary>A lit room seen through a pane: bright ceiling light fading down, a frame bar, a dark piece of furniture.</summary>
-    public static TextureData LitWindow => _litWindow.Value;
+    public static TextureData LitWindow => _litWindow;
 
     private static TextureData BuildLitWindow()
     {

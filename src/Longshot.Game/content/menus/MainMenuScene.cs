@@ -25,6 +25,12 @@ public static class MainMenuScene
 
         var click = world.CreateObject("ButtonClick").AddComponent<AudioSource>();
         click.Clip = SoundBank.ButtonClick;
+        var music = world.CreateObject("MenuMusic");
+        // Its clip is the warm-up's to make: the loop starts once it is made.
+        var track = music.AddComponent<AudioSource>();
+        track.Loop = true;
+        track.Music = true;
+        music.AddComponent<MenuMusic>();
 
         var canvasObject = world.CreateObject("_MenuCanvas");
         canvasObject.AddComponent<Canvas>().SortOrder = 0;

@@ -4,7 +4,7 @@ namespace Longshot.Game;
 
 /// <summary>
 /// The mission controller's parts of the in-play screen: the briefing card with its information
-/// button and pop animation, the magnification label and the zoom dial (a face with ticks and a gold
+/// button, the mission's difficulty and its pop animation, the magnification label and the zoom dial (a face with ticks and a gold
 /// arc that grows with the magnification). The rifle's own widgets
 /// (crosshairs, zoom slider, fire, scope and reload buttons, touch pad) come from the weapon HUD.
 /// </summary>
@@ -19,17 +19,20 @@ internal static class MissionHud
     /// <summary>How the first mission's card tells a new player where to look, for the arrow and for the shape marker.</summary>
     public const string FindArrow = "Look for the red arrow over the target's head; scope in to check the clothes.";
     public const string FindShape = "Look for the white diamond over the target's head; scope in to check the clothes.";
+    public const string FindUnmarked = "No marker on Marksman: scope in and match the briefing's clothes and place.";
 
     /// <summary>
     /// Builds the briefing card under the in-play screen and hands its parts to the controller. On the first
     /// mission the card has one more line beneath it: how to find the marked target.
     /// </summary>
-    public static void AddBriefing(World world, SceneObject playScreen, GamePlay game, bool firstMission, bool shapeMarker)
+    public static void AddBriefing(World world, SceneObject playScreen, GamePlay game, bool firstMission, bool shapeMarker, Difficulty difficulty)
     {
         var card = UiParts.Box(world, playScreen.Transform, "Briefing", TopLeft, new Vector2(20f, 20f), new Vector2(460f, 118f));
         UiParts.Image(card, OverlayColors.Strip, cornerRadius: 12f);
         UiParts.Label(world, card.Transform, "Title", "TARGET", TopLeft, new Vector2(84f, 10f), new Vector2(360f, 26f),
             20f, OverlayColors.Gold, TextAlign.Left, bold: true);
+        UiParts.Label(world, card.Transform, "Difficulty", DifficultyRules.Name(difficulty).ToUpperInvariant(), TopLeft, new Vector2(84f, 12f),
+            new Vector2(362f, 22f), 15f, OverlayColors.MutedText, TextAlign.Right, bold: true);
         game.mission_text = UiParts.Label(world, card.Transform, "mission_text", "", TopLeft, new Vector2(84f, 38f), new Vector2(362f, 72f),
             17f, OverlayColors.Text, TextAlign.Left);
 
@@ -43,7 +46,7 @@ internal static class MissionHud
         {
             var find = UiParts.Box(world, card.Transform, "FindTarget", TopLeft, new Vector2(0f, 124f), new Vector2(460f, 46f));
             UiParts.Image(find, OverlayColors.Strip, cornerRadius: 12f);
-            UiParts.Label(world, find.Transform, "Text", shapeMarker ? FindShape : FindArrow, TopLeft, new Vector2(14f, 4f), new Vector2(432f, 38f),
+            UiParts.Label(world, find.Transform, "Text", FindLine(shapeMarker, difficulty), TopLeft, new Vector2(14f, 4f), new Vector2(432f, 38f),
                 15f, OverlayColors.Gold, TextAlign.Left);
         }
 
@@ -51,6 +54,10 @@ internal static class MissionHud
         pop.AddClip(PopClip(card.GetComponent<UiRect>()!));
         game.info_anim = pop;
     }
+
+    // Marksman shows no marker, so the line cannot send the player looking for one.
+    private static string FindLine(bool shapeMarker, Difficulty difficulty) =>
+        !DifficultyRules.ShowsTargetMarker(difficulty) ? FindUnmarked : shapeMarker ? FindShape : FindArrow;
 
     /// <summary>Builds the magnification label and the dial beside the zoom slider.</summary>
     public static void AddZoomReadout(World world, SceneObject playScreen, GamePlay game)

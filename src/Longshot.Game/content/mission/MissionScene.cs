@@ -33,14 +33,18 @@ public static class MissionScene
             c_3_missions = state.contract_3_info,
             custom = session.Custom,
         };
+        // The mission keeps the difficulty it was built with, whatever the pause options say meanwhile.
+        var difficulty = session.DesktopSettings.Difficulty;
         game.player_object = PlayerRigBuilder.Build(state, new WeaponArt());
         game.player_object.AddComponent(new ScopeLook { settings = session.DesktopSettings });
+        MissionDifficulty.ApplyToRig(world, state, game.player_object, difficulty);
         game.player_object.GetComponent<FPSInputController>()!.settings = session.DesktopSettings;
         game.player_object.GetComponent<BreathControl>()!.settings = session.DesktopSettings;
         game.Player_Positions = SniperPositions(world, city);
         var life = new CityLife(city, crowds, state);
-        MissionGroupsBuilder.Build(world, city, game, contracts, life, session.DesktopSettings);
-        if (session.Custom is { } custom) game.custom_group = MissionGroupsBuilder.BuildCustom(world, city, game, custom, life, session.DesktopSettings);
+        MissionGroupsBuilder.Build(world, city, game, contracts, life, session.DesktopSettings, difficulty);
+        if (session.Custom is { } custom)
+            game.custom_group = MissionGroupsBuilder.BuildCustom(world, city, game, custom, life, session.DesktopSettings, difficulty);
         MissionSounds.Add(world, game);
 
         var canvas = world.CreateObject(CanvasName);
@@ -54,22 +58,26 @@ public static class MissionScene
             widgets = [hud.LookPad.Object, hud.FireButton.Object, hud.ScopeButton.Object, hud.ReloadButton.Object],
         });
         ShotHudBuilder.Build(play);
+        ScopeAidsBuilder.Build(play, difficulty, world.Environment.Wind);
         game.scope_image = hud.CrosshairZoom;
         game.guns_scops = hud.ScopePictures;
         game.slider = hud.Slider;
         hud.Slider.AddValueChangedHandler(_ => game.slider_method_for_zoom());
         bool firstMission = state.selected_contract == 0 && state.selected_mission == 0;
-        MissionHud.AddBriefing(world, play, game, firstMission, session.DesktopSettings.SafeTargetMarker);
+        MissionHud.AddBriefing(world, play, game, firstMission, session.DesktopSettings.SafeTargetMarker, difficulty);
         MissionHud.AddZoomReadout(world, play, game);
 
         var next = new NextLevelButton { savedata = state, game = game };
-        var report = new ShotReport { savedata = state, records = session.Records, custom = session.Custom, customRecords = session.CustomRecords };
-        ResultScreens.AddCompleted(world, canvas.Transform, game, next, report);
-        ResultScreens.AddFailed(world, canvas.Transform, game);
+        var report = new ShotReport
+        {
+            savedata = state, records = session.Records, custom = session.Custom, customRecords = session.CustomRecords, difficulty = difficulty,
+        };
+        ResultScreens.AddCompleted(world, canvas.Transform, game, next, report, difficulty);
+        ResultScreens.AddFailed(world, canvas.Transform, game, difficulty);
         AddHeaderAndPanels(world, canvas.Transform, session, game);
         next.header_file = game.header_file;
 
-        game.kill_camera = KillCameraBuilder.Build(world, session.DesktopSettings.KillCamera);
+        game.kill_camera = KillCameraBuilder.Build(world, session.DesktopSettings.KillCamera, MissionDifficulty.Pull(world, state, difficulty));
         var pause = PauseMenuBuilder.Build(world, canvas.Transform, game, session.Controls);
         FirstRunHintsBuilder.Build(world, play, session.Controls, pause, firstMission);
         var controller = world.CreateObject("GameController");
@@ -79,6 +87,7 @@ public static class MissionScene
         controller.AddComponent(report);
         controller.AddComponent(new MissionRecorder { session = session });
         controller.AddComponent(game);
+        MissionDifficulty.ApplySpeed(controller, session.DesktopSettings.GameSpeed);
         // Last on the canvas: the captions show over the scope, the result screens and the panels alike.
         CaptionStripBuilder.Build(world, canvas.Transform, play, session.DesktopSettings,
             [game.LevelComplete_panel, game.LevelFaild_panel, .. pause.Panels]);

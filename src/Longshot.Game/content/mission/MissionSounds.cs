@@ -1,6 +1,9 @@
 namespace Longshot.Game;
 
-/// <summary>The mission scene's own sound sources: click, two music loops, aeroplane, sirens, zoom and slider tick.</summary>
+/// <summary>
+/// The mission scene's own sound sources: click, two music loops, aeroplane, sirens, zoom and slider tick, and the
+/// city's bed and the crowd's cry.
+/// </summary>
 internal static class MissionSounds
 {
     public static void Add(World world, GamePlay game)
@@ -17,6 +20,13 @@ internal static class MissionSounds
         game.ambulance_sound = Source(world, holder, "ambulance_sound", SoundBank.AmbulanceSiren);
         game.zoom_sound = Source(world, holder, "zoom_sound", SoundBank.SliderTick);
         game.slider_sound = Source(world, holder, "slider_sound", SoundBank.SliderTick);
+        world.Audio.LowestTimeScaledPitch = SoundPitch.Floor;
+
+        var bed = Source(world, holder, "city_ambience", SoundBank.Ambience);
+        bed.Loop = true;
+        var cry = Source(world, holder, "crowd_alarm", SoundBank.CrowdAlarm);
+        cry.Spatial = true;
+        holder.AddComponent(new CitySoundscape { Bed = bed, Cry = cry });
     }
 
     private static AudioSource Source(World world, SceneObject holder, string name, AudioClip clip, bool loop = false)

@@ -7,7 +7,7 @@ public static class SirenSounds
     public static float[] PoliceWail()
     {
         const float seconds = 8f, period = 4f;
-        var s = new float[Synth.Samples(seconds)];
+        var s = new float[Synth.Samples(seconds + RingOut)];
         float phase = 0f;
         for (int i = 0; i < s.Length; i++)
         {
@@ -16,15 +16,14 @@ public static class SirenSounds
             phase += (650f + 800f * sweep) / Synth.SampleRate;
             s[i] = SirenTone(phase) * Synth.Envelope(t, 0.25f, 1.2f, seconds);
         }
-        Reverb.Apply(s, 0.3f, 0.6f, circular: false);
-        return Synth.Normalize(s, 0.85f);
+        return RingOutTail(s);
     }
 
     /// <summary>An ambulance's hi-lo: 960 Hz and 770 Hz alternating every 0.55 s.</summary>
     public static float[] AmbulanceHiLo()
     {
         const float seconds = 7.7f, step = 0.55f;
-        var s = new float[Synth.Samples(seconds)];
+        var s = new float[Synth.Samples(seconds + RingOut)];
         float phase = 0f, frequency = 960f;
         for (int i = 0; i < s.Length; i++)
         {
@@ -35,8 +34,7 @@ public static class SirenSounds
             phase += frequency / Synth.SampleRate;
             s[i] = SirenTone(phase) * Synth.Envelope(t, 0.05f, 0.8f, seconds);
         }
-        Reverb.Apply(s, 0.3f, 0.6f, circular: false);
-        return Synth.Normalize(s, 0.85f);
+        return RingOutTail(s);
     }
 
     /// <summary>
@@ -72,6 +70,22 @@ public static class SirenSounds
             s[i] = farB.LowPass(farA.LowPass(mix)) * (0.08f + swell) * Synth.Envelope(t, 0.5f, 0.5f, seconds);
         }
         return Synth.Normalize(s, 0.8f);
+    }
+
+    // Seconds after the horn stops in which the street's echo dies away.
+    private const float RingOut = 1.1f;
+
+    /// <summary>The street's echo, left to die away in the ring-out and faded to nothing at the very end (never cut).</summary>
+    private static float[] RingOutTail(float[] s)
+    {
+        Reverb.Apply(s, 0.3f, 0.6f, circular: false);
+        int fade = Synth.Samples(0.6f);
+        for (int i = 0; i < fade; i++)
+        {
+            float u = (i + 1f) / fade;
+            s[s.Length - fade + i] *= MathF.Cos(u * MathF.PI * 0.5f);
+        }
+        return Synth.Normalize(s, 0.85f);
     }
 
     /// <summary>A horn-like tone: a sine pushed into soft saturation, rich in odd harmonics.</summary>

@@ -13,6 +13,7 @@ public static class SoundCaptions
         ("impact_", "Bullet strikes"),
         ("police_siren", "Police siren"),
         ("ambulance_siren", "Ambulance siren"),
+        ("crowd_alarm", "Crowd cries out"),
         ("reload_out", "Reloading"),
         ("reload_in", "Magazine in"),
         ("heartbeat", "Heartbeat"),

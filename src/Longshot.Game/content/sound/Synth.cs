@@ -47,6 +47,24 @@ public static class Synth
         return samples;
     }
 
+    /// <summary>
+    /// The samples at half the rate: each kept sample is smoothed with its neighbours first (a gentle half-band), so
+    /// only a little of what lay above the new limit folds back. A loop's neighbours wrap round its seam.
+    /// </summary>
+    public static float[] Halve(float[] samples, bool loop)
+    {
+        int n = samples.Length;
+        var half = new float[n / 2];
+        for (int i = 0; i < half.Length; i++)
+        {
+            int at = 2 * i;
+            float before = at > 0 ? samples[at - 1] : loop ? samples[n - 1] : 0f;
+            float after = at + 1 < n ? samples[at + 1] : loop ? samples[0] : 0f;
+            half[i] = 0.25f * before + 0.5f * samples[at] + 0.25f * after;
+        }
+        return half;
+    }
+
     /// <summary>Soft saturation that keeps loud peaks round instead of clipping.</summary>
     public static float SoftClip(float x) => MathF.Tanh(x);
 }

@@ -150,7 +150,7 @@ public sealed class CustomContractBrowser : Behaviour
         var contract = file.Contract!;
         Set(title, $"{contract.Name}  ({file.File}, mission {mission + 1} of {contract.Missions.Count})");
         Set(briefing, contract.Missions[mission].Briefing);
-        var best = session.CustomRecords.Best(CustomPlay.KeyOf(file.File, mission));
+        var best = session.CustomRecords.Best(CustomPlay.KeyOf(file.File, mission), session.DesktopSettings.Difficulty);
         Set(state, best != null ? Won : Open, best != null ? MissionStateTag.DoneColor : MissionStateTag.NextColor);
         Set(bests, MissionBestsReadout.Text(best));
     }
@@ -168,7 +168,7 @@ public sealed class CustomContractBrowser : Behaviour
             return;
         }
         Set(briefing, daily.Contract!.Missions[0].Briefing);
-        var best = session.CustomRecords.Best(daily.Key);
+        var best = session.CustomRecords.Best(daily.Key, session.DesktopSettings.Difficulty);
         Set(state, best != null ? Won : Open, best != null ? MissionStateTag.DoneColor : MissionStateTag.NextColor);
         Set(bests, MissionBestsReadout.Text(best));
     }

@@ -12,5 +12,8 @@ public interface IMarkedTarget
     /// <summary>Its death has been played.</summary>
     bool IsDead { get; }
 
+    /// <summary>It stands frozen at the alarm, not yet running.</summary>
+    bool IsStartled { get; }
+
     Transform Transform { get; }
 }

@@ -12,6 +12,7 @@ public abstract class RouteTarget : Behaviour, IMarkedTarget
     SceneObject[] IMarkedTarget.Route { get => wayPoints; set => wayPoints = value; }
     int IMarkedTarget.Waypoint { get => current_waypoint; set => current_waypoint = value; }
     bool IMarkedTarget.IsDead => fire_;
+    bool IMarkedTarget.IsStartled => Gun.npc_action && !startle.Running;
 
     protected RouteTarget(float walkSpeed, float runSpeed)
     {
@@ -30,6 +31,9 @@ public abstract class RouteTarget : Behaviour, IMarkedTarget
 
     public float walk_speed;
     public float run_speed;
+
+    /// <summary>How long it stands frozen at the alarm before it runs (none unless the difficulty asks).</summary>
+    public AlarmStartle startle;
 
     /// <summary>Arrival radius around a waypoint; fixed.</summary>
     internal const float accuracyWP = 1f;
@@ -62,6 +66,13 @@ public abstract class RouteTarget : Behaviour, IMarkedTarget
     {
         fire_ = true;
         anim?.SetTrigger(CharacterTriggers.death);
+    }
+
+    /// <summary>After the alarm: stands startled while the startle holds, then runs.</summary>
+    protected void flee_step()
+    {
+        if (startle.Holds(World, Transform, World.Time.DeltaTime)) idle_step();
+        else run_step();
     }
 
     /// <summary>Runs towards the route's end; stands once there.</summary>

@@ -40,7 +40,7 @@ public sealed class target_controller : RouteTarget
         bool routed = wayPoints.Length > 0;
         if (routed && walk_bool && !hit)
         {
-            if (Gun.npc_action) run_step();
+            if (Gun.npc_action) flee_step();
             else walk_step();
             return;
         }
@@ -49,7 +49,7 @@ public sealed class target_controller : RouteTarget
             if (Gun.npc_action)
             {
                 Stop(StartTimer);
-                run_step();
+                flee_step();
             }
             else
             {

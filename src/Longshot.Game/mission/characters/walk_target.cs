@@ -40,7 +40,7 @@ public sealed class walk_target : RouteTarget
         {
             if (Gun.npc_action)
             {
-                run_step();
+                flee_step();
                 // The pending stop delay must not send a fleeing target back to walking.
                 StopAll();
             }
@@ -52,13 +52,13 @@ public sealed class walk_target : RouteTarget
         }
         if (myState == NPCState.run && !hit)
         {
-            if (Gun.npc_action) run_step();
+            if (Gun.npc_action) flee_step();
             else idle_step();
             return;
         }
         if (myState == NPCState.walk && !hit)
         {
-            if (Gun.npc_action) run_step();
+            if (Gun.npc_action) flee_step();
             else walk_step();
             return;
         }

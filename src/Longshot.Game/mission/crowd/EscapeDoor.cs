@@ -7,7 +7,8 @@ namespace Longshot.Game;
 /// the target flees, the volume catches an escape, not a stroll. A target already dead when the shot is heard leaves
 /// it shut, and so does a target standing inside it when the shot rings out (it would count as escaping at once,
 /// before the player saw it move): it opens once the target is out of it. A fleeing target that comes to rest has
-/// escaped too, in the volume or short of it, so every miss ends the mission in the time its run takes.
+/// escaped too, in the volume or short of it, so every miss ends the mission in the time its run takes; a target
+/// standing startled before it runs has not come to rest.
 /// </summary>
 public sealed class EscapeDoor : Behaviour
 {
@@ -28,6 +29,11 @@ public sealed class EscapeDoor : Behaviour
     {
         if (volume == null || target == null || !Gun.npc_action || target is IMarkedTarget { IsDead: true }) return;
         if (!volume.ActiveSelf && !TargetIsInside()) volume.SetActive(true);
+        if (target is IMarkedTarget { IsStartled: true })
+        {
+            _watching = false;
+            return;
+        }
         if (HasComeToRest()) volume.GetComponent<level_faild>()?.Escape();
     }
 

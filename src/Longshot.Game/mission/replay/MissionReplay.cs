@@ -20,10 +20,12 @@ public static class MissionReplay
     /// <summary>
     /// The desktop settings that change what the world does with the same input, not only how it looks or sounds:
     /// the look's speed in the scope, the kill camera's slow motion, the canvas's scale that places the buttons, the
-    /// held or toggled breath and scope, whether the touch controls showed (as Always or Never) and the adverts between screens.
+    /// held or toggled breath and scope, whether the touch controls showed (as Always or Never), the adverts between
+    /// screens, the difficulty and the game speed. A recording from before any of these plays with their defaults.
     /// </summary>
     private sealed record PlaySettings(float ScopeSensitivity, KillCameraMode KillCamera, float InterfaceScale, bool BreathToggle = false,
-        bool ScopeHold = false, TouchControlsMode TouchControls = TouchControlsMode.Automatic, bool AdvertsBetweenScreens = true);
+        bool ScopeHold = false, TouchControlsMode TouchControls = TouchControlsMode.Automatic, bool AdvertsBetweenScreens = true,
+        Difficulty Difficulty = Difficulty.Standard, float GameSpeed = 1f);
 
     /// <summary>Called as the mission scene is built: a replay waiting to start begins here; otherwise a recording does.</summary>
     public static void Begin(World world, GameSession session)
@@ -51,9 +53,9 @@ public static class MissionReplay
         var desktop = session.DesktopSettings;
         var touch = TouchControlsShown.ShownFor(desktop, world) ? TouchControlsMode.Always : TouchControlsMode.Never;
         header[PlayKey] = JsonSerializer.Serialize(new PlaySettings(desktop.ScopeSensitivity, desktop.KillCamera, world.Ui.InterfaceScale,
-            desktop.BreathToggle, desktop.ScopeHold, touch, desktop.AdvertsBetweenScreens));
+            desktop.BreathToggle, desktop.ScopeHold, touch, desktop.AdvertsBetweenScreens, desktop.Difficulty, desktop.GameSpeed));
         // The bests the mission was played against, so a replay announces the same new bests.
-        if (session.Records.Best(session.SaveData.selected_contract, session.SaveData.selected_mission) is { } best)
+        if (session.Records.Best(session.SaveData.selected_contract, session.SaveData.selected_mission, desktop.Difficulty) is { } best)
             header[BestKey] = JsonSerializer.Serialize(best);
     }
 
@@ -99,7 +101,8 @@ public static class MissionReplay
         start = start.InRange(state, session.UpgradeTable, line => world.Log.Write($"replay start: {line}"));
         start.ApplyTo(state);
         foreach (var (key, value) in settings) world.Settings.SetInt(key, value);
-        if (best != null) session.Records.Submit(start.Contract, start.Mission, best.LongestKill, best.FewestShots, best.FastestSeconds);
+        if (best != null)
+            session.Records.Submit(start.Contract, start.Mission, best.LongestKill, best.FewestShots, best.FastestSeconds, play?.Difficulty ?? Difficulty.Standard);
         // The replay plays in a folder of its own, whose desktop settings are the defaults: the recorded ones that
         // steer the world are put back, or the same input would aim, slow and click elsewhere.
         if (play != null)
@@ -109,6 +112,8 @@ public static class MissionReplay
                 s.ScopeSensitivity = play.ScopeSensitivity;
                 s.KillCamera = play.KillCamera;
                 s.InterfaceScale = play.InterfaceScale;
+                s.Difficulty = play.Difficulty;
+                s.GameSpeed = play.GameSpeed;
                 s.BreathToggle = play.BreathToggle;
                 s.ScopeHold = play.ScopeHold;
                 s.TouchControls = play.TouchControls;

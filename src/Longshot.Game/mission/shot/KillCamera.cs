@@ -4,7 +4,8 @@ namespace Longshot.Game;
 
 /// <summary>
 /// After the winning shot, when the option asks for it: the shot is flown again from just behind the bullet, in
-/// slow motion, from the muzzle to the target; then the camera stands off to watch the target fall for about a
+/// slow motion, from the muzzle to the target, along the arc a falling and drifting bullet took; it holds on the
+/// strike for a moment, with the target's marker and the in-play screen out of sight throughout; then the camera stands off to watch the target fall for about a
 /// second; then the completed screen comes up. The mission controller has already sounded the siren and paid;
 /// the kill camera only holds back the screen. The game's time scale is lowered meanwhile, so the world and the
 /// rifle's sounds slow with it. Any key or click, Esc too, only skips straight to the screen.
@@ -19,14 +20,21 @@ public sealed class KillCamera : Behaviour
     /// <summary>The bullet seen in flight.</summary>
     public SceneObject? Ghost;
 
-    /// <summary>The flight's and the fall's timings and the chase's offsets, set by <see cref="KillCameraBuilder"/>, where they are authored.</summary>
+    /// <summary>The flight's, the strike's and the fall's timings and the chase's offsets, set by <see cref="KillCameraBuilder"/>, where they are authored.</summary>
     public float FlightSecondsPerMetre, MinFlightSeconds, MaxFlightSeconds, FlightTimeScale;
+    public float StrikeSeconds, StrikeTimeScale;
     public float FallSeconds, FallTimeScale;
     public float ChaseDistance, ChaseHeight;
 
+    /// <summary>The steady pull on the bullet in flight (gravity and wind, m/s²); zero for a straight flight.</summary>
+    public Vector3 Pull;
+
+    /// <summary>The bullet's muzzle speed, which with the distance gives its time of flight along the arc.</summary>
+    public float BulletSpeed = Bullet.DefaultSpeed;
+
     private SceneObject[] _screens = [];
-    private Vector3 _from, _to, _direction;
-    private float _flightSeconds, _elapsed, _restoreScale = 1f;
+    private Vector3 _from, _to, _direction, _launch;
+    private float _flightSeconds, _arcSeconds, _elapsed, _restoreScale = 1f;
     private int _startFrame;
 
     public KillCameraPhase Phase { get; private set; } = KillCameraPhase.Idle;
@@ -49,15 +57,21 @@ public sealed class KillCamera : Behaviour
         float metres = path.Length();
         if (metres < 1e-3f) return false;
         _direction = path / metres;
+        // The launch velocity that, under the steady pull, meets the strike point after the bullet's time of flight.
+        _arcSeconds = metres / MathF.Max(BulletSpeed, 1f);
+        _launch = (path - Pull * (0.5f * _arcSeconds * _arcSeconds)) / _arcSeconds;
         _flightSeconds = Math.Clamp(metres * FlightSecondsPerMetre, MinFlightSeconds, MaxFlightSeconds);
         _screens = screens;
         _elapsed = 0f;
         _startFrame = World.Time.FrameCount;
         _restoreScale = World.Time.TimeScale;
         World.Time.TimeScale = FlightTimeScale;
+        // The music steps back while the bullet flies and the target falls.
+        World.Audio.MusicDucked = true;
         Phase = KillCameraPhase.Flight;
         View.Enabled = true;
         Ghost?.SetActive(true);
+        HideMarkers();
         Place(0f);
         return true;
     }
@@ -71,7 +85,9 @@ public sealed class KillCamera : Behaviour
     // The time scale is the world's: a scene left mid-flight must not leave the next one in slow motion.
     protected override void OnRemoved()
     {
-        if (Phase != KillCameraPhase.Idle) World.Time.TimeScale = _restoreScale;
+        if (Phase == KillCameraPhase.Idle) return;
+        World.Time.TimeScale = 1f;
+        World.Audio.MusicDucked = false;
     }
 
     protected override void OnFrame()
@@ -90,6 +106,13 @@ public sealed class KillCamera : Behaviour
         {
             Place(Math.Clamp(_elapsed / _flightSeconds, 0f, 1f));
             if (_elapsed < _flightSeconds) return;
+            Phase = KillCameraPhase.Strike;
+            _elapsed = 0f;
+            World.Time.TimeScale = StrikeTimeScale;
+        }
+        else if (Phase == KillCameraPhase.Strike)
+        {
+            if (_elapsed < StrikeSeconds) return;
             Phase = KillCameraPhase.Fall;
             _elapsed = 0f;
             World.Time.TimeScale = FallTimeScale;
@@ -99,17 +122,19 @@ public sealed class KillCamera : Behaviour
         else if (_elapsed >= FallSeconds) Finish();
     }
 
-    /// <summary>The bullet at fraction <paramref name="t"/> of its path, the camera riding just behind it.</summary>
+    /// <summary>The bullet at fraction <paramref name="t"/> of its flight, the camera riding just behind it along the arc.</summary>
     private void Place(float t)
     {
-        Vector3 bullet = Vector3.Lerp(_from, _to, t);
-        var rotation = MathUtil.LookRotation(_direction);
+        float s = t * _arcSeconds;
+        Vector3 bullet = _from + _launch * s + Pull * (0.5f * s * s);
+        Vector3 heading = Vector3.Normalize(_launch + Pull * s);
+        var rotation = MathUtil.LookRotation(heading);
         if (Ghost != null)
         {
             Ghost.Transform.Position = bullet;
             Ghost.Transform.Rotation = rotation;
         }
-        View!.Transform.Position = bullet - _direction * ChaseDistance + MathUtil.WorldUp * ChaseHeight;
+        View!.Transform.Position = bullet - heading * ChaseDistance + MathUtil.WorldUp * ChaseHeight;
         View.Transform.Rotation = rotation;
     }
 
@@ -123,10 +148,19 @@ public sealed class KillCamera : Behaviour
         View.Transform.Rotation = MathUtil.LookRotation(_to - MathUtil.WorldUp * 0.6f - eye);
     }
 
+    /// <summary>The markers over the targets would float in the slow-motion picture; the kill ends their use.</summary>
+    private void HideMarkers()
+    {
+        var markers = new List<enableMarker>();
+        World.FindAll(markers);
+        foreach (var marker in markers) marker.Object.SetActive(false);
+    }
+
     private void Finish()
     {
         Phase = KillCameraPhase.Idle;
         World.Time.TimeScale = _restoreScale;
+        World.Audio.MusicDucked = false;
         if (View != null) View.Enabled = false;
         Ghost?.SetActive(false);
         for (int i = 0; i < _screens.Length; i++) _screens[i].SetActive(true);

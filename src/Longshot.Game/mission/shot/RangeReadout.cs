@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Longshot.Game;
 
 /// <summary>
-/// Under the reticle in the scope view: the distance in metres to whatever the crosshair points at, along the ray
+/// In the lens's lower right in the scope view: the distance in metres to whatever the crosshair points at, along the ray
 /// the bullet would take, and the bullet's flight time to it. Hidden in the normal view. Every whole-metre text is
 /// made when the scope first comes up (and again for a bullet of another speed), so a swaying aim that crosses
 /// walls, passers-by and the ground allocates nothing.
@@ -25,14 +25,11 @@ public sealed class RangeReadout : Behaviour
     protected override void OnFrame()
     {
         if (Label == null) return;
-        if (_handler == null || _handler.Object.IsRemoved) _handler = World.FindFirst<GunHanddle>();
-        var gun = _handler?.CurrentGun;
-        var view = gun?.NormalCamera;
-        bool scoped = gun != null && view != null && gun.Zooming && gun.Active;
-        Label.Enabled = scoped;
-        if (!scoped) return;
+        var gun = ScopedGun.Find(World, ref _handler);
+        Label.Enabled = gun != null;
+        if (gun == null) return;
 
-        Metres = AimRay.Cast(World, view!.Transform, gun!.Offset, _hits, out var hit) ? hit.Distance : -1f;
+        Metres = AimRay.Cast(World, gun.NormalCamera!.Transform, gun.Offset, _hits, out var hit) ? hit.Distance : -1f;
         if (Metres < 0f)
         {
             Label.Text = NoRange;

@@ -20,6 +20,9 @@ public sealed class ShotReport : Behaviour
     public CustomPlay? custom;
     public MissionRecords? customRecords;
 
+    /// <summary>The difficulty the mission was played at, whose bests it counts towards.</summary>
+    public Difficulty difficulty;
+
     private float _missionStart;
     private bool _reported;
 
@@ -38,9 +41,9 @@ public sealed class ShotReport : Behaviour
         float seconds = MathF.Max(0f, (keeper != null && keeper.PersonStrikes > 0 ? keeper.LastStrikeTime : World.Time.Time) - _missionStart);
         if (report_text != null) report_text.Text = Line(metres, shots, seconds);
         if (custom != null && customRecords != null)
-            Improved = customRecords.Submit(custom.Key, metres, shots, seconds);
+            Improved = customRecords.Submit(custom.Key, metres, shots, seconds, difficulty);
         else if (savedata != null && records != null)
-            Improved = records.Submit(savedata.selected_contract, savedata.selected_mission, metres, shots, seconds);
+            Improved = records.Submit(savedata.selected_contract, savedata.selected_mission, metres, shots, seconds, difficulty);
         if (best_text != null) best_text.Text = Announcement(Improved);
     }
 

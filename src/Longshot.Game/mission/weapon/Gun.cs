@@ -46,6 +46,9 @@ public sealed partial class Gun : Behaviour
     public UiSlider? slider;
     public bool HideGunWhileZooming = true;
     public AudioClip? SoundGunFire;
+
+    /// <summary>Takes of the shot; each shot plays one, a little off pitch, so no two sound alike.</summary>
+    public AudioClip[] SoundGunFireTakes = [];
     public AudioClip? SoundBoltEnd;
     public AudioClip? SoundBoltStart;
     public AudioClip? SoundReloadStart;
@@ -195,7 +198,7 @@ public sealed partial class Gun : Behaviour
         if (AmmoIn >= 1)
         {
             if (FPSmotor != null) FPSmotor.Kick = KickPower;
-            PlayOnce(SoundGunFire);
+            PlayShot();
             _keeper?.CountShot();
             for (int i = 0; i < BulletNum; i++)
             {
@@ -319,6 +322,24 @@ public sealed partial class Gun : Behaviour
         Zooming = false;
         IndexZoom = 0;
         Transform.LocalPosition = positionTemp - MathUtil.WorldUp;
+    }
+
+    // Each shot's take and pitch come from a branch of the world's numbers: a replay hears the same shots, and the
+    // game's own dice are never moved by them.
+    private const int ShotTakeSalt = 0x5407;
+    private const float ShotPitchSpread = 0.03f;
+    private GameRandom? _takes;
+
+    private void PlayShot()
+    {
+        if (SoundGunFireTakes.Length == 0 || audiosource == null)
+        {
+            PlayOnce(SoundGunFire);
+            return;
+        }
+        _takes ??= World.Random.Branch(ShotTakeSalt);
+        var take = SoundGunFireTakes[_takes.Range(0, SoundGunFireTakes.Length)];
+        audiosource.PlayOneShot(take, 1f, 1f + _takes.Range(-ShotPitchSpread, ShotPitchSpread));
     }
 
     private void PlayOnce(AudioClip? clip)

@@ -30,5 +30,8 @@ public interface IWeaponArt
 /// <summary>Points on a rifle model, in the model's own coordinates.</summary>
 public readonly record struct RiflePorts(Vector3 Muzzle, Vector3 EjectionPort);
 
-/// <summary>The one-shot sounds of a rifle's cycle.</summary>
-public sealed record RifleSounds(AudioClip Fire, AudioClip BoltStart, AudioClip BoltEnd, AudioClip ReloadStart, AudioClip ReloadEnd);
+/// <summary>The one-shot sounds of a rifle's cycle; <paramref name="FireTakes"/> are the takes of the shot a gun picks from (none: always <paramref name="Fire"/>).</summary>
+public sealed record RifleSounds(AudioClip Fire, AudioClip BoltStart, AudioClip BoltEnd, AudioClip ReloadStart, AudioClip ReloadEnd)
+{
+    public AudioClip[] FireTakes { get; init; } = [];
+}

@@ -15,5 +15,8 @@ public sealed class WeaponArt : IWeaponArt
     public void BuildMuzzleFlash(SceneObject flash) => MuzzleFlashArt.AddTo(flash);
 
     public RifleSounds SoundsOf(int rifle) =>
-        new(SoundBank.Shot(rifle), SoundBank.BoltOpen, SoundBank.BoltClose, SoundBank.ReloadOut, SoundBank.ReloadIn);
+        new(SoundBank.Shot(rifle), SoundBank.BoltOpen, SoundBank.BoltClose, SoundBank.ReloadOut, SoundBank.ReloadIn)
+        {
+            FireTakes = Enumerable.Range(0, SoundBank.ShotTakes).Select(take => SoundBank.ShotTake(rifle, take)).ToArray(),
+        };
 }

@@ -19,7 +19,8 @@ public sealed class WeaponTemplates
         collider.Direction = 2;
         var body = Casing.AddComponent<Body>();
         body.Mass = CasingMass;
-        Casing.AddComponent<AudioSource>();
+        // A casing still ringing when the kill camera slows time slows with it.
+        Casing.AddComponent<AudioSource>().TimeScaled = true;
         var drop = Casing.AddComponent<ShellDrop>();
         drop.Sounds = art.ShellDropSounds;
 

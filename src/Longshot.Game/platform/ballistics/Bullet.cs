@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Longshot.Game;
 
 /// <summary>
-/// A fired round. It flies from where it was placed along its forward axis, takes the scene's wind into its
-/// velocity every physics step, and casts one ray per step over the stretch it is about to cover (the first ray
+/// A fired round. It flies from where it was placed along its forward axis, speeds up by the scene's wind and its
+/// own <see cref="Gravity"/> (none unless given) every physics step, on the exact curve of a steady pull, and casts one ray per step over the stretch it is about to cover (the first ray
 /// reaches further, so a target right in front of the muzzle is not skipped). Colliders on a ray are handled
 /// nearest first: the receiver's effects are spawned, its <see cref="HitReceiver.OnHit"/> is called, and the
 /// messages "ApplyDamage" (up the struck object's hierarchy) and "DoHit" (to the bullet itself) are sent.
@@ -28,6 +28,9 @@ public sealed class Bullet : Behaviour
 
     /// <summary>Colliders further off the firing direction than this, seen from the firing point, are passed by.</summary>
     public float ConeAngle = 60f;
+
+    /// <summary>The pull that bends the flight downward, in m/s² (zero: the round flies straight).</summary>
+    public Vector3 Gravity;
 
     /// <summary>Objects with these tags are flown through (the shooter's own rig).</summary>
     public string[] IgnoredTags = { "Player" };
@@ -57,10 +60,16 @@ public sealed class Bullet : Behaviour
     /// <summary>How far off the surface the mark sits, so it is not lost in the wall it lies on (grown with the mark, as depth precision falls with distance).</summary>
     public float SurfaceMarkLift = 0.03f;
 
-    /// <summary>Beyond this many metres the mark grows with the distance, so a far miss still reads in the scope.</summary>
+    /// <summary>Most a mark is stretched along the line of fire to make up for a grazing strike.</summary>
+    public float SurfaceMarkStretch = 4f;
+
+    /// <summary>Beyond this many metres the mark and the puff grow with the distance, so a far miss still reads in the scope.</summary>
     public float SurfaceReadableMetres = 40f;
 
     public AudioClip[] SurfaceSounds = [];
+
+    /// <summary>When set, the strike's sounds by what was struck and where (else <see cref="SurfaceSounds"/>).</summary>
+    public Func<SceneObject, Vector3, AudioClip[]>? SurfaceSoundsOf;
 
     /// <summary>The shooter's tally: told of every person this bullet strikes. Set by the rifle.</summary>
     public ScoreKeeper? Keeper;
@@ -68,7 +77,8 @@ public sealed class Bullet : Behaviour
     private const int RayBufferSize = 32;
     private RayHit[] _hits = [];
     private Collider?[] _struck = [];
-    private Vector3 _wind;
+    private Vector3 _pull;
+    private static readonly List<Billboard> PuffParts = new();
 
     /// <summary>Where the bullet was when it started.</summary>
     public Vector3 FiredFrom { get; private set; }
@@ -97,7 +107,8 @@ public sealed class Bullet : Behaviour
         FiredFrom = Transform.Position;
         FiringDirection = Transform.Forward;
         Velocity = FiringDirection * Speed;
-        _wind = World.Environment.Wind;
+        // The kit takes the wind's speed as the push it gives each second.
+        _pull = World.Environment.Wind + Gravity;
         CastRay(FiredFrom, FiringDirection, MathF.Max(FirstRayLength, MinRayLength));
     }
 
@@ -105,8 +116,9 @@ public sealed class Bullet : Behaviour
     {
         if (IsSpent) return;
         float step = World.Time.FixedDeltaTime;
-        Velocity += _wind * step;
-        Vector3 moved = Velocity * step;
+        // Half the step's change of speed counts within the step: the curve is the closed-form one, whatever the step.
+        Vector3 moved = (Velocity + _pull * (0.5f * step)) * step;
+        Velocity += _pull * step;
         float distance = moved.Length();
         if (distance <= 0f) return;
         Transform.Position += moved;
@@ -161,15 +173,31 @@ public sealed class Bullet : Behaviour
         Vector3 normal = hit.Normal.LengthSquared() > 1e-12f ? Vector3.Normalize(hit.Normal) : -Transform.Forward;
         float grow = SurfaceReadableMetres > 0f ? MathF.Max(1f, Vector3.Distance(FiredFrom, hit.Point) / SurfaceReadableMetres) : 1f;
         if (SurfacePuff != null)
-            World.Remove(World.Clone(SurfacePuff, hit.Point + normal * SurfaceMarkLift, Quaternion.Identity), SurfacePuffLifetime);
+        {
+            var puff = World.Clone(SurfacePuff, hit.Point + normal * (SurfaceMarkLift * grow), Quaternion.Identity);
+            // A billboard keeps its own size whatever its object's scale: each part of the puff grows itself.
+            PuffParts.Clear();
+            puff.GetComponentsBelow(PuffParts, includeInactive: true);
+            foreach (var part in PuffParts)
+            {
+                part.Size *= grow;
+                if (part.Object != puff) part.Transform.LocalPosition *= grow;
+            }
+            World.Remove(puff, SurfacePuffLifetime);
+        }
         if (SurfaceMark != null)
         {
-            // The mark's face looks back out of the surface, along its normal.
-            var mark = World.Clone(SurfaceMark, hit.Point + normal * (SurfaceMarkLift * grow), MathUtil.LookRotation(-normal));
+            // The mark's face looks back out of the surface, along its normal, its height laid along the line of fire;
+            // seen at a grazing angle it is stretched along that line (up to a limit), so it still reads as a spot.
+            Vector3 along = Transform.Forward - normal * Vector3.Dot(Transform.Forward, normal);
+            float facing = MathF.Abs(Vector3.Dot(Transform.Forward, normal));
+            var rotation = along.LengthSquared() > 1e-8f ? MathUtil.LookRotation(-normal, Vector3.Normalize(along)) : MathUtil.LookRotation(-normal);
+            var mark = World.Clone(SurfaceMark, hit.Point + normal * (SurfaceMarkLift * grow), rotation);
             mark.Transform.LocalScale *= grow;
+            mark.Transform.LocalScale *= new Vector3(1f, MathF.Min(SurfaceMarkStretch, 1f / MathF.Max(facing, 1e-3f)), 1f);
             World.Remove(mark, SurfaceMarkLifetime);
         }
-        HitSound.PlayAt(World, SurfaceSounds, hit.Point);
+        HitSound.PlayAt(World, SurfaceSoundsOf?.Invoke(hit.Object, hit.Point) ?? SurfaceSounds, hit.Point);
     }
 
     /// <summary>Sends the damage to the struck object and each parent, up to the receiver's root when it has one.</summary>

@@ -50,6 +50,9 @@ public sealed class FirstPersonMotor : Behaviour
     /// <summary>The player's own factor on the look in the scope view, on top of the zoom's slowing (1 leaves it as it is).</summary>
     public float ScopeLookFactor = 1f;
 
+    /// <summary>A factor on the look that an aid may lower for a moment (1 leaves the look as it is); never turns by itself.</summary>
+    public float LookSlowdown = 1f;
+
     /// <summary>On in the scope view: the view drifts with the shooter's breathing.</summary>
     public bool AimWobble;
 
@@ -109,7 +112,7 @@ public sealed class FirstPersonMotor : Behaviour
         var euler = MathUtil.ToEuler(MathUtil.LookRotation(direction));
         float yaw = MathUtil.WrapSigned(euler.Y) - ParentYaw();
         float pitch = Math.Clamp(MathUtil.WrapSigned(euler.X), -PitchLimit, PitchLimit);
-        float zoomScale = ViewCamera == null ? 1f : ViewCamera.FieldOfView / 60f;
+        float zoomScale = (ViewCamera == null ? 1f : ViewCamera.FieldOfView / 60f) * LookSlowdown;
         float x = LookSpeed * SensitivityX * zoomScale, y = LookSpeed * SensitivityY * zoomScale;
         if (x == 0f || y == 0f) return Vector2.Zero;
         return new Vector2(MathUtil.WrapSigned(yaw - _yaw) / x, -MathUtil.WrapSigned(pitch - _pitch) / y);
@@ -123,7 +126,7 @@ public sealed class FirstPersonMotor : Behaviour
 
     protected override void OnFrame()
     {
-        float zoomScale = (ViewCamera == null ? 1f : ViewCamera.FieldOfView / 60f) * (AimWobble ? ScopeLookFactor : 1f);
+        float zoomScale = (ViewCamera == null ? 1f : ViewCamera.FieldOfView / 60f) * LookFactor();
         _yaw = MathUtil.WrapSigned(_yaw + LookInput.X * LookSpeed * SensitivityX * zoomScale);
         // Input up looks up, and a positive turn about X looks down.
         _pitch = Math.Clamp(_pitch - LookInput.Y * LookSpeed * SensitivityY * zoomScale, -PitchLimit, PitchLimit);
@@ -152,6 +155,8 @@ public sealed class FirstPersonMotor : Behaviour
         CameraOffset *= MathF.Exp(-OffsetReturn * step);
         if (CameraOffset.LengthSquared() < 1e-8f) CameraOffset = Vector3.Zero;
     }
+
+    private float LookFactor() => (AimWobble ? ScopeLookFactor : 1f) * LookSlowdown;
 
     private static float Settle(float value) => MathF.Abs(value) < 1e-4f ? 0f : value;
 

@@ -10,17 +10,25 @@ internal sealed class MissionSceneRun : WorldHarness
 {
     /// <param name="firstFrame">Step the first frame after the build (else the scene is as built).</param>
     /// <param name="desktopSettings">The desktop settings file the player's folder holds before the game starts, if any.</param>
-    public MissionSceneRun(int contract, int mission, bool firstFrame = true, string? desktopSettings = null)
-        : this(new TempFolder(), contract, mission, firstFrame, desktopSettings)
+    /// <param name="difficulty">The difficulty and <paramref name="gameSpeed"/> the player chose before the mission.</param>
+    public MissionSceneRun(int contract, int mission, bool firstFrame = true, string? desktopSettings = null, Difficulty difficulty = Difficulty.Standard,
+        float gameSpeed = 1f)
+        : this(new TempFolder(), contract, mission, firstFrame, desktopSettings, difficulty, gameSpeed)
     {
     }
 
-    private MissionSceneRun(TempFolder folder, int contract, int mission, bool firstFrame, string? desktopSettings)
+    private MissionSceneRun(TempFolder folder, int contract, int mission, bool firstFrame, string? desktopSettings, Difficulty difficulty, float gameSpeed)
         : base(new WorldOptions { DataPath = folder.Path, Seed = 11 })
     {
         Folder = folder;
         if (desktopSettings != null) File.WriteAllText(folder.File(DesktopSettingsFile.FileName), desktopSettings);
         Session = LongshotGame.Start(World);
+        if (difficulty != Difficulty.Standard || gameSpeed != 1f)
+            Session.DesktopSettings.Change(s =>
+            {
+                s.Difficulty = difficulty;
+                s.GameSpeed = gameSpeed;
+            });
         Assert.Null(MissionDirectStart.Select(State, contract + 1, mission + 1));
         World.Scenes.BuildNow(MissionScene.Name);
         if (firstFrame) Step();

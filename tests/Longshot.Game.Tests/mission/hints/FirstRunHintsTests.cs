@@ -122,13 +122,15 @@ public sealed class FirstRunHintsTests
     }
 
     [Theory]
-    [InlineData(0, 0, false, MissionHud.FindArrow)]
-    [InlineData(0, 0, true, MissionHud.FindShape)]
-    [InlineData(0, 1, false, null)]
-    [InlineData(1, 0, false, null)]
-    public void The_first_missions_briefing_says_how_to_find_the_marked_target(int contract, int mission, bool shapeMarker, string? line)
+    [InlineData(0, 0, false, Difficulty.Standard, MissionHud.FindArrow)]
+    [InlineData(0, 0, true, Difficulty.Standard, MissionHud.FindShape)]
+    [InlineData(0, 0, false, Difficulty.Marksman, MissionHud.FindUnmarked)]
+    [InlineData(0, 1, false, Difficulty.Standard, null)]
+    [InlineData(1, 0, false, Difficulty.Standard, null)]
+    public void The_first_missions_briefing_says_how_to_find_the_marked_target(int contract, int mission, bool shapeMarker, Difficulty difficulty, string? line)
     {
-        using var run = new MissionSceneRun(contract, mission, desktopSettings: $$"""{ "safe_target_marker": {{(shapeMarker ? "true" : "false")}} }""");
+        using var run = new MissionSceneRun(contract, mission,
+            desktopSettings: $$"""{ "safe_target_marker": {{(shapeMarker ? "true" : "false")}}, "difficulty": {{(int)difficulty}} }""");
         var find = run.World.Find($"{MissionScene.CanvasName}/{MissionScene.PlayScreenName}/Briefing/FindTarget/Text");
         Assert.Equal(line, find?.GetComponent<UiText>()!.Text);
     }

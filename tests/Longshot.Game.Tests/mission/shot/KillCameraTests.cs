@@ -73,6 +73,13 @@ public sealed class KillCameraTests
             Seen("outcome", run.World.Log.Contains("target killd True"));
             Seen("siren", run.World.Audio.WasPlayed(SoundBank.PoliceSiren.Name));
             Seen("slow motion", camera.Phase == KillCameraPhase.Flight && run.World.Time.TimeScale == KillCameraBuilder.FlightTimeScale);
+            Seen("strike", camera.Phase == KillCameraPhase.Strike && run.World.Time.TimeScale == KillCameraBuilder.StrikeTimeScale);
+            if (camera.Phase != KillCameraPhase.Idle)
+            {
+                // Nothing of the play screen or the target's marker floats in the slow-motion picture.
+                Assert.False(run.Game.GamePlay_panel.ActiveInHierarchy);
+                Assert.False(run.Target.Transform.Find(TargetMarker.Name)!.Object.ActiveInHierarchy);
+            }
             if (camera.Phase != KillCameraPhase.Idle) pitches.Add(rifle.Pitch);
             Seen("fall", camera.Phase == KillCameraPhase.Fall && run.World.Time.TimeScale < 1f);
             Seen("completed screen", run.Game.LevelComplete_panel.ActiveSelf);
@@ -85,20 +92,74 @@ public sealed class KillCameraTests
             Assert.False(run.Game.LevelComplete_panel.ActiveSelf && camera.Phase != KillCameraPhase.Idle, "the screen waits for the camera");
         }
 
-        Assert.Equal(["outcome", "siren", "payment", "slow motion", "fall", "completed screen"],
+        Assert.Equal(["outcome", "siren", "payment", "slow motion", "strike", "fall", "completed screen"],
             firstSeen.OrderBy(p => p.Value).ThenBy(p => Rank(p.Key)).Select(p => p.Key));
         // The siren and the payment keep their usual moment: the frame the outcome is handled in.
         Assert.Equal(firstSeen["outcome"], firstSeen["siren"]);
         Assert.Equal(firstSeen["outcome"], firstSeen["payment"]);
         Assert.Equal(1, payments);
         Assert.Equal(coins + run.State.contract_reward_1[0] + 300, run.State.xpPoints);
-        // Slow motion for the flight (at least the shortest flight), then about a second of the fall, in real frames.
-        Assert.InRange(firstSeen["fall"] - firstSeen["slow motion"], Frames(KillCameraBuilder.MinFlightSeconds) - 4, Frames(KillCameraBuilder.MaxFlightSeconds) + 8);
+        // Slow motion for the flight (at least the shortest flight), a short hold on the strike, then about a second of
+        // the fall, in real frames.
+        Assert.InRange(firstSeen["strike"] - firstSeen["slow motion"], Frames(KillCameraBuilder.MinFlightSeconds) - 4, Frames(KillCameraBuilder.MaxFlightSeconds) + 8);
+        Assert.InRange(firstSeen["fall"] - firstSeen["strike"], Frames(KillCameraBuilder.StrikeSeconds) - 1, Frames(KillCameraBuilder.StrikeSeconds) + 2);
         Assert.InRange(firstSeen["completed screen"] - firstSeen["fall"], Frames(KillCameraBuilder.FallSeconds) - 17, Frames(KillCameraBuilder.FallSeconds) + 3);
         Assert.Equal(1f, run.World.Time.TimeScale);
         // The rifle's sounds follow the time scale, never below their floor, the flight's and the fall's alike.
-        Assert.Equal(new HashSet<float> { SoundPitch.ForTimeScale(KillCameraBuilder.FlightTimeScale), SoundPitch.ForTimeScale(KillCameraBuilder.FallTimeScale) }, pitches);
+        Assert.Equal(new HashSet<float>
+        {
+            SoundPitch.ForTimeScale(KillCameraBuilder.FlightTimeScale), SoundPitch.ForTimeScale(KillCameraBuilder.StrikeTimeScale),
+            SoundPitch.ForTimeScale(KillCameraBuilder.FallTimeScale),
+        }, pitches);
         Assert.False(run.World.FindFirst<KillCamera>()!.View!.Enabled);
+        Assert.Empty(run.Problems());
+    }
+
+    [Fact]
+    public void On_marksman_the_round_flies_the_arc_the_falling_bullet_took_a_trail_behind_it_the_size_of_a_round()
+    {
+        using var run = new MissionSceneRun(2, 9, difficulty: Difficulty.Marksman);
+        var camera = run.World.FindFirst<KillCamera>()!;
+        camera.Mode = KillCameraMode.EveryKill;
+        run.StepSeconds(0.5f);
+        Vector3 eye = run.Motor.ViewCamera!.Transform.Position, head = TargetAim.HeadPosition(run.World)!.Value;
+        float flight = Vector3.Distance(eye, head) / Bullet.DefaultSpeed;
+        Vector3 before = head;
+        run.Step();
+        head = TargetAim.HeadPosition(run.World)!.Value;
+        Vector3 pull = run.World.Physics.Gravity + run.World.Environment.Wind;
+        run.Motor.LookAlong(head + (head - before) / MissionSceneRun.Frame * flight - pull * (0.5f * flight * flight) - eye);
+        run.World.Input.Press(WeaponPaths.FireButton);
+        for (int i = 0; i < 120 && camera.Phase != KillCameraPhase.Flight; i++) run.Step();
+        Assert.Equal(KillCameraPhase.Flight, camera.Phase);
+        var keeper = run.World.FindFirst<ScoreKeeper>()!;
+        Vector3 from = keeper.LastStrikeFrom, to = keeper.LastStrikePoint;
+
+        // Every point the round passes lies on the curve under the steady pull through both ends, well off the chord.
+        float time = Vector3.Distance(from, to) / Bullet.DefaultSpeed, sagSeen = 0f;
+        Vector3 launch = (to - from - pull * (0.5f * time * time)) / time;
+        var ghost = camera.Ghost!;
+        while (camera.Phase == KillCameraPhase.Flight)
+        {
+            Vector3 at = ghost.Transform.Position;
+            // The nearest of a row of points along the curve, a millimetre or so apart.
+            float off = float.MaxValue, along = 0f;
+            for (int k = 0; k <= 200000; k++)
+            {
+                float t = time * k / 200000f;
+                float d = Vector3.Distance(at, from + launch * t + pull * (0.5f * t * t));
+                if (d < off) (off, along) = (d, t);
+            }
+            Assert.True(off < 0.01f, $"the round at {at} is {off:F3} m off the arc");
+            sagSeen = MathF.Max(sagSeen, Vector3.Distance(at, Vector3.Lerp(from, to, along / time)));
+            run.Step();
+        }
+        Assert.True(sagSeen > 0.03f, $"the flight stayed within {sagSeen:F3} m of the straight line");
+        // A round 12.7 mm across, 5 cm long, and a trail far thinner than a head.
+        var round = ghost.Transform.Find("Round")!;
+        Assert.InRange(round.LocalScale.X, 0.01f, 0.015f);
+        var trail = ghost.Transform.Find("Trail")!;
+        Assert.True(trail.LocalScale.X < 0.01f && trail.Object.GetComponent<MeshRenderer>()!.Material!.Color.A < 0.3f);
         Assert.Empty(run.Problems());
     }
 
@@ -162,9 +223,43 @@ public sealed class KillCameraTests
         "siren" => 1,
         "payment" => 2,
         "slow motion" => 3,
-        "fall" => 4,
+        "strike" => 4,
+        "fall" => 5,
         _ => 5,
     };
 
     private static int Frames(float realSeconds) => (int)MathF.Round(realSeconds * 60f);
+
+    private sealed class VoiceLog : IAudioOutput
+    {
+        public readonly Dictionary<int, (string Clip, float Started, float Pitch)> Voices = new();
+        public bool Ducked;
+        private int _next;
+        public int Start(AudioClip clip, in VoiceSettings settings) { Voices[++_next] = (clip.Name, settings.Pitch, settings.Pitch); return _next; }
+        public void Stop(int voice) => Voices.Remove(voice);
+        public void Update(int voice, float volume, float pitch, float pan) => Voices[voice] = Voices[voice] with { Pitch = pitch };
+        public bool IsPlaying(int voice) => Voices.ContainsKey(voice);
+        public void SetMasterVolume(float volume) { }
+        public void SetMusicDucked(bool ducked) => Ducked = ducked;
+    }
+
+    [Fact]
+    public void In_the_kill_camera_the_shot_already_sounding_slows_with_time_and_the_music_steps_back_until_it_ends()
+    {
+        var (run, camera) = HeadShot(KillCameraMode.EveryKill);
+        using var _ = run;
+        var output = new VoiceLog();
+        run.World.Audio.Output = output;
+        string shot = SoundBank.Shot(run.State.selectedGun).Name;
+
+        run.StepUntil(() => camera.Phase == KillCameraPhase.Flight, 2f, "the camera never followed the bullet");
+        run.Step();
+        // Started at full speed (with its own small variation), now at the slowest a sound goes.
+        var (_, started, pitch) = output.Voices.Values.Single(v => v.Clip == shot);
+        Assert.Equal(started * SoundPitch.Floor, pitch, 4);
+        Assert.True(output.Ducked);
+
+        run.StepUntil(() => camera.Phase == KillCameraPhase.Idle, 10f, "the camera never ended");
+        Assert.False(output.Ducked);
+    }
 }

@@ -115,6 +115,45 @@ public sealed class RangeAndImpactTests
         Assert.Null(FindLive(scene.World, "ImpactMark"));
     }
 
+    public static TheoryData<string, float> SurfacesAndRanges()
+    {
+        var cases = new TheoryData<string, float>();
+        foreach (string what in new[] { "wall", "ground" })
+            foreach (float metres in new[] { 60f, 100f, 150f, 200f }) cases.Add(what, metres);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(SurfacesAndRanges))]
+    public void A_miss_on_the_city_shows_a_puff_and_a_mark_of_readable_size_in_the_scope_at_four_times_at_mission_distances(string what, float metres)
+    {
+        // Pixels per radian on a 720-pixel-high view through the scope at the magnification its label calls ×4 (a 20° field).
+        const float pixelsPerRadian = 360f / 0.17632698f;
+        var scene = new ShotScene();
+        SurfaceImpact.Equip(scene.BulletTemplate.GetComponent<Bullet>()!);
+        // A wall facing the shooter, or the ground seen from a nest 15 m up, as the contracts' nests look down.
+        Vector3 from = what == "wall" ? new Vector3(0f, 1f, 0f) : new Vector3(0f, 15f, 0f);
+        Vector3 strikePoint = what == "wall" ? new Vector3(0f, 1f, metres) : new Vector3(0f, 0f, MathF.Sqrt(metres * metres - 225f));
+        Vector3 normal = what == "wall" ? -Vector3.UnitZ : Vector3.UnitY;
+        scene.Box(what, strikePoint - normal * 0.5f, what == "wall" ? new Vector3(40f, 40f, 1f) : new Vector3(60f, 1f, 500f), tag: "scene");
+        scene.Fire(from, strikePoint - from);
+        scene.StepGameSeconds(0.5f);
+
+        var mark = FindLive(scene.World, "ImpactMark")!;
+        var dust = FindLive(scene.World, "Dust")!;
+        Vector3 line = Vector3.Normalize(mark.Transform.Position - from);
+        float markWide = mark.Transform.LocalScale.X / metres * pixelsPerRadian;
+        // A mark lying on the ground is seen foreshortened by the angle the line of sight meets it at.
+        float markHigh = mark.Transform.LocalScale.Y / metres * pixelsPerRadian * MathF.Abs(Vector3.Dot(line, normal));
+        float puff = dust.GetComponent<Billboard>()!.Size / metres * pixelsPerRadian;
+        string name = $"a miss on the {what} at {metres} m";
+        Assert.True(puff >= 24f, $"{name}: the puff is {puff:F1} px across");
+        Assert.True(markWide >= 10f && markHigh >= 4f, $"{name}: the mark is {markWide:F1} × {markHigh:F1} px");
+        // Risen off the ground: no part of the dust is lost in it.
+        float bottom = dust.Transform.Position.Y - dust.GetComponent<Billboard>()!.Size * 0.5f;
+        Assert.True(what == "wall" || bottom >= strikePoint.Y - 0.01f, $"{name}: the dust reaches {bottom:F2} m, below the ground");
+    }
+
     [Fact]
     public void A_strike_on_a_person_leaves_no_city_mark_and_shows_the_hit_marker_briefly()
     {

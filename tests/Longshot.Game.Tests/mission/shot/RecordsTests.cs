@@ -87,4 +87,47 @@ public sealed class RecordsTests
         Assert.StartsWith("Bests:  longest kill ", MissionBestsReadout.Text(best));
         Assert.Equal(MissionBestsReadout.NoBests, MissionBestsReadout.Text(run.Session.Records.Best(0, 1)));
     }
+
+    [Fact]
+    public void Each_difficulty_keeps_bests_of_its_own_and_a_file_from_before_difficulties_reads_as_standards()
+    {
+        using var folder = new TempFolder();
+        var log = new Log { EchoToStandardError = false };
+        File.WriteAllText(folder.File(MissionRecords.FileName), "{\"0-3\":{\"LongestKill\":80,\"FewestShots\":2,\"FastestSeconds\":30}}");
+        var records = MissionRecords.Load(folder.Path, log);
+        Assert.Equal(new MissionBest(80f, 2, 30f), records.Best(0, 3));
+        Assert.Equal(new MissionBest(80f, 2, 30f), records.Best(0, 3, Difficulty.Standard));
+        Assert.Null(records.Best(0, 3, Difficulty.Marksman));
+
+        // A Marksman's first completion is all new bests for Marksman, though worse than Standard's, and leaves Standard's alone.
+        Assert.Equal(NewBests.LongestKill | NewBests.FewestShots | NewBests.Fastest, records.Submit(0, 3, 60f, 3, 45f, Difficulty.Marksman));
+        Assert.Equal(NewBests.LongestKill, records.Submit(0, 3, 150f, 3, 50f, Difficulty.Recruit) & NewBests.LongestKill);
+
+        var again = MissionRecords.Load(folder.Path, log);
+        Assert.Equal(new MissionBest(80f, 2, 30f), again.Best(0, 3));
+        Assert.Equal(new MissionBest(60f, 3, 45f), again.Best(0, 3, Difficulty.Marksman));
+        Assert.Equal(new MissionBest(150f, 3, 50f), again.Best(0, 3, Difficulty.Recruit));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_marksman_completion_counts_towards_marksmans_bests_and_the_result_and_briefing_name_the_difficulty()
+    {
+        using var run = new MissionSceneRun(0, 0, difficulty: Difficulty.Marksman);
+        Assert.Equal("MARKSMAN", run.Game.GamePlay_panel.Transform.Find("Briefing/Difficulty")!.Object.GetComponent<UiText>()!.Text);
+        run.StepSeconds(0.5f);
+        Vector3 before = TargetAim.HeadPosition(run.World)!.Value;
+        run.Step();
+        Vector3 eye = run.Motor.ViewCamera!.Transform.Position, head = TargetAim.HeadPosition(run.World)!.Value;
+        float flight = Vector3.Distance(eye, head) / Bullet.DefaultSpeed;
+        Vector3 velocity = (head - before) / MissionSceneRun.Frame;
+        run.Motor.LookAlong(head + velocity * flight - (run.World.Physics.Gravity + run.World.Environment.Wind) * (0.5f * flight * flight) - eye);
+        run.World.Input.Press(WeaponPaths.FireButton);
+        run.StepSeconds(1f);
+
+        Assert.True(run.Game.LevelComplete_panel.ActiveSelf);
+        Assert.Equal("MARKSMAN", run.Game.LevelComplete_panel.Transform.Find("Card/Difficulty")!.Object.GetComponent<UiText>()!.Text);
+        Assert.NotNull(run.Session.Records.Best(0, 0, Difficulty.Marksman));
+        Assert.Null(run.Session.Records.Best(0, 0));
+    }
 }

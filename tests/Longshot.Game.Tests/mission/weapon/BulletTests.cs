@@ -154,4 +154,38 @@ public sealed class BulletTests
         scene.StepGameSeconds(3.1f * timeScale + 3.1f);
         Assert.True(sound.IsRemoved);
     }
+
+    public static TheoryData<float, Vector3> RangesAndWinds()
+    {
+        var cases = new TheoryData<float, Vector3>();
+        foreach (float metres in new[] { 50f, 100f, 150f, 200f })
+            foreach (var wind in new[] { Vector3.Zero, new Vector3(4f, 0f, 0f), new Vector3(-3f, 0f, 5f), new Vector3(0f, 0f, -6f) })
+                cases.Add(metres, wind);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(RangesAndWinds))]
+    public void A_falling_bullet_strikes_where_the_closed_form_flight_under_gravity_and_wind_meets_the_wall(float metres, Vector3 wind)
+    {
+        RecordingReceiver.Strikes.Clear();
+        var scene = new ShotScene();
+        scene.World.Environment.Wind = wind;
+        var wall = scene.Box("wall", new Vector3(0f, 1f, metres), new Vector3(40f, 40f, 0.02f), tag: "scene");
+        wall.AddComponent<RecordingReceiver>();
+        scene.StepGameSeconds(0.1f);
+        var gravity = new Vector3(0f, -9.81f, 0f);
+        // Slightly upward, as a shooter holding over fires.
+        Vector3 direction = Vector3.Normalize(new Vector3(0.001f, 0.002f, 1f));
+        scene.Fire(From, direction, b => b.Gravity = gravity);
+        scene.StepGameSeconds(1f);
+
+        var (_, point) = Assert.Single(RecordingReceiver.Strikes);
+        Vector3 v = direction * Bullet.DefaultSpeed, a = gravity + wind;
+        // The time at which z(t) = v.z t + a.z t² / 2 reaches the wall's near face.
+        float face = metres - 0.01f;
+        float t = MathF.Abs(a.Z) < 1e-6f ? face / v.Z : (-v.Z + MathF.Sqrt(v.Z * v.Z + 2f * a.Z * face)) / a.Z;
+        Vector3 expected = From + v * t + a * (0.5f * t * t);
+        Assert.True(Vector3.Distance(point, expected) < 0.01f, $"at {metres} m with wind {wind}: struck {point}, the closed form gives {expected}");
+    }
 }

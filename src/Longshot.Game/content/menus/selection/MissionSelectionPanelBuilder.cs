@@ -84,13 +84,24 @@ internal static class MissionSelectionPanelBuilder
         readout.Label = bests;
         readout.savedata = state;
         readout.records = session.Records;
+        readout.settings = session.DesktopSettings;
         (custom.title, custom.level, custom.briefing, custom.state, custom.bests, custom.requirement) =
             (selection.selected_contract_text, selection.selcted_level_text, selection.Target_info, tag, bests, selection.RequiredGunText);
         custom.shippedReadouts = [tag.Object.GetComponent<MissionStateTag>()!, readout];
 
-        custom.export_button = look.Button(p, "ExportDaily", "EXPORT", new Vector2(0.5f, 1f), new Vector2(300f, -28f), new Vector2(170f, 50f), MenuLook.Neutral,
+        // The daily page's export sits left of the mission arrows, clear of the difficulty and speed choices below.
+        custom.export_button = look.Button(p, "ExportDaily", "EXPORT", new Vector2(0.5f, 0f), new Vector2(-300f, 246f), new Vector2(170f, 50f), MenuLook.Neutral,
             custom.export_daily, 22f).Object;
         custom.export_button.SetActive(false);
+
+        var settings = session.DesktopSettings;
+        var choice = (DifficultyChoice)panel.AddComponent(new DifficultyChoice { settings = settings });
+        var difficulty = look.Button(p, "Difficulty", DifficultyChoice.Caption(settings.Difficulty), new Vector2(0.5f, 1f), new Vector2(-300f, -33f),
+            new Vector2(200f, 50f), MenuLook.Neutral, choice.Next, 21f);
+        choice.Label = difficulty.Object.Transform.Find("Text")!.Object.GetComponent<UiText>();
+        var speed = look.Button(p, "GameSpeed", DifficultyChoice.SpeedCaption(settings.GameSpeed), new Vector2(0.5f, 1f), new Vector2(300f, -33f),
+            new Vector2(200f, 50f), MenuLook.Neutral, choice.NextSpeed, 21f);
+        choice.SpeedLabel = speed.Object.Transform.Find("Text")!.Object.GetComponent<UiText>();
         look.Button(p, "PlayMission", "PLAY", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 60f), MenuLook.Play, () =>
         {
             if (custom.Active) custom.play();

@@ -38,7 +38,9 @@ internal static class TargetFactory
     private static readonly Color Shoes = new(0.08f, 0.07f, 0.06f);
     private static readonly Color Hair = new(0.12f, 0.09f, 0.07f);
 
-    public static SceneObject Build(World world, SceneObject group, MissionPlan plan, Vector3 start, int seed, DesktopSettings? markerSettings = null)
+    /// <param name="markerShows">False keeps the marker's picture hidden (the marker still switches on and reports as before).</param>
+    public static SceneObject Build(World world, SceneObject group, MissionPlan plan, Vector3 start, int seed, DesktopSettings? markerSettings = null,
+        bool markerShows = true, float startleSeconds = 0f)
     {
         var template = CharacterModel.Build(LookOf(plan.Looks, seed), "Target");
         template.Tag = TargetTag;
@@ -58,16 +60,17 @@ internal static class TargetFactory
         var headReceiver = (target_kill_head)head.AddComponent(Effects(new target_kill_head()));
         // A patrolling target switches its marker on itself; every other target shows it from the start.
         var marker = TargetMarker.AddTo(template, active: plan.Role != TargetRole.Patrol, markerSettings);
+        if (!markerShows) marker.GetComponent<Billboard>()!.Enabled = false;
 
         var route = Waypoints(world, group, plan);
         template.AddComponent(Flight(world, group, plan, route));
         Vector3 first = route.Length > 0 ? route[plan.First].Transform.Position : start + Vector3.UnitZ;
         Quaternion facing = MathUtil.LookRotation(new Vector3(first.X - start.X, 0f, first.Z - start.Z));
-        AddBehaviour(template, plan, route, headReceiver, marker);
+        AddBehaviour(template, plan, route, headReceiver, marker, new AlarmStartle { Seconds = startleSeconds });
         return world.Clone(template, start, facing, group.Transform);
     }
 
-    private static void AddBehaviour(SceneObject target, MissionPlan plan, SceneObject[] route, target_kill_head head, SceneObject marker)
+    private static void AddBehaviour(SceneObject target, MissionPlan plan, SceneObject[] route, target_kill_head head, SceneObject marker, AlarmStartle startle)
     {
         if (plan.Role == TargetRole.Patrol)
         {
@@ -79,6 +82,7 @@ internal static class TargetFactory
                 rotSpeed = TurnRate,
                 walk_speed = plan.WalkSpeed,
                 run_speed = plan.RunSpeed,
+                startle = startle,
             });
             return;
         }
@@ -95,6 +99,7 @@ internal static class TargetFactory
             rotSpeed = TurnRate,
             walk_speed = plan.WalkSpeed,
             run_speed = plan.RunSpeed,
+            startle = startle,
             waiteTime = plan.Wait,
         });
     }
@@ -145,6 +150,7 @@ internal static class TargetFactory
     {
         receiver.ImpactEffect = HitPuff.Template;
         receiver.ImpactLifetime = HitPuff.Lifetime;
+        receiver.HitSounds = SoundBank.Strikes(StrikeSurface.Person);
         return receiver;
     }
 

@@ -16,7 +16,7 @@ public sealed record CustomPlay(MissionContract Contract, int Mission, string Ke
     public MissionRecords? PaysOnce { get; init; }
 
     /// <summary>Whether the mission has paid all it pays; asked as its scene starts, before this play's best is kept.</summary>
-    public bool PaidOut => PaysOnce?.Best(Key) != null;
+    public bool PaidOut => PaysOnce?.WonAtAnyDifficulty(Key) == true;
 
     /// <summary>What a completion pays: nothing once paid out, else the mission's reward, at most the highest a shipped mission pays.</summary>
     public int Pay(SaveData state, bool paidOut) => paidOut ? 0 : Math.Min(Current.Reward, HighestShippedReward(state));

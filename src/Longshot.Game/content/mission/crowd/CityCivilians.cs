@@ -60,7 +60,7 @@ public static class CityCivilians
         var body = template.GetComponent<CapsuleCollider>()!;
         body.Height = seated ? SeatedHeight : ColliderHeight;
         body.Center = new Vector3(0f, body.Height * 0.5f, 0f);
-        template.AddComponent<kill_civilian>();
+        template.AddComponent<kill_civilian>().HitSounds = SoundBank.Strikes(StrikeSurface.Person);
 
         // A seated person idles sitting; now and then one standing about is on the phone.
         var idle = seated ? CharacterIdle.Sit : person.Kind == CivilianKind.Stand && seed % 3 == 0 ? CharacterIdle.Phone : CharacterIdle.Stand;

@@ -11,11 +11,12 @@ internal static class ResultScreens
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Failed = new(0.92f, 0.30f, 0.26f);
 
-    public static void AddCompleted(World world, Transform canvas, GamePlay game, NextLevelButton next, ShotReport report)
+    public static void AddCompleted(World world, Transform canvas, GamePlay game, NextLevelButton next, ShotReport report, Difficulty difficulty)
     {
         var screen = Screen(world, canvas, "LevelComplete", out var card, 540f);
         UiParts.Label(world, card, "Title", "MISSION COMPLETE", Centre, new Vector2(0f, -215f), new Vector2(520f, 50f),
             38f, OverlayColors.Gold, TextAlign.Center, bold: true);
+        DifficultyLine(world, card, difficulty, -175f);
         game.reward_text = Row(world, card, "Reward", "Reward", -140f, OverlayColors.Text);
         game.headshoot_reward_text = Row(world, card, "HeadShot", "Head-shot bonus", -94f, OverlayColors.Text);
         game.total_reward = Row(world, card, "Total", "Total", -38f, OverlayColors.Gold);
@@ -52,11 +53,12 @@ internal static class ResultScreens
         game.LevelComplete_panel = screen;
     }
 
-    public static void AddFailed(World world, Transform canvas, GamePlay game)
+    public static void AddFailed(World world, Transform canvas, GamePlay game, Difficulty difficulty)
     {
         var screen = Screen(world, canvas, "LevelFaild", out var card, 330f);
         UiParts.Label(world, card, "Title", "MISSION FAILED", Centre, new Vector2(0f, -110f), new Vector2(520f, 50f),
             38f, Failed, TextAlign.Center, bold: true);
+        DifficultyLine(world, card, difficulty, -72f);
         UiParts.Label(world, card, "Reason", "The contract is off. Try again.", Centre, new Vector2(0f, -40f), new Vector2(520f, 40f),
             22f, OverlayColors.MutedText);
         game.failure_cause = UiParts.Label(world, card, "Cause", "", Centre, new Vector2(0f, -2f), new Vector2(520f, 36f),
@@ -67,6 +69,11 @@ internal static class ResultScreens
         MissionButtons.Bind(menu, game, game.menu_btn);
         game.LevelFaild_panel = screen;
     }
+
+    /// <summary>The difficulty the mission was played at, under the title.</summary>
+    private static void DifficultyLine(World world, Transform card, Difficulty difficulty, float y) =>
+        UiParts.Label(world, card, "Difficulty", DifficultyRules.Name(difficulty).ToUpperInvariant(), Centre, new Vector2(0f, y), new Vector2(520f, 22f),
+            17f, OverlayColors.MutedText, TextAlign.Center, bold: true);
 
     private static SceneObject Screen(World world, Transform canvas, string name, out Transform card, float height)
     {

@@ -15,8 +15,9 @@ public static class MissionGroupsBuilder
     public const string Enemies = "Enemies";
 
     /// <param name="markerSettings">The player's settings, whose marker choice the targets' markers follow; none keeps the arrow.</param>
+    /// <param name="difficulty">Paces the targets and decides whether their markers show.</param>
     public static void Build(World world, CityLayout city, GamePlay game, IReadOnlyList<MissionContract> contracts, CityLife life,
-        DesktopSettings? markerSettings = null)
+        DesktopSettings? markerSettings = null, Difficulty difficulty = Difficulty.Standard)
     {
         var root = world.CreateObject("Missions");
         game.contract_head = new SceneObject[contracts.Count];
@@ -31,7 +32,8 @@ public static class MissionGroupsBuilder
             contract.BuildContentsWhenActive(head => life.BuildContract(world, head.Transform, index));
             missions[c] = new SceneObject[plans.Length];
             for (int m = 0; m < plans.Length; m++)
-                missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life, markerSettings, $"Contract {c + 1} Mission {m + 1}");
+                missions[c][m] = MissionGroup(world, contract, city.Nest(c), plans[m], c, m, life, markerSettings, difficulty,
+                    $"Contract {c + 1} Mission {m + 1}");
         }
         game.contract_1 = missions[0];
         game.contract_2 = missions[1];
@@ -42,11 +44,12 @@ public static class MissionGroupsBuilder
     /// The group of a contract file's mission, beside the shipped ones and built like them from its nest's contract; call
     /// after <see cref="Build"/>. Its crowd is the one its nest's district brings for a shipped mission at its index.
     /// </summary>
-    public static SceneObject BuildCustom(World world, CityLayout city, GamePlay game, CustomPlay custom, CityLife life, DesktopSettings? markerSettings = null)
+    public static SceneObject BuildCustom(World world, CityLayout city, GamePlay game, CustomPlay custom, CityLife life,
+        DesktopSettings? markerSettings = null, Difficulty difficulty = Difficulty.Standard)
     {
         int c = custom.Contract.Nest;
-        return MissionGroup(world, game.contract_head[c], city.Nest(c), custom.Current.Plan, c, custom.Mission, life, markerSettings, CustomGroupName,
-            custom.Current.Briefing);
+        return MissionGroup(world, game.contract_head[c], city.Nest(c), custom.Current.Plan, c, custom.Mission, life, markerSettings, difficulty,
+            CustomGroupName, custom.Current.Briefing);
     }
 
     public const string CustomGroupName = "Custom Mission";
@@ -56,7 +59,7 @@ public static class MissionGroupsBuilder
     /// others cost nothing unless a test or a later change switches them on.
     /// </summary>
     private static SceneObject MissionGroup(World world, SceneObject contract, SniperNest nest, MissionPlan plan, int c, int m, CityLife life,
-        DesktopSettings? markerSettings, string name, string? briefing = null)
+        DesktopSettings? markerSettings, Difficulty difficulty, string name, string? briefing = null)
     {
         // Mission groups sit beside the contract's group, not in it, so each can be switched on alone.
         var group = Hidden(world, contract.Transform.Parent!.Object, name);
@@ -66,7 +69,8 @@ public static class MissionGroupsBuilder
         {
             // The mission's crowd keeps clear of its contract's traffic, so that is built first.
             life.BuildContract(world, contract.Transform, c);
-            var target = TargetFactory.Build(world, g, plan, plan.At ?? spot.Position, seed: c * 100 + m, markerSettings);
+            var target = TargetFactory.Build(world, g, DifficultyRules.Paced(plan, difficulty), plan.At ?? spot.Position, seed: c * 100 + m, markerSettings,
+                DifficultyRules.ShowsTargetMarker(difficulty), DifficultyRules.StartleSeconds(difficulty));
             world.CreateObject(Civilians, g.Transform);
             world.CreateObject(FailureZones, g.Transform);
             world.CreateObject(Enemies, g.Transform);

@@ -4,7 +4,7 @@ namespace Longshot.Game;
 
 /// <summary>
 /// Adds the shot's aids around the reticle of the in-play screen, above the scope picture: the hit marker on the
-/// centre, the range readout under it and the breath meter under that. All non-interactive, so pointers pass
+/// centre, the range readout in the lens's lower right and the breath meter under it. All non-interactive, so pointers pass
 /// through to the look pad.
 /// </summary>
 public static class ShotHudBuilder
@@ -19,8 +19,9 @@ public static class ShotHudBuilder
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    // The readouts sit in the lens's lower right, off the posts and clear of a target held on the crosshair.
-    private static readonly Vector2 RangeAt = new(170f, 120f);
+    // The readouts sit in the lens's lower right, off the posts and outside the lens's central third, so they never
+    // cover a target held anywhere near the crosshair.
+    private static readonly Vector2 RangeAt = new(190f, 160f);
     private static readonly Vector2 BreathMeterAt = RangeAt + new Vector2(0f, 30f);
 
     public static void Build(SceneObject gamePlay)

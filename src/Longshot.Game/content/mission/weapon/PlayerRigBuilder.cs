@@ -41,7 +41,7 @@ public static class PlayerRigBuilder
         var handler = root.AddComponent<GunHanddle>();
         root.AddComponent<ScoreKeeper>();
         root.AddComponent<ZoomKeys>();
-        root.AddComponent<AudioSource>();
+        root.AddComponent<AudioSource>().TimeScaled = true;
         BreathBuilder.Add(root);
 
         var pivot = root.CreateChild("Pivot");
@@ -98,7 +98,10 @@ public static class PlayerRigBuilder
         muzzle.Transform.LocalPosition = ports.Muzzle;
 
         var sounds = art.SoundsOf(index);
-        rifle.AddComponent<AudioSource>();
+        // The shooter's own rifle: heard centred, pushing the music down under each shot, slowed with the kill camera.
+        var voice = rifle.AddComponent<AudioSource>();
+        voice.DucksMusic = true;
+        voice.TimeScaled = true;
         var gun = rifle.AddComponent<Gun>();
         gun.savedata = saveData;
         gun.NormalCamera = camera;
@@ -117,6 +120,7 @@ public static class PlayerRigBuilder
         gun.CrosshairImg = Crosshairs.Normal;
         gun.CrosshairZoom = ScopeOverlays.ForRifle(index);
         gun.SoundGunFire = sounds.Fire;
+        gun.SoundGunFireTakes = sounds.FireTakes;
         gun.SoundBoltStart = sounds.BoltStart;
         gun.SoundBoltEnd = sounds.BoltEnd;
         gun.SoundReloadStart = sounds.ReloadStart;

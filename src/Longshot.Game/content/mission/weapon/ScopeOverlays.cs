@@ -15,6 +15,9 @@ public static class ScopeOverlays
 
     public const int Count = 5;
 
+    /// <summary>Picture pixels from the centre to where the heavy posts stop, leaving only a fine cross between.</summary>
+    public const float ThickPostClear = 110f;
+
     private static readonly Lazy<TextureData>[] _overlays =
     {
         new(() => Paint(0)), new(() => Paint(1)), new(() => Paint(2)), new(() => Paint(3)), new(() => Paint(4)),
@@ -143,19 +146,25 @@ public static class ScopeOverlays
         c.FillCircle(Centre, Centre, 1.6f, ink);
     }
 
-    /// <summary>KSVK: a heavy post rising from below to a point at the centre, and heavy side bars.</summary>
+    /// <summary>
+    /// KSVK: a heavy post rising from below and heavy side bars, all stopping short of the centre, where a fine cross
+    /// leaves the target and the aim point in sight.
+    /// </summary>
     private static void ThickPost(PixelCanvas c, Color ink)
     {
+        const float clear = ThickPostClear, fine = 2.5f;
         c.FillPolygon(new[]
         {
-            new System.Numerics.Vector2(Centre, Centre),
-            new System.Numerics.Vector2(Centre + 16f, Centre + 40f),
+            new System.Numerics.Vector2(Centre, Centre + clear),
+            new System.Numerics.Vector2(Centre + 16f, Centre + clear + 40f),
             new System.Numerics.Vector2(Centre + 16f, Centre + LensRadius + 4f),
             new System.Numerics.Vector2(Centre - 16f, Centre + LensRadius + 4f),
-            new System.Numerics.Vector2(Centre - 16f, Centre + 40f),
+            new System.Numerics.Vector2(Centre - 16f, Centre + clear + 40f),
         }, ink);
-        c.Bar(Centre - LensRadius - 4f, Centre, Centre - 70f, Centre, 24f, ink);
-        c.Bar(Centre + 70f, Centre, Centre + LensRadius + 4f, Centre, 24f, ink);
+        c.Bar(Centre - LensRadius - 4f, Centre, Centre - clear, Centre, 24f, ink);
+        c.Bar(Centre + clear, Centre, Centre + LensRadius + 4f, Centre, 24f, ink);
+        c.Bar(Centre - clear, Centre, Centre + clear, Centre, fine, ink);
+        c.Bar(Centre, Centre - clear, Centre, Centre + clear, fine, ink);
     }
 
     private static void DrawChevron(PixelCanvas c, float x, float y, float size, float width, Color ink)

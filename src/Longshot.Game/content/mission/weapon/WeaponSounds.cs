@@ -4,34 +4,38 @@ namespace Longshot.Game;
 public static class WeaponSounds
 {
     /// <summary>
-    /// A shot: a sharp supersonic crack, the muzzle's boom and the tail that rolls back from the buildings.
-    /// <paramref name="weight"/> 0..1 runs from a light rifle to the heavy 12.7 mm one (deeper, longer boom).
+    /// A shot: a sharp supersonic crack, the muzzle's boom and bark, the action's ring and the tail that rolls back
+    /// from the buildings, all shaped by the rifle's <paramref name="voice"/>.
     /// </summary>
-    public static float[] Shot(float weight, uint seed)
+    public static float[] Shot(in RifleVoice voice, uint seed)
     {
-        weight = Math.Clamp(weight, 0f, 1f);
         var noise = new SynthNoise(seed);
-        int n = Synth.Samples(2.2f);
+        // Long enough for the tail to die into the city's echo, and no longer: every take is kept in memory.
+        int n = Synth.Samples(MathF.Max(1.6f, voice.TailSeconds + 0.3f));
         var s = new float[n];
-        var crackFilter = new OnePoleFilter(2500f);
-        var boomFilter = new OnePoleFilter(300f - 120f * weight);
-        var tailFilter = new OnePoleFilter(900f);
+        var crackFilter = new OnePoleFilter(voice.CrackHz);
+        var boomFilter = new OnePoleFilter(voice.BoomHz * 3f);
+        var bark = new BandFilter(voice.BarkHz, 1.4f);
+        var ring = new BandFilter(MathF.Max(voice.RingHz, 100f), 14f);
+        var tailFilter = new OnePoleFilter(voice.TailHz);
         float boomPhase = 0f;
-        float boomLength = 0.22f + 0.2f * weight;
         for (int i = 0; i < n; i++)
         {
             float t = i / (float)Synth.SampleRate;
             float white = noise.Next();
             float crack = crackFilter.HighPass(white) * Synth.Decay(t, 0.025f) * (t < 0.0008f ? t / 0.0008f : 1f);
-            float f = (95f - 35f * weight) + 140f * Synth.Decay(t, 0.06f);
-            boomPhase += f / Synth.SampleRate;
+            boomPhase += (voice.BoomHz + 140f * Synth.Decay(t, 0.06f)) / Synth.SampleRate;
             float body = MathF.Sin(MathF.Tau * boomPhase) * 0.9f + boomFilter.LowPass(white) * 2.2f;
-            float boom = body * Synth.Decay(t, boomLength) * MathF.Min(1f, t / 0.002f);
-            float tail = tailFilter.LowPass(white) * 0.9f * Synth.Decay(t, 1.6f + 0.5f * weight) * MathF.Min(1f, t / 0.03f);
-            s[i] = crack * 1.4f + boom * 1.3f + tail * 0.55f;
+            float boom = body * Synth.Decay(t, voice.BoomSeconds) * MathF.Min(1f, t / 0.002f);
+            bark.Process(white);
+            float barked = bark.Band * voice.Bark * 2f * Synth.Decay(t - 0.001f, 0.07f) * (t < 0.001f ? 0f : 1f);
+            ring.Process(white * Synth.Decay(t, 0.004f));
+            float rang = voice.Ring > 0f ? ring.Band * voice.Ring * 5f * Synth.Decay(t, 0.15f) * MathF.Min(1f, t / 0.0005f) : 0f;
+            float tail = tailFilter.LowPass(white) * 0.9f * Synth.Decay(t, voice.TailSeconds) * MathF.Min(1f, t / 0.03f);
+            s[i] = crack * 1.4f + boom * 1.3f + barked + rang + tail * 0.55f;
         }
-        AddEcho(s, 0.17f, 0.35f);
-        AddEcho(s, 0.41f, 0.2f);
+        AddEcho(s, voice.EchoSeconds, 0.35f);
+        AddEcho(s, voice.EchoSeconds * 2.4f, 0.2f);
         Reverb.Apply(s, 0.35f, 0.7f, circular: false);
         // Air and distance take the highs first: the tail darkens quickly after the crack.
         var darkA = new OnePoleFilter(16000f);

@@ -48,13 +48,49 @@ public sealed class MissionOutcomeCheckTests
         using var run = new MissionSceneRun(contract, mission);
         WaitFor(run, moment);
 
+        var (alarmAt, endedAt, window) = MissAndFollow(run, name, OutcomeSeconds);
+        run.StepSeconds(2f);
+
+        Assert.Empty(run.Problems());
+        Assert.Equal(MissionOutcome.Failed, run.Game.Outcome);
+        Assert.True(run.Game.LevelFaild_panel.ActiveSelf && !run.Game.LevelComplete_panel.ActiveSelf, $"{name}: not the failed screen alone");
+        Assert.Contains("escaped", run.Game.failure_cause.Text);
+        Assert.Equal(1, Count(run, line => line == "level Faild"));
+        Assert.Equal(1, InterstitialsAskedFor(run));
+        Assert.True(window >= SecondShotSeconds, $"{name}: the head was in clear sight for {window:F1} s at most after the alarm (escaped {endedAt - alarmAt:F1} s after it)");
+    }
+
+    /// <summary>Longest a Recruit's target may take from the alarm to its escape, and the least clear sight of its head meanwhile.</summary>
+    private const float RecruitOutcomeSeconds = 40f, RecruitClearSightSeconds = 8f;
+
+    [Theory]
+    [MemberData(nameof(EveryMissionAndMoment))]
+    public void On_recruit_a_shot_into_the_sky_leaves_the_head_in_clear_sight_for_eight_seconds_before_the_escape(int contract, int mission, Moment moment)
+    {
+        string name = $"mission {mission + 1} of contract {contract + 1} on Recruit, shot at {moment}";
+        using var run = new MissionSceneRun(contract, mission, difficulty: Difficulty.Recruit);
+        WaitFor(run, moment);
+        var (alarmAt, endedAt, window) = MissAndFollow(run, name, RecruitOutcomeSeconds);
+
+        Assert.Empty(run.Problems());
+        Assert.Equal(MissionOutcome.Failed, run.Game.Outcome);
+        Assert.Contains("escaped", run.Game.failure_cause.Text);
+        Assert.True(window >= RecruitClearSightSeconds,
+            $"{name}: the head was in clear sight for {window:F1} s at most after the alarm (escaped {endedAt - alarmAt:F1} s after it)");
+    }
+
+    /// <summary>
+    /// A shot into the sky, then the player turns back to the target and follows it until the mission ends; a
+    /// passer-by crossing the line for a moment leaves the window open, anything longer closes it. Returns when the
+    /// alarm sounded and the mission ended, and the longest clear sight of the head in between.
+    /// </summary>
+    private static (float alarmAt, float endedAt, float window) MissAndFollow(MissionSceneRun run, string name, float outcomeSeconds)
+    {
         run.Motor.LookAlong(new Vector3(0.1f, 1f, 0.2f));
         run.World.Input.Press(WeaponPaths.FireButton);
         run.StepUntil(() => Gun.npc_action, 2f, $"{name}: no alarm after the shot");
         float alarmAt = run.Time;
 
-        // The player turns back to the target and follows it; a passer-by crossing the line for a moment leaves the
-        // window open, anything longer closes it.
         float open = 0f, hidden = 0f, window = 0f;
         run.StepUntil(() =>
         {
@@ -70,17 +106,8 @@ public sealed class MissionOutcomeCheckTests
             }
             window = MathF.Max(window, open);
             return run.Game.Outcome != MissionOutcome.None;
-        }, OutcomeSeconds, $"{name}: no outcome {OutcomeSeconds} s after the alarm");
-        float endedAt = run.Time;
-        run.StepSeconds(2f);
-
-        Assert.Empty(run.Problems());
-        Assert.Equal(MissionOutcome.Failed, run.Game.Outcome);
-        Assert.True(run.Game.LevelFaild_panel.ActiveSelf && !run.Game.LevelComplete_panel.ActiveSelf, $"{name}: not the failed screen alone");
-        Assert.Contains("escaped", run.Game.failure_cause.Text);
-        Assert.Equal(1, Count(run, line => line == "level Faild"));
-        Assert.Equal(1, InterstitialsAskedFor(run));
-        Assert.True(window >= SecondShotSeconds, $"{name}: the head was in clear sight for {window:F1} s at most after the alarm (escaped {endedAt - alarmAt:F1} s after it)");
+        }, outcomeSeconds, $"{name}: no outcome {outcomeSeconds} s after the alarm");
+        return (alarmAt, run.Time, window);
     }
 
     [Theory]
