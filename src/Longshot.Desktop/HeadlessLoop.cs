@@ -22,8 +22,9 @@ internal static class HeadlessLoop
             while (!session.ShouldStop)
             {
                 session.Step(FrameSeconds);
-                // What the first scene holds once it runs, by the runtime's counters (the heap test reads it).
-                if (session.FramesRun == 1) log.Write(MemoryFigures.HeapLine(MemoryFigures.HeapMiB()));
+                // What the first scene holds once it runs, by the runtime's counters (the heap test reads it). On the
+                // error stream only: the figure differs from run to run, and a replay's log must not.
+                if (session.FramesRun == 1) Console.Error.WriteLine(MemoryFigures.HeapLine(MemoryFigures.HeapMiB()));
                 var script = session.Script;
                 if (script?.PendingScreenshot is string file)
                 {
