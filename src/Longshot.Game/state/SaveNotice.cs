@@ -38,6 +38,8 @@ public sealed class SaveNotice : Behaviour
         using var build = World.BeginBuild();
         var canvas = UiParts.Canvas(World, Transform, "SaveNotice", SortOrder);
         var bar = UiParts.Box(World, canvas.Transform, "Line", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(1180f, 48f));
+        // A larger interface scale leaves the canvas narrower than the line: it shrinks, text and all, to fit.
+        UiParts.FitToCanvas(bar, underHeader: false);
         UiParts.Image(bar, OverlayColors.Panel, 12f);
         return UiParts.Text(bar, "", 18f, OverlayColors.Text);
     }

@@ -96,6 +96,22 @@ public sealed class SaveLoadManagerTests : IDisposable
         Assert.Null(notice.Shown);
     }
 
+    [Fact]
+    public void The_line_about_a_damaged_save_lies_on_the_screen_and_fits_its_box_at_every_interface_scale()
+    {
+        File.WriteAllBytes(Path.Combine(_folder.Path, SaveFile.FileName), [1, 2, 3]);
+        _world.Scenes.BuildNow("MainMenu");
+        Assert.NotNull(SaveLoadManager.instance!.Notice!.Shown);
+
+        var problems = new List<string>();
+        foreach (float scale in PanelFit.InterfaceScales())
+        {
+            _world.Ui.InterfaceScale = scale;
+            foreach (string problem in PanelFit.Problems(_world)) problems.Add($"at {scale:0%}: {problem}");
+        }
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -89,7 +89,8 @@ public static class MissionScene
         controller.AddComponent(game);
         MissionDifficulty.ApplySpeed(controller, session.DesktopSettings.GameSpeed);
         // Last on the canvas: the captions show over the scope, the result screens and the panels alike.
-        CaptionStripBuilder.Build(world, canvas.Transform, play, session.DesktopSettings);
+        CaptionStripBuilder.Build(world, canvas.Transform, play, session.DesktopSettings,
+            [game.LevelComplete_panel, game.LevelFaild_panel, .. pause.Panels]);
     }
 
     /// <summary>The contracts' sniper positions, switched off, each turned to look over its district.</summary>

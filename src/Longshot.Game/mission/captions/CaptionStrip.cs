@@ -6,8 +6,9 @@ namespace Longshot.Game;
 /// Shows the captions of the sounds as they start (the audio system raises each captioned clip with its place),
 /// newest at the bottom, in the player's text size over a box of the player's opacity. A caption already shown is
 /// renewed rather than repeated. The lines stack up from the bottom of the screen (above the shots readout while the
-/// in-play screen is up, at the very bottom under a result card) and stop short of the middle, so they never cover
-/// the reticle; when there is no room the oldest gives way. Off unless the player asks.
+/// in-play screen is up, at the very bottom under a result or pause card) and stop short of the middle, so they never
+/// cover the reticle, and below any card that is up, so they never cover its buttons; when there is no room the oldest
+/// gives way. Off unless the player asks.
 /// </summary>
 public sealed class CaptionStrip : Behaviour
 {
@@ -24,6 +25,9 @@ public sealed class CaptionStrip : Behaviour
 
     /// <summary>The in-play screen, whose readouts the lines keep above.</summary>
     public SceneObject? playScreen;
+
+    /// <summary>The cards shown over the mission (result screens, pause panels), which the lines keep below.</summary>
+    public SceneObject[] cards = [];
 
     /// <summary>The line slots, each a box with its text as the only child.</summary>
     public UiImage[] boxes = [];
@@ -91,7 +95,15 @@ public sealed class CaptionStrip : Behaviour
         float size = DesktopSettings.CaptionSizes[Math.Clamp(settings.CaptionSize, 0, DesktopSettings.CaptionSizes.Length - 1)];
         float height = size * 1.5f;
         float bottom = playScreen is { ActiveInHierarchy: true } ? PlayBottomMargin : BottomMargin;
-        float room = World.Ui.CanvasSize.Y * 0.5f - ReticleClearance - bottom;
+        float canvas = World.Ui.CanvasSize.Y;
+        float top = canvas * 0.5f + ReticleClearance;
+        foreach (var card in cards)
+            if (card.ActiveInHierarchy)
+            {
+                var rect = World.Ui.RectOf(card);
+                top = MathF.Max(top, rect.Y + rect.Height);
+            }
+        float room = canvas - bottom - top;
         int fit = Math.Min(boxes.Length, Math.Max(0, (int)(room / height)));
         // The newest lines win the room there is.
         int first = Math.Max(0, _shown.Count - fit);

@@ -131,6 +131,52 @@ public sealed class CaptionTests
         Assert.Contains(shown, b => b.Object.Transform.GetChild(0).Object.GetComponent<UiText>()!.Text == "[Heartbeat]");
     }
 
+    /// <summary>
+    /// Under a card (the completed screen, the pause card) the lines keep below it, so they never lie over its
+    /// buttons, whatever the interface scale and text size; where no line fits below it, none shows.
+    /// </summary>
+    [Theory]
+    [InlineData("completed", 1f, 2)]
+    [InlineData("completed", 1.5f, 1)]
+    [InlineData("completed", 0.75f, 0)]
+    [InlineData("pause", 1.5f, 1)]
+    [InlineData("pause", 1f, 2)]
+    public void Caption_lines_keep_clear_of_the_buttons_of_a_card(string card, float scale, int size)
+    {
+        using var run = new MissionSceneRun(contract: 0, mission: 5, desktopSettings: CaptionsOn);
+        run.World.Ui.InterfaceScale = scale;
+        run.Session.DesktopSettings.Change(s => s.CaptionSize = size);
+        run.StepSeconds(0.5f);
+        if (card == "completed")
+        {
+            run.AimAtHead(Vector3.Zero);
+            run.World.Input.Press(WeaponPaths.FireButton);
+            run.StepSeconds(1f);
+            Assert.True(run.Game.LevelComplete_panel.ActiveSelf);
+        }
+        else
+        {
+            run.World.FindFirst<MissionPause>()!.Open();
+            run.Step();
+        }
+        var source = run.Player.GetComponent<AudioSource>()!;
+        foreach (var clip in new[] { "rifle_shot_m40a3", "police_siren", "ambulance_siren", "heartbeat" }) source.PlayOneShot(Clip(clip));
+        run.Step();
+
+        var ui = run.World.Ui;
+        var strip = run.World.FindFirst<CaptionStrip>()!;
+        var buttons = new List<UiButton>();
+        run.World.FindAll(buttons);
+        var lines = strip.boxes.Where(b => b.Object.ActiveInHierarchy).Select(b => ui.RectOf(b.Object)).ToList();
+        foreach (var button in buttons.Where(b => b.Object.ActiveInHierarchy))
+        {
+            var b = ui.RectOf(button.Object);
+            foreach (var l in lines)
+                Assert.False(l.X < b.X + b.Width && b.X < l.X + l.Width && l.Y < b.Y + b.Height && b.Y < l.Y + l.Height,
+                    $"a caption line at {l} lies over {button.Object.Transform.Path} at {b}");
+        }
+    }
+
     [Fact]
     public void A_missed_shot_in_a_mission_is_captioned_as_it_is_heard()
     {

@@ -8,7 +8,8 @@ internal static class CaptionStripBuilder
     public const int Lines = 3;
     private const float Width = 620f;
 
-    public static CaptionStrip Build(World world, Transform canvas, SceneObject playScreen, DesktopSettings settings)
+    /// <param name="layers">The full-screen layers over the mission, each holding its card as "Card".</param>
+    public static CaptionStrip Build(World world, Transform canvas, SceneObject playScreen, DesktopSettings settings, IEnumerable<SceneObject> layers)
     {
         var holder = UiParts.Fill(world, canvas, "Captions");
         var boxes = new UiImage[Lines];
@@ -19,7 +20,8 @@ internal static class CaptionStripBuilder
             UiParts.Text(UiParts.Fill(world, box.Transform, "Text"), "", DesktopSettings.CaptionSizes[1], OverlayColors.Text, bold: true);
             box.SetActive(false);
         }
-        var strip = new CaptionStrip { settings = settings, boxes = boxes, playScreen = playScreen };
+        var cards = layers.Select(l => l.Transform.Find("Card")!.Object).ToArray();
+        var strip = new CaptionStrip { settings = settings, boxes = boxes, playScreen = playScreen, cards = cards };
         holder.AddComponent(strip);
         return strip;
     }

@@ -20,6 +20,7 @@ public static class WeaponHudBuilder
     /// <summary>Side of the square scope picture, the reference canvas height.</summary>
     private const float ScopeSide = 720f;
     private const float SliderLow = 5f;
+    private const float KnobSide = 64f;
 
     private static readonly Color ButtonColor = new(0.1f, 0.12f, 0.14f, 0.55f);
     private static readonly Color FireColor = new(0.62f, 0.12f, 0.1f, 0.7f);
@@ -84,15 +85,17 @@ public static class WeaponHudBuilder
         var right = new Vector2(1f, 0.5f);
         var sliderObject = Widget(gamePlay, SliderName, right, right, new Vector2(-40f, -70f), new Vector2(56f, 360f), pivot: new Vector2(1f, 0.5f));
         sliderObject.AddComponent<UiImage>().Picture = UiPanels.SliderTrack;
-        // On a canvas shorter than the reference (a larger interface scale) the slider moves down onto the screen.
-        sliderObject.AddComponent(new UiFit { Top = 8f, Bottom = 8f });
+        // On a canvas shorter than the reference (a larger interface scale) the slider moves down onto the screen,
+        // far enough that the knob, centred on the track's end, stays on it too.
+        const float margin = 8f + KnobSide / 2f;
+        sliderObject.AddComponent(new UiFit { Top = margin, Bottom = margin });
         var slider = sliderObject.AddComponent<UiSlider>();
         slider.Vertical = true;
         slider.MinValue = SliderLow;
         slider.MaxValue = Gun.NormalViewSliderValue;
         slider.SetValueQuietly(Gun.NormalViewSliderValue);
 
-        var knob = Widget(sliderObject, "Handle", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(64f, 64f));
+        var knob = Widget(sliderObject, "Handle", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(KnobSide, KnobSide));
         knob.AddComponent<UiImage>().Picture = UiPanels.SliderKnob;
         var follower = sliderObject.AddComponent<SliderHandle>();
         follower.Slider = slider;
