@@ -22,7 +22,7 @@ internal sealed class MixVoice
 
     public void SetTarget(float volume, float pan)
     {
-        // Equal power across the speakers, unity in each at the centre.
+        // Equal power across the speakers, full level (gain one) in each at the centre.
         float angle = (Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI * 0.25f;
         TargetLeft = volume * MathF.Cos(angle) * Sqrt2;
         TargetRight = volume * MathF.Sin(angle) * Sqrt2;

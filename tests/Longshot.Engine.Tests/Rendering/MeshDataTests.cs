@@ -7,8 +7,8 @@ public class MeshDataTests
     private static Mesh Triangle(bool releasable)
     {
         var b = new MeshBuilder();
-        b.AddTriangle(b.AddVertex(Vector3.Zero, Vector3.UnitY, Vector2.Zero, Color.White), b.AddVertex(Vector3.UnitX, Vector3.UnitY, Vector2.UnitX, Color.White),
-            b.AddVertex(Vector3.UnitZ, Vector3.UnitY, Vector2.UnitY, Color.White));
+        b.AddTriangle(b.AddVertex(Vector3.Zero, MathUtil.WorldUp, Vector2.Zero, Color.White), b.AddVertex(Vector3.UnitX, MathUtil.WorldUp, Vector2.UnitX, Color.White),
+            b.AddVertex(Vector3.UnitZ, MathUtil.WorldUp, new Vector2(0f, 1f), Color.White));
         var mesh = b.ToMesh("wall");
         mesh.Releasable = releasable;
         return mesh;

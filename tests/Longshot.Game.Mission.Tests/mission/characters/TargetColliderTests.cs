@@ -81,7 +81,7 @@ public sealed class TargetColliderTests
         foreach (var (turn, down) in Views)
         {
             var view = MathUtil.Euler(down, turn, 0f);
-            Vector3 along = Vector3.Transform(Vector3.UnitZ, view), right = Vector3.Transform(Vector3.UnitX, view), up = Vector3.Transform(Vector3.UnitY, view);
+            Vector3 along = Vector3.Transform(Vector3.UnitZ, view), right = Vector3.Transform(Vector3.UnitX, view), up = Vector3.Transform(MathUtil.WorldUp, view);
             for (int row = -52; row <= 52; row++)
                 for (int column = -25; column <= 25; column++)
                 {

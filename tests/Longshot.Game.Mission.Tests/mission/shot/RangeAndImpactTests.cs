@@ -134,7 +134,7 @@ public sealed class RangeAndImpactTests
         // A wall facing the shooter, or the ground seen from a nest 15 m up, as the contracts' nests look down.
         Vector3 from = what == "wall" ? new Vector3(0f, 1f, 0f) : new Vector3(0f, 15f, 0f);
         Vector3 strikePoint = what == "wall" ? new Vector3(0f, 1f, metres) : new Vector3(0f, 0f, MathF.Sqrt(metres * metres - 225f));
-        Vector3 normal = what == "wall" ? -Vector3.UnitZ : Vector3.UnitY;
+        Vector3 normal = what == "wall" ? -Vector3.UnitZ : MathUtil.WorldUp;
         scene.Box(what, strikePoint - normal * 0.5f, what == "wall" ? new Vector3(40f, 40f, 1f) : new Vector3(60f, 1f, 500f), tag: "scene");
         scene.Fire(from, strikePoint - from);
         scene.StepGameSeconds(0.5f);
