@@ -23,7 +23,7 @@ public sealed class KillCamera : Behaviour
     /// <summary>The flight's, the strike's and the fall's timings and the chase's offsets, set by <see cref="KillCameraBuilder"/>, where they are authored.</summary>
     public float FlightSecondsPerMetre, MinFlightSeconds, MaxFlightSeconds, FlightTimeScale;
     public float StrikeSeconds, StrikeTimeScale;
-    public float FallSeconds, FallTimeScale;
+    public float FallSeconds, FallTimeScale, LateSkipSeconds;
     public float ChaseDistance, ChaseHeight;
 
     /// <summary>The steady pull on the bullet in flight (gravity and wind, m/s²); zero for a straight flight.</summary>
@@ -36,6 +36,7 @@ public sealed class KillCamera : Behaviour
     private Vector3 _from, _to, _direction, _launch;
     private float _flightSeconds, _arcSeconds, _elapsed, _restoreScale = 1f;
     private int _startFrame;
+    private float _sinceEnded = float.PositiveInfinity;
 
     public KillCameraPhase Phase { get; private set; } = KillCameraPhase.Idle;
 
@@ -92,7 +93,14 @@ public sealed class KillCamera : Behaviour
 
     protected override void OnFrame()
     {
-        if (Phase == KillCameraPhase.Idle) return;
+        if (Phase == KillCameraPhase.Idle)
+        {
+            // Esc meant as a skip that lands just after the camera ended by itself is still only a skip.
+            if (_sinceEnded >= LateSkipSeconds) return;
+            _sinceEnded += World.Time.UnscaledDeltaTime;
+            World.Input.Consume(UiBackAction.Button);
+            return;
+        }
         // The press that fired is long gone; a press in the frame the camera began is not a skip.
         if (World.Time.FrameCount > _startFrame && (World.Input.AnyButtonDown || World.Ui.PointerWentDown))
         {
@@ -119,7 +127,11 @@ public sealed class KillCamera : Behaviour
             Ghost?.SetActive(false);
             WatchFall();
         }
-        else if (_elapsed >= FallSeconds) Finish();
+        else if (_elapsed >= FallSeconds)
+        {
+            Finish();
+            _sinceEnded = 0f;
+        }
     }
 
     /// <summary>The bullet at fraction <paramref name="t"/> of its flight, the camera riding just behind it along the arc.</summary>

@@ -191,6 +191,27 @@ public sealed class KillCameraTests
         Assert.True(run.Game.LevelComplete_panel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1, false)] // a skip a frame too late is still only a skip
+    [InlineData(40, true)] // well after, Esc on the completed screen is its way back, as without the camera
+    public void Esc_just_after_the_camera_ends_by_itself_only_skips(int framesAfter, bool leaves)
+    {
+        var (run, camera) = HeadShot(KillCameraMode.HeadShots);
+        using var _ = run;
+        for (int i = 0; i < 120 && camera.Phase != KillCameraPhase.Flight; i++) run.Step();
+        for (int i = 0; i < 600 && camera.Phase != KillCameraPhase.Idle; i++) run.Step();
+        Assert.Equal(KillCameraPhase.Idle, camera.Phase);
+        Assert.True(framesAfter * MissionSceneRun.Frame < KillCameraBuilder.LateSkipSeconds == !leaves);
+
+        run.Step(framesAfter - 1);
+        run.World.Input.Press(UiBackAction.Button);
+        run.Step(30);
+
+        bool left = run.World.Scenes.ActiveSceneName != GameSceneNames.Game || run.Game.Leaving;
+        Assert.Equal(leaves, left);
+        if (!leaves) Assert.True(run.Game.LevelComplete_panel.ActiveSelf);
+    }
+
     [Fact]
     public void A_scene_left_while_the_bullet_flies_in_slow_motion_leaves_the_next_scene_at_full_speed()
     {

@@ -28,6 +28,10 @@ public static class KillCameraBuilder
     /// <summary>Real seconds the view holds on the strike before the fall, and the game's time scale meanwhile.</summary>
     public const float StrikeSeconds = 0.35f, StrikeTimeScale = 0.01f;
 
+    /// <summary>Real seconds after the camera ends by itself in which a press still only skips: a skip just too late
+    /// must not also press the completed screen's menu button.</summary>
+    public const float LateSkipSeconds = 0.3f;
+
     private const float TrailLength = 1.2f;
 
     /// <param name="pull">The steady pull on the mission's bullets (gravity and wind), which the flight's arc follows.</param>
@@ -64,6 +68,7 @@ public static class KillCameraBuilder
         kill.StrikeTimeScale = StrikeTimeScale;
         kill.FallSeconds = FallSeconds;
         kill.FallTimeScale = FallTimeScale;
+        kill.LateSkipSeconds = LateSkipSeconds;
         kill.ChaseDistance = ChaseDistance;
         kill.ChaseHeight = ChaseHeight;
         kill.View = camera;
