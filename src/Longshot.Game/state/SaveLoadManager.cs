@@ -25,6 +25,9 @@ public sealed class SaveLoadManager : Behaviour
 
     private bool _failing;
 
+    /// <summary>The name of the last play that is no shipped contract's; empty while a shipped mission was the last started.</summary>
+    private string? _played;
+
     private AnalyticsDependencyCheck? _analyticsCheck;
 
     /// <summary>The upgrade tables (scene reference), for bringing a stored scope or magazine back into range.</summary>
@@ -65,7 +68,11 @@ public sealed class SaveLoadManager : Behaviour
 
     protected override void OnRemoved()
     {
-        analytics?.LogEvent(AnalyticsNames.EventLevelEnd, LevelParameter(), LevelNameParameter());
+        // A duplicate ends the survivor's play: the shared state it reports is the survivor's too.
+        if ((instance ?? this)._played is { } played)
+            analytics?.LogEvent(AnalyticsNames.EventLevelEnd, PlayedParameter(played));
+        else
+            analytics?.LogEvent(AnalyticsNames.EventLevelEnd, LevelParameter(), LevelNameParameter());
         if (instance == this)
             instance = null;
     }
@@ -92,12 +99,21 @@ public sealed class SaveLoadManager : Behaviour
     }
 
     /// <summary>Logs the level-start event of the selected contract and mission.</summary>
-    public void FunnelData() =>
+    public void FunnelData()
+    {
+        _played = null;
         analytics?.LogEvent(AnalyticsNames.EventLevelStart, LevelParameter(), LevelNameParameter());
+    }
 
     /// <summary>Logs the level-start event of a mission that is no shipped contract's, by its name alone ("custom:night.json#2").</summary>
-    public void FunnelData(string played) =>
-        analytics?.LogEvent(AnalyticsNames.EventLevelStart, new AnalyticsParameter(AnalyticsNames.ParameterLevelName, played));
+    public void FunnelData(string played)
+    {
+        // Remembered so the level-end event names the same play.
+        _played = played;
+        analytics?.LogEvent(AnalyticsNames.EventLevelStart, PlayedParameter(played));
+    }
+
+    private static AnalyticsParameter PlayedParameter(string played) => new(AnalyticsNames.ParameterLevelName, played);
 
     private AnalyticsParameter LevelParameter() => new(AnalyticsNames.ParameterLevel, savedate.selected_contract);
 

@@ -2,7 +2,8 @@ namespace Longshot.Game.Tests;
 
 /// <summary>
 /// A mission started straight from the command line reports its start to analytics as one chosen in the menu does; a
-/// contract file's or daily mission reports what is played in place of the shipped contract and mission.
+/// contract file's or daily mission reports what is played in place of the shipped contract and mission, at its start
+/// and at its end alike.
 /// </summary>
 public sealed class DirectStartAnalyticsTests : IDisposable
 {
@@ -28,11 +29,13 @@ public sealed class DirectStartAnalyticsTests : IDisposable
         // As the program does with --scene Game: the mission scene is the first one built.
         _harness.World.Scenes.BuildNow(MissionScene.Name);
         _harness.StepSeconds(0.2f);
+        EndTheGame();
 
         string[] events = File.ReadAllLines(_folder.File(OfflineAnalytics.FileName));
         Assert.Contains(events, line => line.Contains($"\"event\":\"{contractMission}\"", StringComparison.Ordinal));
-        Assert.Contains(events, line => line.Contains($"\"event\":\"level_start\",\"parameters\":{{\"level\":{contract - 1},\"level_name\":{mission - 1}}}",
-            StringComparison.Ordinal));
+        foreach (string name in new[] { "level_start", "level_end" })
+            Assert.Contains(events, line => line.Contains($"\"event\":\"{name}\",\"parameters\":{{\"level\":{contract - 1},\"level_name\":{mission - 1}}}",
+                StringComparison.Ordinal));
     }
 
     [Theory]
@@ -49,11 +52,16 @@ public sealed class DirectStartAnalyticsTests : IDisposable
 
         _harness.World.Scenes.BuildNow(MissionScene.Name);
         _harness.StepSeconds(0.2f);
+        EndTheGame();
 
         string[] events = File.ReadAllLines(_folder.File(OfflineAnalytics.FileName));
         Assert.Contains(events, line => line.Contains($"\"event\":\"{played}\",\"parameters\":{{}}", StringComparison.Ordinal));
-        Assert.Contains(events, line => line.Contains($"\"event\":\"level_start\",\"parameters\":{{\"level_name\":\"{played}\"}}", StringComparison.Ordinal));
+        foreach (string name in new[] { "level_start", "level_end" })
+            Assert.Contains(events, line => line.Contains($"\"event\":\"{name}\",\"parameters\":{{\"level_name\":\"{played}\"}}", StringComparison.Ordinal));
         // The shipped selection behind the play is not what was played.
         Assert.DoesNotContain(events, line => line.Contains("\"event\":\"00\"", StringComparison.Ordinal) || line.Contains("\"level\":", StringComparison.Ordinal));
     }
+
+    /// <summary>As the program does at shut-down: the surviving save manager goes and reports the end of the play.</summary>
+    private void EndTheGame() => _harness.World.RemoveNow(SaveLoadManager.instance!.Object);
 }
