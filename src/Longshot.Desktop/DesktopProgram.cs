@@ -5,7 +5,7 @@ namespace Longshot.Desktop;
 /// <summary>
 /// From the command line to a running world: options, data folder, script, log, the game's scenes, the first
 /// scene; then the window (or no window with --headless). Exit codes: 0 done, 1 a failed run (script, screenshot,
-/// no display), 2 a bad command line.
+/// no display, out of memory), 2 a bad command line.
 /// </summary>
 public static class DesktopProgram
 {
@@ -169,6 +169,9 @@ public static class DesktopProgram
         if (options.Bench && start == JourneyBench.StartScene) (script, scriptName) = (JourneyBench.Actions(), JourneyBench.ScriptName);
         return (new Session(world, options, start, game, script, scriptName, expected), 0);
     }
+
+    /// <summary>The line of a run that ran out of memory (exit code 1).</summary>
+    public const string OutOfMemory = "the game ran out of memory";
 
     /// <summary>The folder under the data folder that a replay runs in.</summary>
     public const string ReplayFolderName = "replay";

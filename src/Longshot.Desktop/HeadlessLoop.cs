@@ -16,9 +16,9 @@ internal static class HeadlessLoop
             System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();
         };
-        session.Start(new HeadlessHostActions(log));
         try
         {
+            session.Start(new HeadlessHostActions(log));
             while (!session.ShouldStop)
             {
                 session.Step(FrameSeconds);
@@ -36,6 +36,10 @@ internal static class HeadlessLoop
         catch (ScriptException e)
         {
             return DesktopProgram.FailRun(log, e.Message);
+        }
+        catch (OutOfMemoryException e)
+        {
+            return DesktopProgram.FailRun(log, DesktopProgram.OutOfMemory, e);
         }
         finally
         {

@@ -147,6 +147,10 @@ internal static class WindowedLoop
         {
             return DesktopProgram.FailRun(world.Log, e.Message);
         }
+        catch (OutOfMemoryException e)
+        {
+            return DesktopProgram.FailRun(world.Log, DesktopProgram.OutOfMemory, e);
+        }
         return 0;
     }
 

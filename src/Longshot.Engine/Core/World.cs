@@ -162,5 +162,7 @@ public sealed partial class World
     {
         string name = component.IsAttached ? component.Object.Name : "(detached)";
         Log.Write($"exception in '{name}' {component.GetType().Name}.{step}: {e.GetType().Name}: {e.Message}", e);
+        // Nothing goes on once memory has run out: the run stops, and the program says it failed.
+        if (e is OutOfMemoryException) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e);
     }
 }

@@ -32,6 +32,31 @@ public class StepExceptionTests
         Assert.True(crate.IsRemoved);
     }
 
+    [Theory]
+    [InlineData("OnCreate")]
+    [InlineData("OnStart")]
+    [InlineData("OnPhysicsStep")]
+    [InlineData("OnFrame")]
+    [InlineData("OnRemoved")]
+    [InlineData("sequence")]
+    [InlineData("Explode")]
+    public void A_step_that_runs_out_of_memory_is_logged_and_stops_the_frame_loop(string step)
+    {
+        var world = new World();
+
+        var fault = Assert.Throws<OutOfMemoryException>(() =>
+        {
+            var crate = world.ObjectWith("Crate", new Thrower(step, outOfMemory: true));
+            world.StepFrames(10, 0.02f);
+            world.Remove(crate);
+            world.Step(0.02f);
+        });
+
+        Assert.Equal($"no memory for {step}", fault.Message);
+        Assert.Contains(world.Log.Lines, line => line.StartsWith($"exception in 'Crate' Thrower.", StringComparison.Ordinal)
+            && line.EndsWith($": OutOfMemoryException: no memory for {step}", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_throwing_handler_of_a_widget_is_logged_and_the_others_still_run()
     {

@@ -6,13 +6,16 @@ namespace Longshot.Engine.Tests;
 public sealed class Thrower : Behaviour
 {
     private readonly string _step;
-    public Thrower(string step) { _step = step; }
+    private readonly bool _outOfMemory;
+    public Thrower(string step, bool outOfMemory = false) { _step = step; _outOfMemory = outOfMemory; }
 
     public int Frames { get; private set; }
 
     private void MaybeThrow(string step)
     {
-        if (step == _step) throw new InvalidOperationException($"broken {step}");
+        if (step != _step) return;
+        if (_outOfMemory) throw new OutOfMemoryException($"no memory for {step}");
+        throw new InvalidOperationException($"broken {step}");
     }
 
     protected override void OnCreate()
