@@ -16,6 +16,15 @@ public sealed class FirstRunHints : Behaviour
     /// <summary>The hint's box, shown while a hint is, with <see cref="text"/> inside.</summary>
     public SceneObject box = null!;
     public UiText text = null!;
+    /// <summary>The scope's lens, and the fit that keeps the box left of its middle.</summary>
+    public SceneObject? lens;
+    public UiFit? fit;
+
+    /// <summary>
+    /// The share of the lens's radius, from its centre, the box stays out of: the reticle's centre, its fine cross and
+    /// most of its side posts, where the aim is. At the usual interface scale the box already lies left of it.
+    /// </summary>
+    public const float LensClearShare = 0.74f;
 
     private int _zoomWhenScoped = -1;
     private int _firstAmmo = -1;
@@ -61,6 +70,16 @@ public sealed class FirstRunHints : Behaviour
         Show(next, pad);
     }
 
+    // The lens follows the canvas (the window's shape and the interface scale), so its room is measured each frame.
+    private void KeepLeftOfLens()
+    {
+        if (lens == null || fit == null) return;
+        var ui = World.Ui;
+        var rect = ui.RectOf(lens);
+        float clearFrom = rect.Center.X - rect.Width * 0.5f * ScopeOverlays.OpenRadius * LensClearShare;
+        fit.Right = MathF.Max(0f, ui.CanvasSize.X - clearFrom);
+    }
+
     private bool Matters(string hint, Gun gun) => hint switch
     {
         HintWords.Scope => !gun.Zooming,
@@ -104,6 +123,7 @@ public sealed class FirstRunHints : Behaviour
     {
         bool shown = hint != null;
         if (box.ActiveSelf != shown) box.SetActive(shown);
+        if (shown) KeepLeftOfLens();
         if (hint == _hint && pad == _pad && !_stale) return;
         _hint = hint;
         _pad = pad;

@@ -121,6 +121,37 @@ public sealed class FirstRunHintsTests
         Assert.Equal("Right mouse: look through the scope", hints.Showing);
     }
 
+    /// <summary>
+    /// Scoped in, the hint's box keeps out of the lens's middle at every interface scale: the band a quarter of the
+    /// lens's radius above and below its centre, reaching seven tenths of the radius to each side, where the reticle's
+    /// centre, its fine cross and its side posts are. At the usual scale the box keeps its place.
+    /// </summary>
+    [Fact]
+    public void The_hint_keeps_clear_of_the_lens_middle_at_every_scale()
+    {
+        using var run = new MissionSceneRun(contract: 0, mission: 0);
+        run.Step(10);
+        Tap(run, WeaponPaths.ScopeButton);
+        var hints = Hints(run);
+        Assert.Equal("E / Q or the wheel: zoom in / out", hints.Showing);
+        var ui = run.World.Ui;
+        var lens = run.World.Find(WeaponPaths.CrosshairZoom)!;
+        var problems = new List<string>();
+        foreach (float scale in PanelFit.InterfaceScales())
+        {
+            ui.InterfaceScale = scale;
+            run.Step();
+            var box = ui.RectOf(hints.box);
+            var lensRect = ui.RectOf(lens);
+            float radius = lensRect.Width * 0.5f * ScopeOverlays.OpenRadius;
+            var middle = new ScreenRect(lensRect.Center.X - 0.7f * radius, lensRect.Center.Y - 0.25f * radius, 1.4f * radius, 0.5f * radius);
+            bool covers = box.X < middle.X + middle.Width && middle.X < box.X + box.Width && box.Y < middle.Y + middle.Height && middle.Y < box.Y + box.Height;
+            if (covers) problems.Add($"{scale:0.00}: the hint {box} covers the lens's middle {middle}");
+            if (scale == 1f) Assert.Equal(new ScreenRect(20f, MissionHud.FirstBriefingBottom + 8f, 360f, 56f), box);
+        }
+        Assert.Empty(problems);
+    }
+
     [Theory]
     [InlineData(0, 0, false, Difficulty.Standard, MissionHud.FindArrow)]
     [InlineData(0, 0, true, Difficulty.Standard, MissionHud.FindShape)]
