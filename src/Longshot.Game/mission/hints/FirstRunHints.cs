@@ -3,7 +3,7 @@ namespace Longshot.Game;
 /// <summary>
 /// Shows one first-run hint at a time over the in-play screen: the first of the hints not yet done whose action
 /// matters now (scope before anything; zoom, breath and fire in the scope view; reload after a shot; freeing the
-/// pointer and pausing out of the scope once it has been used). A hint is done the first time its action is, shown
+/// pointer, while the on-screen buttons show, and pausing out of the scope once it has been used). A hint is done the first time its action is, shown
 /// or not, and is never shown again unless the player asks for the hints again. Only text: it takes no pointer and
 /// no key, so play goes on beneath it exactly as without it.
 /// </summary>
@@ -65,7 +65,7 @@ public sealed class FirstRunHints : Behaviour
         for (int i = 0; i < HintWords.All.Length && next == null && !World.Time.Paused; i++)
         {
             string hint = HintWords.All[i];
-            if (!Done(hint) && Matters(hint, gun) && HintWords.Applies(hint, pad)) next = hint;
+            if (!Done(hint) && Matters(hint, gun) && HintWords.Applies(hint, pad) && Offered(hint)) next = hint;
         }
         Show(next, pad);
     }
@@ -108,6 +108,9 @@ public sealed class FirstRunHints : Behaviour
         if (input.GetButton(ControlBindings.FreePointerButton)) Complete(HintWords.FreePointer);
         if (pause is { IsOpen: true }) Complete(HintWords.Pause);
     }
+
+    // The pointer is freed only to reach the on-screen buttons: while they are hidden there is nothing to free it for.
+    private bool Offered(string hint) => hint != HintWords.FreePointer || TouchControlsShown.ShownFor(Settings, World);
 
     private bool Done(string hint) => Settings.HintsDone.Contains(hint);
 

@@ -19,7 +19,8 @@ public sealed class FirstRunHintsTests
     [Fact]
     public void Each_hint_shows_when_its_action_matters_until_it_is_done_once_and_never_again()
     {
-        using var run = new MissionSceneRun(contract: 0, mission: 0);
+        // The on-screen buttons show, so every hint, freeing the pointer for them too, has its turn.
+        using var run = new MissionSceneRun(contract: 0, mission: 0, desktopSettings: $$"""{ "touch_controls": {{(int)TouchControlsMode.Always}} }""");
         run.Step(10);
         Assert.Equal("Right mouse: look through the scope", Hints(run).Showing);
 
@@ -82,6 +83,21 @@ public sealed class FirstRunHintsTests
         if (settings != null) File.WriteAllText(folder.File(DesktopSettingsFile.FileName), settings);
         var bindings = new ControlBindings(DesktopSettingsFile.Open(folder.Path, new Log()));
         Assert.Equal(expected, HintWords.Applies(hint, device == InputDevice.Pad) ? HintWords.Text(hint, bindings, device == InputDevice.Pad) : null);
+    }
+
+    /// <summary>Out of the scope, after the scope's hint: the pointer's hint shows only while the on-screen buttons do.</summary>
+    [Theory]
+    [InlineData(TouchControlsMode.Always, false, true)]
+    [InlineData(TouchControlsMode.Never, false, false)]
+    [InlineData(TouchControlsMode.Automatic, false, false)]
+    [InlineData(TouchControlsMode.Automatic, true, true)]
+    public void The_pointer_hint_shows_only_with_the_on_screen_buttons(TouchControlsMode touchControls, bool touched, bool shown)
+    {
+        using var run = new MissionSceneRun(contract: 0, mission: 0,
+            desktopSettings: $$"""{ "touch_controls": {{(int)touchControls}}, "hints_done": ["scope"] }""");
+        if (touched) run.World.Input.NoteDevice(InputDevice.TouchScreen);
+        run.Step(10);
+        Assert.Equal(shown ? "Left Alt (hold): free the pointer for the on-screen buttons" : "Esc: pause", Hints(run).Showing);
     }
 
     [Fact]
