@@ -140,7 +140,7 @@ public sealed class FirstRunHintsTests
     /// <summary>
     /// Scoped in, the hint's box keeps out of the lens's middle at every interface scale: the band a quarter of the
     /// lens's radius above and below its centre, reaching seven tenths of the radius to each side, where the reticle's
-    /// centre, its fine cross and its side posts are. At the usual scale the box keeps its place.
+    /// centre, its fine cross and its side posts are. It stays under the briefing card, and at the usual scale keeps its place.
     /// </summary>
     [Fact]
     public void The_hint_keeps_clear_of_the_lens_middle_at_every_scale()
@@ -163,6 +163,8 @@ public sealed class FirstRunHintsTests
             var middle = new ScreenRect(lensRect.Center.X - 0.7f * radius, lensRect.Center.Y - 0.25f * radius, 1.4f * radius, 0.5f * radius);
             bool covers = box.X < middle.X + middle.Width && middle.X < box.X + box.Width && box.Y < middle.Y + middle.Height && middle.Y < box.Y + box.Height;
             if (covers) problems.Add($"{scale:0.00}: the hint {box} covers the lens's middle {middle}");
+            var briefing = ui.RectOf(run.World.Find($"{MissionScene.CanvasName}/{MissionScene.PlayScreenName}/Briefing")!);
+            if (box.Y < briefing.Y + briefing.Height) problems.Add($"{scale:0.00}: the hint {box} rises onto the briefing card {briefing}");
             if (scale == 1f) Assert.Equal(new ScreenRect(20f, MissionHud.FirstBriefingBottom + 8f, 360f, 56f), box);
         }
         Assert.Empty(problems);

@@ -14,7 +14,8 @@ internal static class FirstRunHintsBuilder
         float top = (firstMission ? MissionHud.FirstBriefingBottom : MissionHud.BriefingBottom) + 8f;
         var box = UiParts.Box(world, playScreen.Transform, "Hint", Vector2.Zero, new Vector2(20f, top), new Vector2(360f, 56f));
         UiParts.Image(box, OverlayColors.Strip, 10f);
-        var fit = new UiFit { Left = 20f };
+        // Shrinking scales the box's offset too: the margins hold its top left where it was, under the briefing card.
+        var fit = new UiFit { Left = 20f, Top = top };
         box.AddComponent(fit);
         var text = UiParts.Text(UiParts.Fill(world, box.Transform, "Text", 8f), "", 18f, OverlayColors.Gold, TextAlign.Left, bold: true);
         box.SetActive(false);
