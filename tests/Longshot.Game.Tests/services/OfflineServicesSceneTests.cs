@@ -64,7 +64,7 @@ public sealed class OfflineServicesSceneTests : IDisposable
         _scene.StepSeconds(5.1f);
 
         var overlay = _scene.World.FindFirst<AdvertOverlay>()!.Object;
-        Assert.Equal(closing, overlay.Transform.Find("Countdown")!.Object.GetComponent<UiText>()!.Text);
+        Assert.Equal(closing, overlay.Transform.Find("Card/Countdown")!.Object.GetComponent<UiText>()!.Text);
         ClickOverlay<AdvertOverlay>("Close");
         _scene.Step();
         Assert.Equal(energy ? 5 : 3, _scene.State.life_bar);

@@ -79,7 +79,7 @@ public static class MissionScene
 
         game.kill_camera = KillCameraBuilder.Build(world, session.DesktopSettings.KillCamera, MissionDifficulty.Pull(world, state, difficulty));
         var pause = PauseMenuBuilder.Build(world, canvas.Transform, game, session.Controls);
-        FirstRunHintsBuilder.Build(world, play, session.Controls, pause, firstMission);
+        FirstRunHintsBuilder.Build(world, play, hud.CrosshairZoom.Object, session.Controls, pause, firstMission);
         var controller = world.CreateObject("GameController");
         controller.AddComponent(new CursorCapture { play_screen = play, panels = [game.energy_panel, game.store_panel, .. pause.Panels] });
         controller.AddComponent(new MissionBackKey { game = game, pause = pause });

@@ -3,7 +3,7 @@ namespace Longshot.Game;
 /// <summary>
 /// Shows one first-run hint at a time over the in-play screen: the first of the hints not yet done whose action
 /// matters now (scope before anything; zoom, breath and fire in the scope view; reload after a shot; freeing the
-/// pointer and pausing out of the scope once it has been used). A hint is done the first time its action is, shown
+/// pointer, while the on-screen buttons show, and pausing out of the scope once it has been used). A hint is done the first time its action is, shown
 /// or not, and is never shown again unless the player asks for the hints again. Only text: it takes no pointer and
 /// no key, so play goes on beneath it exactly as without it.
 /// </summary>
@@ -16,6 +16,15 @@ public sealed class FirstRunHints : Behaviour
     /// <summary>The hint's box, shown while a hint is, with <see cref="text"/> inside.</summary>
     public SceneObject box = null!;
     public UiText text = null!;
+    /// <summary>The scope's lens, and the fit that keeps the box left of its middle.</summary>
+    public SceneObject? lens;
+    public UiFit? fit;
+
+    /// <summary>
+    /// The share of the lens's radius, from its centre, the box stays out of: the reticle's centre, its fine cross and
+    /// most of its side posts, where the aim is. At the usual interface scale the box already lies left of it.
+    /// </summary>
+    public const float LensClearShare = 0.74f;
 
     private int _zoomWhenScoped = -1;
     private int _firstAmmo = -1;
@@ -56,9 +65,19 @@ public sealed class FirstRunHints : Behaviour
         for (int i = 0; i < HintWords.All.Length && next == null && !World.Time.Paused; i++)
         {
             string hint = HintWords.All[i];
-            if (!Done(hint) && Matters(hint, gun) && HintWords.Applies(hint, pad)) next = hint;
+            if (!Done(hint) && Matters(hint, gun) && HintWords.Applies(hint, pad) && Offered(hint)) next = hint;
         }
         Show(next, pad);
+    }
+
+    // The lens follows the canvas (the window's shape and the interface scale), so its room is measured each frame.
+    private void KeepLeftOfLens()
+    {
+        if (lens == null || fit == null) return;
+        var ui = World.Ui;
+        var rect = ui.RectOf(lens);
+        float clearFrom = rect.Center.X - rect.Width * 0.5f * ScopeOverlays.OpenRadius * LensClearShare;
+        fit.Right = MathF.Max(0f, ui.CanvasSize.X - clearFrom);
     }
 
     private bool Matters(string hint, Gun gun) => hint switch
@@ -90,6 +109,9 @@ public sealed class FirstRunHints : Behaviour
         if (pause is { IsOpen: true }) Complete(HintWords.Pause);
     }
 
+    // The pointer is freed only to reach the on-screen buttons: while they are hidden there is nothing to free it for.
+    private bool Offered(string hint) => hint != HintWords.FreePointer || TouchControlsShown.ShownFor(Settings, World);
+
     private bool Done(string hint) => Settings.HintsDone.Contains(hint);
 
     private void Complete(string hint)
@@ -104,6 +126,7 @@ public sealed class FirstRunHints : Behaviour
     {
         bool shown = hint != null;
         if (box.ActiveSelf != shown) box.SetActive(shown);
+        if (shown) KeepLeftOfLens();
         if (hint == _hint && pad == _pad && !_stale) return;
         _hint = hint;
         _pad = pad;

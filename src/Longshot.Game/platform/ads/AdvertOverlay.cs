@@ -75,8 +75,10 @@ public sealed class AdvertOverlay : Behaviour
 
         UiParts.Button(world, card.Transform, "LearnMore", kind == AdvertOverlayKind.Landing ? "Visit advertiser" : "Learn more",
             new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(260f, 56f), OverlayColors.Action, overlay.OnLearnMore);
-        overlay._countdown = UiParts.Label(world, root.Transform, "Countdown", "", TopRight, new Vector2(-200f, 24f), new Vector2(240f, 46f),
-            24f, OverlayColors.Text, TextAlign.Right);
+        // On the card's bottom-right corner, level with its button: anywhere along the top it would lie on the header's
+        // energy row, which the card reaches once a large interface scale makes it fill the window's height.
+        overlay._countdown = UiParts.Label(world, card.Transform, "Countdown", "", Vector2.One, new Vector2(-24f, -41f), new Vector2(240f, 30f),
+            22f, OverlayColors.Text, TextAlign.Right);
         overlay._close = UiParts.Button(world, root.Transform, "Close", kind == AdvertOverlayKind.Landing ? "Back to game" : "Close",
             TopRight, new Vector2(-24f, 24f), new Vector2(170f, 46f), OverlayColors.Decline, overlay.OnClose, CloseFontSize);
         if (kind == AdvertOverlayKind.Rewarded)
@@ -117,7 +119,6 @@ public sealed class AdvertOverlay : Behaviour
     {
         _close.Object.SetActive(!_counting);
         _skip?.Object.SetActive(_counting);
-        // The skip button sits where the countdown would, so the countdown moves left of it.
         _countdown.Object.SetActive(_counting || Watched);
         if (_counting) ShowSecondsLeft();
         else if (Watched) _countdown.Text = _rewardOffered ? RewardEarned : ThanksForWatching;

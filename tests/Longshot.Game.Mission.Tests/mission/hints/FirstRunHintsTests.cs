@@ -19,7 +19,8 @@ public sealed class FirstRunHintsTests
     [Fact]
     public void Each_hint_shows_when_its_action_matters_until_it_is_done_once_and_never_again()
     {
-        using var run = new MissionSceneRun(contract: 0, mission: 0);
+        // The on-screen buttons show, so every hint, freeing the pointer for them too, has its turn.
+        using var run = new MissionSceneRun(contract: 0, mission: 0, desktopSettings: $$"""{ "touch_controls": {{(int)TouchControlsMode.Always}} }""");
         run.Step(10);
         Assert.Equal("Right mouse: look through the scope", Hints(run).Showing);
 
@@ -84,6 +85,21 @@ public sealed class FirstRunHintsTests
         Assert.Equal(expected, HintWords.Applies(hint, device == InputDevice.Pad) ? HintWords.Text(hint, bindings, device == InputDevice.Pad) : null);
     }
 
+    /// <summary>Out of the scope, after the scope's hint: the pointer's hint shows only while the on-screen buttons do.</summary>
+    [Theory]
+    [InlineData(TouchControlsMode.Always, false, true)]
+    [InlineData(TouchControlsMode.Never, false, false)]
+    [InlineData(TouchControlsMode.Automatic, false, false)]
+    [InlineData(TouchControlsMode.Automatic, true, true)]
+    public void The_pointer_hint_shows_only_with_the_on_screen_buttons(TouchControlsMode touchControls, bool touched, bool shown)
+    {
+        using var run = new MissionSceneRun(contract: 0, mission: 0,
+            desktopSettings: $$"""{ "touch_controls": {{(int)touchControls}}, "hints_done": ["scope"] }""");
+        if (touched) run.World.Input.NoteDevice(InputDevice.TouchScreen);
+        run.Step(10);
+        Assert.Equal(shown ? "Left Alt (hold): free the pointer for the on-screen buttons" : "Esc: pause", Hints(run).Showing);
+    }
+
     [Fact]
     public void The_pad_pressed_last_turns_the_shown_hint_into_its_words_and_the_keys_turn_it_back()
     {
@@ -119,6 +135,39 @@ public sealed class FirstRunHintsTests
         readout.ShowHintsAgain();
         run.Step();
         Assert.Equal("Right mouse: look through the scope", hints.Showing);
+    }
+
+    /// <summary>
+    /// Scoped in, the hint's box keeps out of the lens's middle at every interface scale: the band a quarter of the
+    /// lens's radius above and below its centre, reaching seven tenths of the radius to each side, where the reticle's
+    /// centre, its fine cross and its side posts are. It stays under the briefing card, and at the usual scale keeps its place.
+    /// </summary>
+    [Fact]
+    public void The_hint_keeps_clear_of_the_lens_middle_at_every_scale()
+    {
+        using var run = new MissionSceneRun(contract: 0, mission: 0);
+        run.Step(10);
+        Tap(run, WeaponPaths.ScopeButton);
+        var hints = Hints(run);
+        Assert.Equal("E / Q or the wheel: zoom in / out", hints.Showing);
+        var ui = run.World.Ui;
+        var lens = run.World.Find(WeaponPaths.CrosshairZoom)!;
+        var problems = new List<string>();
+        foreach (float scale in PanelFit.InterfaceScales())
+        {
+            ui.InterfaceScale = scale;
+            run.Step();
+            var box = ui.RectOf(hints.box);
+            var lensRect = ui.RectOf(lens);
+            float radius = lensRect.Width * 0.5f * ScopeOverlays.OpenRadius;
+            var middle = new ScreenRect(lensRect.Center.X - 0.7f * radius, lensRect.Center.Y - 0.25f * radius, 1.4f * radius, 0.5f * radius);
+            bool covers = box.X < middle.X + middle.Width && middle.X < box.X + box.Width && box.Y < middle.Y + middle.Height && middle.Y < box.Y + box.Height;
+            if (covers) problems.Add($"{scale:0.00}: the hint {box} covers the lens's middle {middle}");
+            var briefing = ui.RectOf(run.World.Find($"{MissionScene.CanvasName}/{MissionScene.PlayScreenName}/Briefing")!);
+            if (box.Y < briefing.Y + briefing.Height) problems.Add($"{scale:0.00}: the hint {box} rises onto the briefing card {briefing}");
+            if (scale == 1f) Assert.Equal(new ScreenRect(20f, MissionHud.FirstBriefingBottom + 8f, 360f, 56f), box);
+        }
+        Assert.Empty(problems);
     }
 
     [Theory]

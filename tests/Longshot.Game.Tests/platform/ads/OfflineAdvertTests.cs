@@ -90,7 +90,7 @@ public sealed class OfflineAdvertTests : IDisposable
             video.Show("rewardedVideo", rewardOffered);
         }
         _scene.Step();
-        string Countdown() => Overlay()!.Transform.Find("Countdown")!.Object.GetComponent<UiText>()!.Text;
+        string Countdown() => Overlay()!.Transform.Find("Card/Countdown")!.Object.GetComponent<UiText>()!.Text;
         Assert.Equal(counting, Countdown());
 
         _scene.StepSeconds(5.1f);
