@@ -65,8 +65,8 @@ internal static class SoundMeasures
 
     public static double Mean(float[] samples) => samples.Length == 0 ? 0 : samples.Sum(s => (double)s) / samples.Length;
 
-    /// <summary>Energy in third-octave bands from 50 Hz to 16 kHz, in dB.</summary>
-    public static double[] BandSpectrumDb(float[] mono)
+    /// <summary>Each frequency bin's energy, over the clip zero-padded to a power of two.</summary>
+    private static double[] PowerSpectrum(float[] mono)
     {
         int size = 1;
         while (size < mono.Length) size <<= 1;
@@ -74,13 +74,22 @@ internal static class SoundMeasures
         var im = new double[size];
         for (int i = 0; i < mono.Length; i++) re[i] = mono[i];
         Fft(re, im);
+        for (int k = 0; k < size; k++) re[k] = re[k] * re[k] + im[k] * im[k];
+        return re;
+    }
+
+    /// <summary>Energy in third-octave bands from 50 Hz to 16 kHz, in dB.</summary>
+    public static double[] BandSpectrumDb(float[] mono)
+    {
+        var energy = PowerSpectrum(mono);
+        int size = energy.Length;
         var bands = new List<double>();
         for (double centre = 50; centre <= 16000; centre *= Math.Pow(2, 1.0 / 3))
         {
             int lo = (int)(centre / Math.Pow(2, 1.0 / 6) * size / Rate), hi = (int)(centre * Math.Pow(2, 1.0 / 6) * size / Rate);
-            double energy = 1e-12;
-            for (int k = Math.Max(1, lo); k <= hi && k < size / 2; k++) energy += re[k] * re[k] + im[k] * im[k];
-            bands.Add(10 * Math.Log10(energy));
+            double sum = 1e-12;
+            for (int k = Math.Max(1, lo); k <= hi && k < size / 2; k++) sum += energy[k];
+            bands.Add(10 * Math.Log10(sum));
         }
         return [.. bands];
     }
@@ -88,16 +97,12 @@ internal static class SoundMeasures
     /// <summary>Share of a clip's energy above <paramref name="hertz"/>.</summary>
     public static double ShareAbove(float[] mono, double hertz)
     {
-        int size = 1;
-        while (size < mono.Length) size <<= 1;
-        var re = new double[size];
-        var im = new double[size];
-        for (int i = 0; i < mono.Length; i++) re[i] = mono[i];
-        Fft(re, im);
+        var energy = PowerSpectrum(mono);
+        int size = energy.Length;
         double all = 0, above = 0;
         for (int k = 1; k < size / 2; k++)
         {
-            double e = re[k] * re[k] + im[k] * im[k];
+            double e = energy[k];
             all += e;
             if (k * (double)Rate / size > hertz) above += e;
         }
@@ -107,16 +112,12 @@ internal static class SoundMeasures
     /// <summary>The energy-weighted mean frequency.</summary>
     public static double CentroidHz(float[] mono)
     {
-        int size = 1;
-        while (size < mono.Length) size <<= 1;
-        var re = new double[size];
-        var im = new double[size];
-        for (int i = 0; i < mono.Length; i++) re[i] = mono[i];
-        Fft(re, im);
+        var energy = PowerSpectrum(mono);
+        int size = energy.Length;
         double weighted = 0, all = 0;
         for (int k = 1; k < size / 2; k++)
         {
-            double e = re[k] * re[k] + im[k] * im[k];
+            double e = energy[k];
             all += e;
             weighted += e * k * (double)Rate / size;
         }
